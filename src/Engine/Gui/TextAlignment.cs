@@ -1,0 +1,8 @@
+namespace SoccerCup.Engine;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,165 @@
+using System.Numerics;
+
+namespace SoccerCup.Engine;
+
+/// <summary>
+/// The host's side of the input. Between frames the host reports pointer and key changes; at the
+/// start of a frame the engine publishes them as that frame's touches and key states. A finger
+/// that goes down shows as Began, then Stationary or Moved, and as Ended (or Canceled) in the
+/// frame it is lifted, after which it is gone.
+/// </summary>
+public sealed class InputFeed
+{
+    private readonly Input input;
+    private readonly List<Finger> fingers = new();
+    private readonly List<Touch> frame = new();
+    private readonly bool[] keys = new bool[Input.KeySlots];
+    private readonly bool[] actions = new bool[Input.ActionSlots];
+    private bool backKey;
+    private Vector2? stick;
+    private Vector2? pointer;
+
+    internal InputFeed(Input input)
+    {
+        this.input = input;
+    }
+
+    public void PointerDown(int fingerId, Vector2 position)
+    {
+        var f = FindFinger(fingerId);
+        if (f is not null && f.Pending is not (TouchPhase.Ended or TouchPhase.Canceled))
+        {
+            f.Position = position;
+            f.Pending = TouchPhase.Moved;
+            return;
+        }
+        if (f is not null)
+        {
+            // A new press in the same frame as the previous lift: the lift is shown first.
+            f.Next = position;
+            return;
+        }
+        fingers.Add(new Finger { Id = fingerId, Position = position, Start = position, Pending = TouchPhase.Began });
+    }
+
+    public void PointerMove(int fingerId, Vector2 position)
+    {
+        var f = FindFinger(fingerId);
+        if (f is null || f.Pending is TouchPhase.Ended or TouchPhase.Canceled)
+        {
+            return;
+        }
+        if (f.Position != position)
+        {
+            f.Position = position;
+            if (f.Pending != TouchPhase.Began)
+            {
+                f.Pending = TouchPhase.Moved;
+            }
+        }
+    }
+
+    public void PointerUp(int fingerId)
+    {
+        var f = FindFinger(fingerId);
+        if (f is not null && f.Pending is not (TouchPhase.Ended or TouchPhase.Canceled))
+        {
+            if (f.Pending == TouchPhase.Began)
+            {
+                // Down and up between two frames: show the press now and the lift next frame.
+                f.LiftAfterBegan = true;
+                return;
+            }
+            f.Pending = TouchPhase.Ended;
+        }
+    }
+
+    public void PointerCancel(int fingerId)
+    {
+        var f = FindFinger(fingerId);
+        if (f is not null && f.Pending is not (TouchPhase.Ended or TouchPhase.Canceled))
+        {
+            f.Pending = TouchPhase.Canceled;
+        }
+    }
+
+    /// <summary>True while the finger is down (its lift not yet delivered).</summary>
+    public bool IsDown(int fingerId)
+    {
+        var f = FindFinger(fingerId);
+        return f is not null && f.Pending is not (TouchPhase.Ended or TouchPhase.Canceled) && !f.LiftAfterBegan;
+    }
+
+    public void SetKey(Key key, bool held) => keys[(int)key] = held;
+
+    public void SetAction(InputAction action, bool held) => actions[(int)action] = held;
+
+    /// <summary>The back key goes down in the next frame (once).</summary>
+    public void PressBack() => backKey = true;
+
+    public void SetStick(Vector2? deflection) => stick = deflection is { } d ? Vector2.Clamp(d, -Vector2.One, Vector2.One) : null;
+
+    public void SetPointerPosition(Vector2? position) => pointer = position;
+
+    internal void Publish()
+    {
+        frame.Clear();
+        for (int i = 0; i < fingers.Count; i++)
+        {
+            var f = fingers[i];
+            frame.Add(new Touch(f.Id, f.Position, f.Pending) { StartPosition = f.Start });
+        }
+        input.SetFrame(frame, backKey, stick, pointer);
+        input.SetKeys(keys, actions);
+        backKey = false;
+
+        // Prepare the next frame: lifted fingers go, the rest stand still unless they move.
+        for (int i = fingers.Count - 1; i >= 0; i--)
+        {
+            var f = fingers[i];
+            switch (f.Pending)
+            {
+                case TouchPhase.Ended:
+                case TouchPhase.Canceled:
+                    if (f.Next is { } again)
+                    {
+                        f.Position = again;
+                        f.Start = again;
+                        f.Next = null;
+                        f.Pending = TouchPhase.Began;
+                    }
+                    else
+                    {
+                        fingers.RemoveAt(i);
+                    }
+                    break;
+                default:
+                    f.Pending = f.LiftAfterBegan ? TouchPhase.Ended : TouchPhase.Stationary;
+                    f.LiftAfterBegan = false;
+                    break;
+            }
+        }
+    }
+
+    private Finger? FindFinger(int id)
+    {
+        for (int i = 0; i < fingers.Count; i++)
+        {
+            if (fingers[i].Id == id)
+            {
+                return fingers[i];
+            }
+        }
+        return null;
+    }
+
+    private sealed class Finger
+    {
+        public int Id;
+        public Vector2 Position;
+        public Vector2 Start;
+        public TouchPhase Pending;
+        public bool LiftAfterBegan;
+        public Vector2? Next;
+    }
+}

@@ -1,0 +1,10 @@
+namespace SoccerCup.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+    Canceled,
+}

@@ -1,0 +1,62 @@
+namespace SoccerCup.Engine;
+
+/// <summary>Finds the absolute folder for saved data and the log.</summary>
+public static class DataFolder
+{
+    public const string AppFolderName = "soccercup";
+
+    /// <summary>
+    /// The folder given on the command line (made absolute), else the user's local application
+    /// data folder plus "soccercup". A relative or empty result is never used: on Linux an unset,
+    /// empty or relative XDG_DATA_HOME falls back to ~/.local/share. The folder is created.
+    /// </summary>
+    public static string Resolve(string? commandLine)
+    {
+        string folder;
+        if (!string.IsNullOrWhiteSpace(commandLine))
+        {
+            folder = Path.GetFullPath(commandLine);
+        }
+        else
+        {
+            folder = Path.Combine(UserDataRoot(), AppFolderName);
+        }
+        Directory.CreateDirectory(folder);
+        return folder;
+    }
+
+    /// <summary>The per-user data root, always absolute.</summary>
+    public static string UserDataRoot()
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+            if (!string.IsNullOrEmpty(xdg) && Path.IsPathFullyQualified(xdg))
+            {
+                return xdg;
+            }
+            return Path.Combine(HomeFolder(), ".local", "share");
+        }
+        var local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create);
+        if (!string.IsNullOrEmpty(local) && Path.IsPathFullyQualified(local))
+        {
+            return local;
+        }
+        return Path.Combine(HomeFolder(), ".local", "share");
+    }
+
+    private static string HomeFolder()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (string.IsNullOrEmpty(home) || !Path.IsPathFullyQualified(home))
+        {
+            home = Environment.GetEnvironmentVariable("HOME") ?? "";
+        }
+        if (string.IsNullOrEmpty(home) || !Path.IsPathFullyQualified(home))
+        {
+            // No usable home: keep the data beside the temporary files rather than in the working folder.
+            home = Path.GetTempPath();
+        }
+        return home;
+    }
+}
