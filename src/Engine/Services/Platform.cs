@@ -4,6 +4,8 @@ namespace SoccerCup.Engine;
 public sealed class Platform
 {
     private readonly IUrlOpener opener;
+
+    internal IUrlOpener Opener => opener;
     private readonly Log log;
 
     public Platform(IUrlOpener opener, Log log)

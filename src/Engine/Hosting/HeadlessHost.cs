@@ -1,0 +1,112 @@
+namespace SoccerCup.Engine;
+
+/// <summary>
+/// Runs the engine without a window at a fixed frame time: what tests, the simulator and the
+/// benchmarks use. It never needs a display.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly bool ownsDataDirectory;
+
+    public HeadlessHost(HostOptions? options = null)
+    {
+        Options = options ?? new HostOptions();
+        string dir;
+        if (Options.DataDirectory is null)
+        {
+            dir = Path.Combine(Path.GetTempPath(), "soccercup-headless-" + Guid.NewGuid().ToString("N"));
+            ownsDataDirectory = true;
+        }
+        else
+        {
+            dir = Path.GetFullPath(Options.DataDirectory);
+        }
+        Directory.CreateDirectory(dir);
+        DataDirectory = dir;
+        Engine = new Engine(new EngineOptions
+        {
+            DataDirectory = dir,
+            LogFile = Path.Combine(dir, "soccercup.log"),
+            Seed = Options.Seed,
+            ScreenWidth = Options.ScreenWidth,
+            ScreenHeight = Options.ScreenHeight,
+            Verbose = Options.Verbose,
+            RethrowExceptions = Options.RethrowExceptions,
+            Settings = Options.Settings ?? new Settings(),
+            AudioBackend = new HeadlessAudioBackend(),
+            UrlOpener = new RecordingUrlOpener(),
+        });
+        Input = new ScriptedInput(Engine);
+    }
+
+    public HostOptions Options { get; }
+
+    public Engine Engine { get; }
+
+    public ScriptedInput Input { get; }
+
+    public string DataDirectory { get; }
+
+    /// <summary>The recorder behind the engine's audio.</summary>
+    public HeadlessAudioBackend Audio => (HeadlessAudioBackend)Engine.Audio.Backend;
+
+    /// <summary>The recorder behind <see cref="Platform.OpenUrl"/>.</summary>
+    public RecordingUrlOpener Urls => (RecordingUrlOpener)UrlOpenerField;
+
+    /// <summary>Runs <paramref name="frames"/> frames of <see cref="HostOptions.FrameTime"/>.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Engine.Frame(Options.FrameTime);
+            Input.AfterFrame();
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds; false when <paramref name="maxGameSeconds"/> of game time pass first.</summary>
+    public bool RunUntil(Func<bool> done, float maxGameSeconds)
+    {
+        ArgumentNullException.ThrowIfNull(done);
+        double start = Engine.Time.NowPrecise;
+        double startReal = Engine.Time.RealNow;
+        while (!done())
+        {
+            // Real time bounds the loop too, so a frozen game clock cannot spin forever.
+            if (Engine.Time.NowPrecise - start > maxGameSeconds || Engine.Time.RealNow - startReal > maxGameSeconds + 60)
+            {
+                return false;
+            }
+            Step();
+        }
+        return true;
+    }
+
+    /// <summary>Runs frames for <paramref name="gameSeconds"/> of game time.</summary>
+    public void RunFor(float gameSeconds)
+    {
+        double end = Engine.Time.NowPrecise + gameSeconds;
+        double startReal = Engine.Time.RealNow;
+        while (Engine.Time.NowPrecise < end - 1e-9 && Engine.Time.RealNow - startReal < gameSeconds + 60)
+        {
+            Step();
+        }
+    }
+
+    public void Dispose()
+    {
+        Engine.Log.Dispose();
+        if (ownsDataDirectory)
+        {
+            try
+            {
+                Directory.Delete(DataDirectory, recursive: true);
+            }
+            catch (IOException)
+            {
+                // A leftover temporary folder is harmless.
+            }
+        }
+    }
+
+    private IUrlOpener UrlOpenerField => Engine.Platform.Opener;
+}
