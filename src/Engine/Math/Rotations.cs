@@ -10,7 +10,7 @@ namespace SoccerCup.Engine;
 public static class Rotations
 {
     private const float DegToRad = MathF.PI / 180f;
-    private const float RadToDeg = 180f / MathF.PI;
+    private const double RadToDeg = 180.0 / Math.PI;
 
     /// <summary>The rotation that applies z, then x, then y (degrees).</summary>
     public static Quaternion FromEuler(float x, float y, float z)
@@ -27,23 +27,35 @@ public static class Rotations
     public static Vector3 ToEuler(Quaternion q)
     {
         q = SafeNormalize(q);
-        var f = Vector3.Transform(Vector3.UnitZ, q);
-        var r = Vector3.Transform(Vector3.UnitX, q);
-        var u = Vector3.Transform(Vector3.UnitY, q);
-        float sinX = Math.Clamp(-f.Y, -1f, 1f);
-        float x = MathF.Asin(sinX);
-        float y;
-        float z;
-        if (MathF.Abs(sinX) < 0.99999f)
+        // Worked in double from the quaternion itself: near straight up or down the yaw and roll
+        // come from axis components close to zero, where float rounding would cost tenths of a degree.
+        double qx = q.X, qy = q.Y, qz = q.Z, qw = q.W;
+        double n = Math.Sqrt(qx * qx + qy * qy + qz * qz + qw * qw);
+        qx /= n;
+        qy /= n;
+        qz /= n;
+        qw /= n;
+        double fx = 2 * (qx * qz + qw * qy);
+        double fy = 2 * (qy * qz - qw * qx);
+        double fz = 1 - 2 * (qx * qx + qy * qy);
+        double rx = 1 - 2 * (qy * qy + qz * qz);
+        double ry = 2 * (qx * qy + qw * qz);
+        double rz = 2 * (qx * qz - qw * qy);
+        double uy = 1 - 2 * (qx * qx + qz * qz);
+        double horizontal = Math.Sqrt(fx * fx + fz * fz);
+        double x = Math.Atan2(-fy, horizontal);
+        double y;
+        double z;
+        if (horizontal > 1e-5)
         {
-            y = MathF.Atan2(f.X, f.Z);
-            z = MathF.Atan2(r.Y, u.Y);
+            y = Math.Atan2(fx, fz);
+            z = Math.Atan2(ry, uy);
         }
         else
         {
-            // Looking straight up or down: roll and yaw share one axis, so put it all in yaw.
-            z = 0f;
-            y = MathF.Atan2(-r.Z, r.X);
+            // Looking straight up or down: roll and yaw turn about one axis, so put it all in yaw.
+            z = 0;
+            y = Math.Atan2(-rz, rx);
         }
         return new Vector3(Wrap(x * RadToDeg), Wrap(y * RadToDeg), Wrap(z * RadToDeg));
     }
@@ -104,13 +116,15 @@ public static class Rotations
         return Quaternion.Normalize(q);
     }
 
-    private static float Wrap(float degrees)
+    private static float Wrap(double degrees)
     {
-        float d = degrees % 360f;
-        if (d < 0f)
+        double d = degrees % 360.0;
+        if (d < 0.0)
         {
-            d += 360f;
+            d += 360.0;
         }
-        return d >= 360f ? 0f : d;
+        float f = (float)d;
+        // A value a hair below 360 rounds up to 360 in float; that is 0.
+        return f >= 360f ? 0f : f;
     }
 }

@@ -1,0 +1,24 @@
+namespace SoccerCup.Engine.Tests;
+
+/// <summary>The smallest engine: no data folder, one scene "T" made by the given builder and loaded.</summary>
+internal static class Fixture
+{
+    public const string SceneName = "T";
+
+    public static Engine Start(Action<Scene> build, EngineOptions? options = null)
+    {
+        var engine = new Engine(options ?? new EngineOptions());
+        engine.Scenes.Register(SceneName, build);
+        engine.LoadSceneNow(SceneName);
+        return engine;
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="seconds"/> of host time each.</summary>
+    public static void Frames(this Engine engine, int frames, float seconds = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            engine.Frame(seconds);
+        }
+    }
+}
