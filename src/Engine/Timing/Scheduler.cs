@@ -32,7 +32,7 @@ internal sealed class Scheduler
     {
         var handle = new SequenceHandle(owner, null, action)
         {
-            ResumeAt = engine.Time.NowPrecise + seconds,
+            ResumeAt = DueTime(seconds),
         };
         items.Add(handle);
     }
@@ -103,6 +103,24 @@ internal sealed class Scheduler
 
     public void Clear() => items.Clear();
 
+    /// <summary>
+    /// The clock reading at which a wait of <paramref name="seconds"/> from now is over. Frame
+    /// times and waits arrive as floats (0.02f is a hair under 0.02, 0.1f a hair over 0.1), so
+    /// five frames of 0.02 s would fall short of a 0.1 s wait by a few billionths of a second and
+    /// the wait would end one frame late. A slack of a millionth of the wait (and of a second)
+    /// absorbs that rounding while staying far below any frame time.
+    /// </summary>
+    private double DueTime(float seconds)
+    {
+        // A negative or NaN wait is over at once; an infinite one never ends.
+        double wait = seconds > 0f ? seconds : 0.0;
+        if (float.IsPositiveInfinity(seconds))
+        {
+            return double.PositiveInfinity;
+        }
+        return engine.Time.NowPrecise + wait - (1e-6 + wait * 1e-6);
+    }
+
     private void Advance(SequenceHandle item)
     {
         bool more;
@@ -130,7 +148,7 @@ internal sealed class Scheduler
         else
         {
             item.ResumeFrame = 0;
-            item.ResumeAt = engine.Time.NowPrecise + wait.Duration;
+            item.ResumeAt = DueTime(wait.Duration);
         }
     }
 }

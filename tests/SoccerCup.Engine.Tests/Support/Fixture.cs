@@ -21,4 +21,18 @@ internal static class Fixture
             engine.Frame(seconds);
         }
     }
+
+    /// <summary>A scene with one object carrying a probe labelled "p" that writes into <paramref name="journal"/>.</summary>
+    public static Engine WithProbe(out Probe probe, List<string>? journal = null, EngineOptions? options = null)
+    {
+        Probe made = null!;
+        var engine = Start(s =>
+        {
+            made = s.CreateObject("p").AddComponent<Probe>();
+            made.Label = "p";
+            made.Journal = journal ?? new List<string>();
+        }, options);
+        probe = made;
+        return engine;
+    }
 }

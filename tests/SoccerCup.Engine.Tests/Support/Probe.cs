@@ -6,8 +6,10 @@ internal class Probe : Component
     public string Label = "";
     public List<string> Journal = new();
 
-    /// <summary>Physics steps seen so far (kept out of the journal, which stays readable).</summary>
+    /// <summary>Physics steps seen so far; they reach the journal only with <see cref="JournalSteps"/>.</summary>
     public int PhysicsSteps;
+
+    public bool JournalSteps;
 
     /// <summary>Frame callbacks seen so far.</summary>
     public int Frames;
@@ -22,7 +24,14 @@ internal class Probe : Component
         Record("frame");
     }
 
-    protected internal override void OnPhysicsStep() => PhysicsSteps++;
+    protected internal override void OnPhysicsStep()
+    {
+        PhysicsSteps++;
+        if (JournalSteps)
+        {
+            Record("step");
+        }
+    }
 
     protected internal override void OnLateFrame() => Record("late");
 
@@ -34,5 +43,5 @@ internal class Probe : Component
 
     protected internal override void OnDestroyed() => Record("destroyed");
 
-    protected void Record(string callback) => Journal.Add(Label + "." + callback);
+    public void Record(string callback) => Journal.Add(Label + "." + callback);
 }

@@ -1,0 +1,33 @@
+namespace SoccerCup.Engine.Tests;
+
+/// <summary>Copies a field the builder sets into what it saw when its creation callback ran.</summary>
+internal sealed class FieldReader : Component
+{
+    public int Value;
+    public int SeenAtCreate = -1;
+
+    protected internal override void OnCreate() => SeenAtCreate = Value;
+}
+
+/// <summary>Destroys <see cref="Target"/> in its frame callback and notes what the rest of the frame sees.</summary>
+internal sealed class Destroyer : Component
+{
+    public SceneObject? Target;
+    public bool? TargetDestroyedInLateFrame;
+
+    protected internal override void OnFrame()
+    {
+        if (Target is not null && TargetDestroyedInLateFrame is null)
+        {
+            Engine.Destroy(Target);
+        }
+    }
+
+    protected internal override void OnLateFrame()
+    {
+        if (Target is not null && TargetDestroyedInLateFrame is null)
+        {
+            TargetDestroyedInLateFrame = Target.IsDestroyed;
+        }
+    }
+}
