@@ -9,6 +9,7 @@ public sealed class SceneObject
 {
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    private bool keptMark;
 
     internal SceneObject(Engine engine, Scene scene, string name, string tag, long serial)
     {
@@ -39,7 +40,25 @@ public sealed class SceneObject
 
     internal bool DestroyRequested { get; set; }
 
-    public bool KeptAcrossLoads { get; internal set; }
+    /// <summary>
+    /// True when this object or one of its parents was kept through <see cref="SceneManager.KeepAcrossLoads"/>,
+    /// so a child attached to a kept object later is kept too.
+    /// </summary>
+    public bool KeptAcrossLoads
+    {
+        get
+        {
+            for (var t = Transform; t is not null; t = t.Parent)
+            {
+                if (t.SceneObject.keptMark)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+        internal set => keptMark = value;
+    }
 
     public IReadOnlyList<Component> Components => components;
 

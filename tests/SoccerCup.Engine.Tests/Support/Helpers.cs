@@ -31,3 +31,28 @@ internal sealed class Destroyer : Component
         }
     }
 }
+
+/// <summary>Asks for a scene in its first frame callback and notes what the rest of that frame sees.</summary>
+internal sealed class Loader : Component
+{
+    public string Target = "";
+    public string? SceneSeenInLateFrame;
+    public bool? SelfFoundInLateFrame;
+
+    protected internal override void OnFrame()
+    {
+        if (SceneSeenInLateFrame is null)
+        {
+            Scenes.Load(Target);
+        }
+    }
+
+    protected internal override void OnLateFrame()
+    {
+        if (SceneSeenInLateFrame is null)
+        {
+            SceneSeenInLateFrame = Scenes.ActiveSceneName;
+            SelfFoundInLateFrame = Find(SceneObject.Name) == SceneObject;
+        }
+    }
+}
