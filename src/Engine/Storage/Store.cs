@@ -113,24 +113,28 @@ public sealed class Store
             {
                 throw new JsonException("The top level is not an object.");
             }
-            if (root.TryGetProperty("ints", out var i) && i.ValueKind == JsonValueKind.Object)
+            // Every value must have the type of its section: a file that says otherwise was not
+            // written by this store, so none of it is trusted and all of it is kept aside.
+            if (root.TryGetProperty("ints", out var i))
             {
-                foreach (var p in i.EnumerateObject())
+                foreach (var p in Section(i, "ints"))
                 {
-                    if (p.Value.ValueKind == JsonValueKind.Number && p.Value.TryGetInt32(out int v))
+                    if (p.Value.ValueKind != JsonValueKind.Number || !p.Value.TryGetInt32(out int v))
                     {
-                        ints[p.Name] = v;
+                        throw new JsonException($"The value of '{p.Name}' in ints is not a whole number.");
                     }
+                    ints[p.Name] = v;
                 }
             }
-            if (root.TryGetProperty("strings", out var s) && s.ValueKind == JsonValueKind.Object)
+            if (root.TryGetProperty("strings", out var s))
             {
-                foreach (var p in s.EnumerateObject())
+                foreach (var p in Section(s, "strings"))
                 {
-                    if (p.Value.ValueKind == JsonValueKind.String)
+                    if (p.Value.ValueKind != JsonValueKind.String)
                     {
-                        strings[p.Name] = p.Value.GetString() ?? "";
+                        throw new JsonException($"The value of '{p.Name}' in strings is not a string.");
                     }
+                    strings[p.Name] = p.Value.GetString() ?? "";
                 }
             }
         }
@@ -144,6 +148,15 @@ public sealed class Store
         {
             log.Info($"The saved data at {path} cannot be read ({e.Message}); starting with an empty store.");
         }
+    }
+
+    private static JsonElement.ObjectEnumerator Section(JsonElement section, string name)
+    {
+        if (section.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException($"The {name} section is not an object.");
+        }
+        return section.EnumerateObject();
     }
 
     private void MoveAside(string reason)
