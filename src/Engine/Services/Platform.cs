@@ -29,12 +29,22 @@ public sealed class Platform
             log.Info($"Refused to open the address '{Printable(url)}'.");
             return false;
         }
-        if (!opener.Open(checkedUri))
+        bool started;
+        try
         {
-            log.Info($"No program could open {checkedUri}.");
+            started = opener.Open(checkedUri);
+        }
+        catch (Exception e)
+        {
+            // Opening a web page is never worth ending the game over, whatever the opener does.
+            log.Info($"No program could open {checkedUri}: {e.Message}");
             return false;
         }
-        return true;
+        if (!started)
+        {
+            log.Info($"No program could open {checkedUri}.");
+        }
+        return started;
     }
 
     public void Quit() => QuitRequested = true;

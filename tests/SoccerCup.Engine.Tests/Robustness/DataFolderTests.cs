@@ -1,0 +1,97 @@
+namespace SoccerCup.Engine.Tests;
+
+[Collection(ProcessStateCollection.Name)]
+public class DataFolderTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData("relative/data")]
+    [InlineData("./data")]
+    [InlineData("~/.data")]
+    public void Resolve_XdgDataHomeUnsetEmptyOrRelative_GivesAnAbsoluteFolderUnderHomeThatExists(string? xdg)
+    {
+        using var folder = new TempFolder();
+        string home = folder.File("home");
+        using var env = new EnvironmentScope().Set("HOME", home).Set("XDG_DATA_HOME", xdg).Set("TMPDIR", folder.File("tmp"));
+        Environment.CurrentDirectory = folder.Path;
+
+        string resolved = DataFolder.Resolve(null);
+
+        Assert.True(Path.IsPathFullyQualified(resolved), resolved);
+        Assert.True(Directory.Exists(resolved), resolved);
+        if (OperatingSystem.IsLinux())
+        {
+            Assert.Equal(Path.Combine(home, ".local", "share", DataFolder.AppFolderName), resolved);
+        }
+    }
+
+    [Fact]
+    public void Resolve_XdgDataHomeAbsolute_UsesIt()
+    {
+        using var folder = new TempFolder();
+        string xdg = folder.File("xdg");
+        using var env = new EnvironmentScope().Set("XDG_DATA_HOME", xdg).Set("HOME", folder.File("home"));
+
+        string resolved = DataFolder.Resolve(null);
+
+        if (OperatingSystem.IsLinux())
+        {
+            Assert.Equal(Path.Combine(xdg, DataFolder.AppFolderName), resolved);
+        }
+        Assert.True(Directory.Exists(resolved));
+    }
+
+    [Fact]
+    public void Resolve_HomeAndXdgRelative_StillGivesAnAbsoluteFolder()
+    {
+        const string home = "relative-home";
+        using var folder = new TempFolder();
+        using var env = new EnvironmentScope().Set("HOME", home).Set("XDG_DATA_HOME", "not/absolute").Set("TMPDIR", folder.File("tmp") + "/");
+        Environment.CurrentDirectory = folder.Path;
+        Directory.CreateDirectory(folder.File("tmp"));
+
+        string resolved = DataFolder.Resolve(null);
+
+        Assert.True(Path.IsPathFullyQualified(resolved), resolved);
+        Assert.True(Directory.Exists(resolved), resolved);
+        Assert.False(Directory.Exists(Path.Combine(folder.Path, "not")), "the relative folder was used");
+        Assert.False(Directory.Exists(Path.Combine(folder.Path, home, ".local")), "the relative home was used");
+    }
+
+    [Theory]
+    [InlineData("saves")]
+    [InlineData("./nested/saves")]
+    [InlineData("../outside")]
+    public void Resolve_RelativeDataDir_BecomesAbsoluteAgainstTheWorkingFolder(string given)
+    {
+        using var folder = new TempFolder();
+        string work = folder.File("work");
+        Directory.CreateDirectory(work);
+        using var env = new EnvironmentScope();
+        Environment.CurrentDirectory = work;
+
+        string resolved = DataFolder.Resolve(given);
+
+        Assert.True(Path.IsPathFullyQualified(resolved));
+        Assert.Equal(Path.GetFullPath(Path.Combine(work, given)), resolved);
+        Assert.True(Directory.Exists(resolved));
+    }
+
+    [Fact]
+    public void HeadlessHost_RelativeDataDirectory_KeepsItsStoreAtTheAbsolutePath()
+    {
+        using var folder = new TempFolder();
+        using var env = new EnvironmentScope();
+        Environment.CurrentDirectory = folder.Path;
+
+        using (var host = new HeadlessHost(new HostOptions { DataDirectory = "run" }))
+        {
+            Assert.True(Path.IsPathFullyQualified(host.DataDirectory));
+            host.Engine.Store.SetInt("a", 1);
+            host.Engine.Store.Save();
+        }
+
+        Assert.True(File.Exists(Path.Combine(folder.Path, "run", Store.FileName)));
+    }
+}
