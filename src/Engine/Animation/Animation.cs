@@ -121,8 +121,8 @@ public sealed class Animation : Component
             {
                 continue;
             }
-            s.Time += seconds * s.Speed;
-            if (s.WrapMode == WrapMode.Once && (s.Time >= s.Length || s.Time < 0f))
+            s.TimePrecise += (double)seconds * s.Speed;
+            if (s.WrapMode == WrapMode.Once && ReachedEnd(s))
             {
                 s.Enabled = false;
                 s.Time = s.Speed >= 0f ? s.Length : 0f;
@@ -142,6 +142,18 @@ public sealed class Animation : Component
         s.Time = 0f;
         s.Enabled = true;
         LastPlayed = s;
+    }
+
+    /// <summary>
+    /// Whether a clip played forward reached its length (or one played backward its start). Frame
+    /// times are floats (0.01f is a hair under 0.01 s), so fifty of them fall a few billionths
+    /// short of 0.5 s; a slack of a millionth of the length absorbs that so the clip still ends
+    /// on the frame that reaches it.
+    /// </summary>
+    private static bool ReachedEnd(AnimationState s)
+    {
+        double slack = 1e-6 + s.Length * 1e-6;
+        return s.Speed >= 0f ? s.TimePrecise >= s.Length - slack : s.TimePrecise <= slack;
     }
 
     private bool AnyPlaying()

@@ -13,8 +13,21 @@ public sealed class AnimationState
 
     public string Name { get; }
 
+    private double time;
+
     /// <summary>Seconds since the clip started (grows past the length for looping and clamped clips).</summary>
-    public float Time { get; set; }
+    public float Time
+    {
+        get => (float)time;
+        set => time = value;
+    }
+
+    /// <summary>The same time in double precision, so a long or fast-framed clip does not drift from float sums.</summary>
+    internal double TimePrecise
+    {
+        get => time;
+        set => time = value;
+    }
 
     /// <summary>Playback speed: 1 is normal, 2 twice as fast.</summary>
     public float Speed { get; set; } = 1f;
@@ -29,7 +42,7 @@ public sealed class AnimationState
     /// <summary>Time as a fraction of the length: 0 at the start, 1 at the end.</summary>
     public float NormalizedTime
     {
-        get => Length > 0f ? Time / Length : 0f;
-        set => Time = value * Length;
+        get => Length > 0f ? (float)(time / Length) : 0f;
+        set => time = (double)value * Length;
     }
 }
