@@ -116,7 +116,7 @@ public sealed class Engine
         Scheduler.RunDue();
         RunPhase(CallbackMask.LateFrame);
 
-        Audio.Update(Time.RealDelta);
+        Audio.Update(Time.RealFrameSeconds);
         Gui.BeginFrame();
         int count = components.Count;
         for (int i = 0; i < count; i++)

@@ -9,12 +9,13 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>From 0 to 1; values outside are clamped and NaN counts as 1.</summary>
     public float Volume
     {
         get => volume;
         set
         {
-            volume = Math.Clamp(value, 0f, 1f);
+            volume = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
             Audio.Backend.SetVolume(this, volume);
         }
     }

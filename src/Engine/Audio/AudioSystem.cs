@@ -14,13 +14,13 @@ public sealed class AudioSystem
 
     public IAudioBackend Backend { get; }
 
-    /// <summary>Master volume from 0 to 1; values outside are clamped.</summary>
+    /// <summary>Master volume from 0 to 1; values outside are clamped and NaN counts as 1.</summary>
     public float MasterVolume
     {
         get => masterVolume;
         set
         {
-            float v = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 1f;
+            float v = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
             if (v != masterVolume)
             {
                 masterVolume = v;

@@ -15,7 +15,7 @@ public sealed class HeadlessAudioBackend : IAudioBackend
 
     public void Play(object voice, AudioClip clip, bool loop, float volume)
     {
-        voices[voice] = new Voice { Clip = clip, Loop = loop, Remaining = clip.Length };
+        voices[voice] = new Voice { Clip = clip, Loop = loop, Remaining = (double)clip.Samples.Length / clip.SampleRate };
         Count(clip);
     }
 
@@ -45,7 +45,10 @@ public sealed class HeadlessAudioBackend : IAudioBackend
                 continue;
             }
             v.Remaining -= realSeconds;
-            if (v.Remaining <= 0f)
+            // Frame times are floats (0.1f is a hair over 0.1 s, 0.01f a hair under), so the sum of
+            // the frames that cover a clip can fall a few billionths short of its length; the slack
+            // lets the sound end on the frame that reaches its length.
+            if (v.Remaining <= 1e-6 + v.Clip.Length * 1e-6)
             {
                 (ended ??= new List<object>()).Add(key);
             }
@@ -69,6 +72,6 @@ public sealed class HeadlessAudioBackend : IAudioBackend
     {
         public AudioClip Clip = null!;
         public bool Loop;
-        public float Remaining;
+        public double Remaining;
     }
 }

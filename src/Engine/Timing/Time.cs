@@ -42,6 +42,12 @@ public sealed class Time
 
     public long FrameCount { get; private set; }
 
+    /// <summary>
+    /// The host's whole frame time in unscaled seconds, not cut to <see cref="MaxDelta"/>: what
+    /// runs on the wall clock (sound) must not fall behind after a long frame.
+    /// </summary>
+    internal float RealFrameSeconds { get; private set; }
+
     internal void BeginFrame(float realSeconds)
     {
         if (!float.IsFinite(realSeconds) || realSeconds < 0f)
@@ -49,6 +55,7 @@ public sealed class Time
             realSeconds = 0f;
         }
         realNow += realSeconds;
+        RealFrameSeconds = realSeconds;
         RealDelta = MathF.Min(realSeconds, MaxDelta);
         frameDelta = RealDelta * scale;
         now += frameDelta;
