@@ -1,0 +1,25 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>A crowd figure that chains its six clips at random, back to back; a clip may come twice in a row.</summary>
+public sealed class AudienceScript : Component
+{
+    private static readonly string[] Clips = ["idle", "applause", "applause2", "celebration", "celebration2", "celebration3"];
+
+    public string currentAnimation = "idle";
+
+    private Animation? figure;
+
+    protected override void OnStart() => figure = GetComponent<Animation>();
+
+    protected override void OnFrame()
+    {
+        if (figure is null || figure.IsPlaying(currentAnimation))
+        {
+            return;
+        }
+        currentAnimation = Clips[Random.Int(0, 5)];
+        figure.Play(currentAnimation);
+    }
+}

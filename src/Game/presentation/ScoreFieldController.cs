@@ -1,0 +1,59 @@
+using System.Globalization;
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>A score label: the user's goals, the computer's goals, or both in the order of the ends being played.</summary>
+public sealed class ScoreFieldController : Component
+{
+    public bool playerGoals;
+    public bool oppositeGoals;
+
+    private ScreenText? label;
+    private int shownPlayer = -1;
+    private int shownOpponent = -1;
+    private bool shownFirstHalf;
+
+    protected override void OnStart() => label = GetComponent<ScreenText>();
+
+    protected override void OnPhysicsStep()
+    {
+        if (label is null || (!playerGoals && !oppositeGoals))
+        {
+            return;
+        }
+        var manager = GameManager.SharedObject();
+        bool firstHalf = manager.IsFirstHalf;
+        // The text is rebuilt only when the score or the half changes, so a running match allocates nothing here.
+        if (manager.playerTeamGoals != shownPlayer || manager.opponentTeamGoals != shownOpponent || firstHalf != shownFirstHalf)
+        {
+            shownPlayer = manager.playerTeamGoals;
+            shownOpponent = manager.opponentTeamGoals;
+            shownFirstHalf = firstHalf;
+            label.Text = ScoreText(shownPlayer, shownOpponent, firstHalf);
+        }
+        if (playerGoals && oppositeGoals)
+        {
+            return;
+        }
+        bool onLeft = playerGoals ? firstHalf : !firstHalf;
+        float target = onLeft ? 0.35f : 0.65f;
+        var p = Transform.LocalPosition;
+        if (p.X != target)
+        {
+            Transform.LocalPosition = new Vector3(target, p.Y, p.Z);
+        }
+    }
+
+    private string ScoreText(int player, int opponent, bool firstHalf)
+    {
+        string p = player.ToString(CultureInfo.InvariantCulture);
+        string o = opponent.ToString(CultureInfo.InvariantCulture);
+        if (playerGoals && oppositeGoals)
+        {
+            return firstHalf ? p + " - " + o : o + " - " + p;
+        }
+        return playerGoals ? p : o;
+    }
+}

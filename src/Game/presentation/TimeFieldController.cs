@@ -1,0 +1,35 @@
+using System.Globalization;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>The match clock "mm:ss" of the half; it keeps its last value while play is stopped.</summary>
+public sealed class TimeFieldController : Component
+{
+    private ScreenText? label;
+    private int shownTime = -1;
+
+    protected override void OnStart() => label = GetComponent<ScreenText>();
+
+    protected override void OnFrame()
+    {
+        var manager = GameManager.SharedObject();
+        if (label is null || !manager.IsGameReady || manager.GameTime == shownTime)
+        {
+            return;
+        }
+        shownTime = manager.GameTime;
+        label.Text = ClockText(shownTime);
+    }
+
+    private static string ClockText(int gameTime)
+    {
+        int m = gameTime / 60;
+        int s = gameTime - 60 * m;
+        return (gameTime < 600 ? "0" : "")
+            + m.ToString(CultureInfo.InvariantCulture)
+            + ":"
+            + (s < 10 ? "0" : "")
+            + s.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,38 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>A warm-up figure: the keys A, B and C pick one of three warm-up blends.</summary>
+public sealed class animationControllernew : Component
+{
+    public AnimatorParameters? anim;
+
+    protected override void OnStart() => anim = GetComponent<AnimatorParameters>();
+
+    protected override void OnFrame()
+    {
+        if (anim is null)
+        {
+            return;
+        }
+        if (Input.KeyDown(Key.A))
+        {
+            Blend(anim, 0.2f, 0f, 0f);
+        }
+        if (Input.KeyDown(Key.B))
+        {
+            Blend(anim, 0f, 0.2f, 0f);
+        }
+        if (Input.KeyDown(Key.C))
+        {
+            Blend(anim, 0f, 0f, 0.2f);
+        }
+    }
+
+    private static void Blend(AnimatorParameters anim, float warmup1, float warmup2, float warmup3)
+    {
+        anim.SetFloat("warmup1", warmup1);
+        anim.SetFloat("warmup2", warmup2);
+        anim.SetFloat("warmup3", warmup3);
+    }
+}

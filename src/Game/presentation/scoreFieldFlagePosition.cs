@@ -1,0 +1,10 @@
+namespace SoccerCup.Game;
+
+/// <summary>The user team's flag: left in the first half, right in the second.</summary>
+public sealed class scoreFieldFlagePosition : FlagPosition
+{
+    public scoreFieldFlagePosition()
+        : base(0.215f, 0.7934f)
+    {
+    }
+}
