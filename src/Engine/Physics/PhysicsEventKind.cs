@@ -1,0 +1,9 @@
+namespace SoccerCup.Engine;
+
+internal enum PhysicsEventKind
+{
+    TriggerEntered,
+    TriggerStaying,
+    TriggerExited,
+    CollisionStarted,
+}
