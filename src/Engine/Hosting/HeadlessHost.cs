@@ -84,9 +84,11 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames for <paramref name="gameSeconds"/> of game time.</summary>
     public void RunFor(float gameSeconds)
     {
-        double end = Engine.Time.NowPrecise + gameSeconds;
+        // Frame times are floats (0.02f is a hair under 0.02 s), so the frames that cover the span
+        // can sum a few billionths short of it; the slack keeps that from costing an extra frame.
+        double end = Engine.Time.NowPrecise + gameSeconds - (1e-6 + Math.Abs(gameSeconds) * 1e-6);
         double startReal = Engine.Time.RealNow;
-        while (Engine.Time.NowPrecise < end - 1e-9 && Engine.Time.RealNow - startReal < gameSeconds + 60)
+        while (Engine.Time.NowPrecise < end && Engine.Time.RealNow - startReal < gameSeconds + 60)
         {
             Step();
         }

@@ -133,6 +133,8 @@ public class LifecycleTests
         {
             p.JournalSteps = true;
         }
+        // The builder's components were created after it returned, in the order they were added.
+        Assert.Equal(new[] { "a.create", "a.enabled", "b.create", "b.enabled", "c.create", "c.enabled" }, journal);
         b.StartSequence(Sequence(journal));
         engine.Destroy(b.SceneObject);
         journal.Clear();

@@ -98,6 +98,20 @@ public class TransformTests
     }
 
     [Theory]
+    [InlineData(Space.Self, 0f, 1f, 0f)]
+    [InlineData(Space.World, 1f, 0f, 0f)]
+    public void Rotate_YawOfARolledObject_TurnsAboutOwnOrWorldUp(Space space, float x, float y, float z)
+    {
+        var (obj, _) = ParentAndChild();
+        // Rolled a quarter turn: its own up points along world -x.
+        obj.Transform.Rotation = Rotations.FromEuler(0, 0, 90);
+
+        obj.Transform.Rotate(V(0, 90, 0), space);
+
+        Near(V(x, y, z), obj.Transform.Forward);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Rotation_AssignedWithXAndZZeroed_IsNormalizedPureYaw(bool underTurnedParent)
