@@ -42,11 +42,18 @@ public static class SoundTogglePictures
     /// <summary>Two beamed eighth notes.</summary>
     private static void MusicNote(Canvas c, Color ink)
     {
-        c.Shape(p => Sdf.RotatedBox(p, new Vector2(48f, 84f), new Vector2(12f, 8.5f), -20f), ink);
-        c.Shape(p => Sdf.RotatedBox(p, new Vector2(84f, 76f), new Vector2(12f, 8.5f), -20f), ink);
+        c.Shape(p => Ellipse(p, new Vector2(47f, 84f), new Vector2(13f, 9.5f), -22f), ink);
+        c.Shape(p => Ellipse(p, new Vector2(83f, 76f), new Vector2(13f, 9.5f), -22f), ink);
         c.Shape(p => Sdf.Box(p, new Vector2(57.5f, 60f), new Vector2(3.5f, 24f)), ink);
         c.Shape(p => Sdf.Box(p, new Vector2(93.5f, 52f), new Vector2(3.5f, 24f)), ink);
         c.Polygon(ink, new Vector2(54f, 36f), new Vector2(97f, 26f), new Vector2(97f, 38f), new Vector2(54f, 48f));
+    }
+
+    /// <summary>An approximate distance to a turned ellipse, close enough for a one-pixel soft edge.</summary>
+    private static float Ellipse(Vector2 p, Vector2 centre, Vector2 radii, float degrees)
+    {
+        var q = Sdf.Rotate(p - centre, -degrees) / radii;
+        return (q.Length() - 1f) * MathF.Min(radii.X, radii.Y);
     }
 
     /// <summary>A loudspeaker with two sound waves.</summary>

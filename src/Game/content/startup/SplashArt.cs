@@ -10,6 +10,7 @@ public static class SplashArt
     public const int Width = 640;
     public const int Height = 360;
 
+    private const float StandTop = 0.27f;
     private const float Horizon = 0.42f;
 
     public static Texture Background()
@@ -24,12 +25,39 @@ public static class SplashArt
         return c.Finish();
     }
 
+    /// <summary>The far stand: rows of spectators as lit specks, with a bright advertising board along the pitch.</summary>
+    private static Color Stand(float u, float t)
+    {
+        if (t > 0.86f)
+        {
+            return Color.Lerp(new Color(0.2f, 0.45f, 0.9f), new Color(0.95f, 0.95f, 1f), ((int)(u * 24f) & 1) * 0.6f);
+        }
+        int row = (int)(t * 9f);
+        int seat = (int)(u * 220f);
+        uint hash = (uint)(seat * 73856093) ^ (uint)(row * 19349663);
+        hash ^= hash >> 13;
+        hash *= 0x5bd1e995u;
+        float lit = (hash & 0xFF) / 255f;
+        var concrete = new Color(0.05f, 0.07f, 0.13f);
+        var shirt = ((hash >> 8) % 3u) switch
+        {
+            0 => new Color(0.75f, 0.2f, 0.2f),
+            1 => new Color(0.85f, 0.85f, 0.9f),
+            _ => new Color(0.95f, 0.75f, 0.2f),
+        };
+        return Color.Lerp(concrete, shirt, lit * lit * (0.3f + 0.5f * t));
+    }
+
     private static Color At(float u, float v)
     {
         Color color;
-        if (v < Horizon)
+        if (v < StandTop)
         {
-            color = Color.Lerp(new Color(0.01f, 0.02f, 0.08f), new Color(0.05f, 0.12f, 0.28f), v / Horizon);
+            color = Color.Lerp(new Color(0.01f, 0.02f, 0.08f), new Color(0.05f, 0.12f, 0.28f), v / StandTop);
+        }
+        else if (v < Horizon)
+        {
+            color = Stand(u, (v - StandTop) / (Horizon - StandTop));
         }
         else
         {
