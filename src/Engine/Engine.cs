@@ -9,6 +9,13 @@ namespace SoccerCup.Engine;
 /// </summary>
 public sealed class Engine
 {
+    /// <summary>
+    /// A guard against a frame that asks for an absurd number of steps (a huge time scale): the
+    /// rest of its time is dropped. A frame is at most <see cref="Time.MaxDelta"/> times the time
+    /// scale, so any sensible scale stays far below it and physics keeps pace with game time.
+    /// </summary>
+    private const int MaxStepsPerFrame = 1000;
+
     private static readonly Dictionary<Type, CallbackMask> OverrideCache = new();
 
     private readonly List<Component> components = new();
@@ -100,13 +107,13 @@ public sealed class Engine
 
         physicsAccumulator += Time.Delta;
         int steps = 0;
-        while (physicsAccumulator >= Time.FixedDelta - 1e-7 && steps < 10)
+        while (physicsAccumulator >= Time.FixedDelta - 1e-7 && steps < MaxStepsPerFrame)
         {
             physicsAccumulator -= Time.FixedDelta;
             steps++;
             RunPhysicsStep();
         }
-        if (steps == 10)
+        if (steps == MaxStepsPerFrame)
         {
             physicsAccumulator = 0;
         }

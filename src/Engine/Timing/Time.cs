@@ -24,8 +24,20 @@ public sealed class Time
     /// <summary>Scaled frame time, at most <see cref="MaxDelta"/>; inside a physics step it is <see cref="FixedDelta"/>.</summary>
     public float Delta => inPhysicsStep ? FixedDelta : frameDelta;
 
-    /// <summary>Length of one physics step in scaled seconds.</summary>
-    public float FixedDelta { get; set; } = 0.02f;
+    private float fixedDelta = 0.02f;
+
+    /// <summary>Length of one physics step in scaled seconds; a value that is not a positive finite time is ignored.</summary>
+    public float FixedDelta
+    {
+        get => fixedDelta;
+        set
+        {
+            if (float.IsFinite(value) && value > 0f)
+            {
+                fixedDelta = value;
+            }
+        }
+    }
 
     /// <summary>Time scale set by the game: 1 is normal speed, 0 freezes everything that runs on game time.</summary>
     public float Scale

@@ -49,6 +49,37 @@ public class FrameTimeTests
         Assert.Equal(1f, engine.Time.RealNow, 5);
     }
 
+    [Theory]
+    [InlineData(2f)]
+    [InlineData(3f)]
+    [InlineData(8f)]
+    public void PhysicsSteps_TimeScaleAboveOne_KeepPaceWithGameTime(float scale)
+    {
+        var engine = Fixture.WithProbe(out var probe);
+        engine.Time.Scale = scale;
+
+        engine.Frames(10, 0.1f);
+
+        Assert.Equal(scale, engine.Time.Now, 4);
+        Assert.Equal((int)(scale * 50), probe.PhysicsSteps);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-0.02f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void FixedDelta_SetToNoUsableStep_IsIgnored(float value)
+    {
+        var engine = Fixture.WithProbe(out var probe);
+
+        engine.Time.FixedDelta = value;
+        engine.Frames(1, 0.1f);
+
+        Assert.Equal(0.02f, engine.Time.FixedDelta);
+        Assert.Equal(5, probe.PhysicsSteps);
+    }
+
     [Fact]
     public void TimeScaleZero_Frames_FreezeNowPhysicsSequencesAndDelayedCalls()
     {
