@@ -21,7 +21,8 @@ public sealed class HeadlessHost : IDisposable
         {
             dir = Path.GetFullPath(Options.DataDirectory);
         }
-        Directory.CreateDirectory(dir);
+        // A folder that cannot be made still runs the game: the store logs its failed saves.
+        DataFolder.TryCreate(dir);
         DataDirectory = dir;
         Engine = new Engine(new EngineOptions
         {

@@ -8,7 +8,9 @@ public static class DataFolder
     /// <summary>
     /// The folder given on the command line (made absolute), else the user's local application
     /// data folder plus "soccercup". A relative or empty result is never used: on Linux an unset,
-    /// empty or relative XDG_DATA_HOME falls back to ~/.local/share. The folder is created.
+    /// empty or relative XDG_DATA_HOME falls back to ~/.local/share. The folder is created; when
+    /// it cannot be (a read-only disk, a file in the way) the path is still returned, so the game
+    /// runs and the store logs its failed saves.
     /// </summary>
     public static string Resolve(string? commandLine)
     {
@@ -21,8 +23,22 @@ public static class DataFolder
         {
             folder = Path.Combine(UserDataRoot(), AppFolderName);
         }
-        Directory.CreateDirectory(folder);
+        TryCreate(folder);
         return folder;
+    }
+
+    /// <summary>Creates the folder if it can; false when the disk refuses.</summary>
+    public static bool TryCreate(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>The per-user data root, always absolute.</summary>

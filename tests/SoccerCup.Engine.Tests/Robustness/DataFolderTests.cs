@@ -79,6 +79,36 @@ public class DataFolderTests
     }
 
     [Fact]
+    public void Resolve_FolderCannotBeMade_GivesTheAbsolutePathWithoutThrowing()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("a-file"), "");
+        string given = Path.Combine(folder.File("a-file"), "data");
+
+        string resolved = DataFolder.Resolve(given);
+
+        Assert.Equal(given, resolved);
+        Assert.False(Directory.Exists(resolved));
+    }
+
+    [Fact]
+    public void HeadlessHost_DataDirectoryCannotBeMade_RunsAndLogsFailedSaves()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File("a-file"), "");
+        var probe = new List<string>();
+
+        using var host = new HeadlessHost(new HostOptions { DataDirectory = Path.Combine(folder.File("a-file"), "data") });
+        host.Engine.Log.Capture = probe;
+        host.Engine.Store.SetInt("a", 1);
+        host.Step(3);
+
+        Assert.False(host.Engine.Store.Save());
+        Assert.Equal(1, host.Engine.Store.GetInt("a"));
+        Assert.Single(probe);
+    }
+
+    [Fact]
     public void HeadlessHost_RelativeDataDirectory_KeepsItsStoreAtTheAbsolutePath()
     {
         using var folder = new TempFolder();
