@@ -1,0 +1,51 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>The ball on the centre spot, with its possession, camera-zoom and rolling components.</summary>
+public static class MatchBallBuilder
+{
+    /// <summary>The ball's radius; lying on the grass its centre is this high (the goal-kick spot's 0.15773).</summary>
+    public const float Radius = 0.15773f;
+
+    // The impulses of passes, shots and kicks were set for a heavy ball: a full shot of 2500
+    // reaches the speed cap of 20, a pass of distance x 95 rolls about that distance.
+    public const float Mass = 100f;
+    public const float Drag = 0.08f;
+    public const float AngularDrag = 0.5f;
+    public const float Bounciness = 0.3f;
+    public const float RollingDeceleration = 4f;
+    public const float LandingGrip = 1f;
+    public const float MaxLandingLoss = 0.35f;
+
+    public static Vector3 CentreSpot => new(0f, Radius, 0f);
+
+    public static void Build(Scene scene, MatchSceneParts parts)
+    {
+        var ball = scene.CreateObject("Soccer Ball", GameTags.Ball);
+        ball.Transform.Position = CentreSpot;
+        var renderer = ball.AddComponent<MeshRenderer>();
+        renderer.Mesh = Primitives.Sphere("Ball", Radius);
+        renderer.Material = new Material("Ball") { Color = Color.White };
+        renderer.CastsBlobShadow = true;
+        renderer.BlobShadowRadius = Radius * 1.5f;
+        var body = ball.AddComponent<RigidBody>();
+        body.Mass = Mass;
+        body.Drag = Drag;
+        body.AngularDrag = AngularDrag;
+        var sphere = ball.AddComponent<SphereCollider>();
+        sphere.Radius = Radius;
+        sphere.Layer = MatchLayers.Ball;
+        sphere.Bounciness = Bounciness;
+        sphere.Friction = 0f;
+        ball.AddComponent<BallScript>();
+        ball.AddComponent<BallvelocityScript>();
+        var rolling = ball.AddComponent<BallRollingResistance>();
+        rolling.deceleration = RollingDeceleration;
+        rolling.landingGrip = LandingGrip;
+        rolling.maxLandingLoss = MaxLandingLoss;
+        rolling.radius = Radius;
+        parts.Ball = ball;
+    }
+}
