@@ -62,7 +62,7 @@ public class ScreenElementTests
         { "press elsewhere, release on a", Neither, OnlyA, false, Array.Empty<string>() },
         { "press where both overlap", Both, Both, false, new[] { "b.pressed", "b.released", "b.tapped" } },
         { "press on a, move under b", OnlyA, Both, false, new[] { "a.pressed", "a.left", "a.released" } },
-        { "press on b, move onto the part of b over a", OnlyB, Both, false, new[] { "b.pressed", "b.released", "b.tapped" } },
+        { "press on b, move onto where b covers a", OnlyB, Both, false, new[] { "b.pressed", "b.released", "b.tapped" } },
         { "press on a, canceled", OnlyA, OnlyA, true, new[] { "a.pressed", "a.released" } },
     };
 

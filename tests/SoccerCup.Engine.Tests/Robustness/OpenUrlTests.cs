@@ -99,7 +99,7 @@ public class SystemUrlOpenerTests
         using var folder = new TempFolder();
         string record = folder.File("args");
         string script = folder.File("xdg-open");
-        File.WriteAllText(script, $"#!/bin/sh\nfor a in \"$@\"; do printf '%s\\n' \"$a\"; done > '{record}.part'\nmv '{record}.part' '{record}'\n");
+        File.WriteAllText(script, $"#!/bin/sh\nfor a in \"$@\"; do printf '%s\\n' \"$a\"; done > '{record}.tmp'\nmv '{record}.tmp' '{record}'\n");
         File.SetUnixFileMode(script, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
         using var env = new EnvironmentScope().Set("PATH", folder.Path + ":" + Environment.GetEnvironmentVariable("PATH"));
 
