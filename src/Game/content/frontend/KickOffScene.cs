@@ -1,0 +1,113 @@
+using System.Numerics;
+using SoccerCup.Engine;
+using static SoccerCup.Game.Content.MenuBuilder;
+
+namespace SoccerCup.Game.Content;
+
+/// <summary>
+/// Before a match: the two captains in their kits on the pitch at night, team-mates behind them,
+/// both flags and names over them, and the kick-off button.
+/// </summary>
+public static class KickOffScene
+{
+    public const string Name = SceneNames.KickOff;
+
+    private const string IdleClip = "KickOffIdle";
+
+    public static void Build(Scene scene)
+    {
+        var controller = scene.CreateObject("KickOffController").AddComponent<KickOffController>();
+        controller.Team1Material = new Material("Team1Kit") { Texture = TeamCatalog.Kits[0] };
+        controller.Team2Material = new Material("Team2Kit") { Texture = TeamCatalog.Kits[1] };
+        controller.Team1HDMaterial = new Material("Team1KitHD") { Texture = TeamCatalog.HDKits[0] };
+        controller.Team2HDMaterial = new Material("Team2KitHD") { Texture = TeamCatalog.HDKits[1] };
+
+        Stadium(scene);
+        Figure(scene, "Team1Captain", new Vector3(-0.75f, 0f, 0f), 200f, controller.Team1HDMaterial, 1);
+        Figure(scene, "Team2Captain", new Vector3(0.75f, 0f, 0f), 160f, controller.Team2HDMaterial, 4);
+        for (int i = 0; i < 3; i++)
+        {
+            Figure(scene, "Team1Player" + i, new Vector3(-2.4f - i * 1.1f, 0f, 2.5f + i * 0.6f), 190f, controller.Team1Material, 2 + i);
+            Figure(scene, "Team2Player" + i, new Vector3(2.4f + i * 1.1f, 0f, 2.5f + i * 0.6f), 170f, controller.Team2Material, 7 + i);
+        }
+
+        Focus(scene);
+        BackButton(scene);
+        controller.Team1Flag = Side(scene, "Team1", 0.2f);
+        controller.Team2Flag = Side(scene, "Team2", 0.8f);
+        controller.Team1Name = Text(scene, "Team1Name", "", 0.2f, 0.62f, 0.055f, MenuPalette.Text);
+        controller.Team2Name = Text(scene, "Team2Name", "", 0.8f, 0.62f, 0.055f, MenuPalette.Text);
+        Text(scene, "Versus", "VS", 0.5f, 0.8f, 0.1f, MenuPalette.Gold);
+        Button(scene, "KickOffButton", "KICK OFF", Buttons.KickOff, ButtonTone.Primary, 0.5f, 0.085f, 0.46f, 0.115f, isDefault: true);
+    }
+
+    private static ScreenTexture Side(Scene scene, string team, float x)
+    {
+        Panel(scene, team + "Panel", x, 0.72f, 0.5f, 0.36f);
+        Image(scene, team + "FlagShadow", MenuArt.FlagShadow, x, 0.77f, 0.3f, 0.21f, 1.5f);
+        return Image(scene, team + "Flag", null, x, 0.775f, 0.27f, 0.18f);
+    }
+
+    private static void Stadium(Scene scene)
+    {
+        var camera = scene.CreateObject("Main Camera");
+        camera.Transform.Position = new Vector3(0f, 1.45f, -4.6f);
+        camera.Transform.LookAt(new Vector3(0f, 1.05f, 0f));
+        var view = camera.AddComponent<Camera>();
+        view.FieldOfView = 50f;
+        view.ClearColor = new Color(0.02f, 0.04f, 0.1f);
+
+        var sun = scene.CreateObject("Floodlights");
+        sun.Transform.Rotation = Rotations.FromEuler(50f, 30f, 0f);
+        sun.AddComponent<Light>();
+
+        var pitch = scene.CreateObject("Pitch");
+        var grass = pitch.AddComponent<MeshRenderer>();
+        grass.Mesh = Primitives.Plane("KickOffPitch", 80f, 80f, 8f, 8f);
+        grass.Material = new Material("KickOffGrass") { Texture = GrassTexture() };
+
+        // The stadium at night as a far backdrop behind the players.
+        var backdrop = scene.CreateObject("StadiumBackdrop");
+        backdrop.Transform.Position = new Vector3(0f, 6.2f, 30f);
+        backdrop.Transform.Rotation = Rotations.FromEuler(-90f, 0f, 0f);
+        var wall = backdrop.AddComponent<MeshRenderer>();
+        wall.Mesh = Primitives.Plane("KickOffBackdrop", 60f, 33.75f);
+        wall.Material = new Material("KickOffBackdrop") { Texture = MenuArt.Background, Unlit = true, DoubleSided = true };
+    }
+
+    private static void Figure(Scene scene, string name, Vector3 position, float yaw, Material kit, int variant)
+    {
+        var obj = scene.CreateObject(name);
+        obj.Transform.Position = position;
+        obj.Transform.Rotation = Rotations.FromEuler(0f, yaw, 0f);
+        var figure = FigureFactory.Dress(obj, kit.Texture ?? TeamCatalog.Kits[0], FigureKind.Outfield, variant);
+        figure.Materials[(int)FigureSlot.Shirt] = kit;
+        figure.Materials[(int)FigureSlot.Shorts] = kit;
+        figure.Materials[(int)FigureSlot.Socks] = kit;
+        var animation = obj.GetComponent<Animation>()!;
+        animation.AddClip(Idle(variant));
+        animation.Play(IdleClip);
+        animation[IdleClip].NormalizedTime = variant * 0.17f % 1f;
+    }
+
+    /// <summary>Standing, breathing, arms loose at the sides.</summary>
+    private static AnimationClip Idle(int variant)
+    {
+        float sway = 1.5f + variant % 3 * 0.5f;
+        return new AnimationClip(IdleClip, 2.4f, WrapMode.Loop)
+            .Rotate(FigureBones.Torso, (0f, new Vector3(0f, 0f, 0f)), (1.2f, new Vector3(-sway, 0f, 0f)), (2.4f, new Vector3(0f, 0f, 0f)))
+            .Rotate(FigureBones.Head, (0f, new Vector3(2f, 0f, 0f)), (1.2f, new Vector3(0f, 3f, 0f)), (2.4f, new Vector3(2f, 0f, 0f)))
+            .Rotate(FigureBones.UpperArmL, (0f, new Vector3(0f, 0f, -6f)), (1.2f, new Vector3(2f, 0f, -9f)), (2.4f, new Vector3(0f, 0f, -6f)))
+            .Rotate(FigureBones.UpperArmR, (0f, new Vector3(0f, 0f, 6f)), (1.2f, new Vector3(2f, 0f, 9f)), (2.4f, new Vector3(0f, 0f, 6f)));
+    }
+
+    private static Texture GrassTexture()
+    {
+        var c = new Canvas("KickOffGrass", 64, 64);
+        c.Rect(0, 0, 32, 64, new Color(0.16f, 0.46f, 0.2f));
+        c.Rect(32, 0, 64, 64, new Color(0.13f, 0.4f, 0.17f));
+        var texture = c.Finish();
+        texture.Repeat = true;
+        return texture;
+    }
+}

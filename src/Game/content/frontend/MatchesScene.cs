@@ -1,0 +1,82 @@
+using SoccerCup.Engine;
+using static SoccerCup.Game.Content.MenuBuilder;
+
+namespace SoccerCup.Game.Content;
+
+/// <summary>
+/// The cup schedule: the user's nation, the three group matches and the four knock-out rounds
+/// with their opponents (revealed stage by stage) and results, the next match glowing.
+/// </summary>
+public static class MatchesScene
+{
+    public const string Name = SceneNames.Matches;
+
+    private static readonly string[] Stages = ["GROUP MATCH 1", "GROUP MATCH 2", "GROUP MATCH 3", "LAST SIXTEEN", "QUARTER-FINAL", "SEMI-FINAL", "FINAL"];
+
+    public static void Build(Scene scene)
+    {
+        Screen(scene);
+        // The controller comes first so the draw is made before the labels below read it.
+        var controller = scene.CreateObject("MatchesSceneController").AddComponent<MatchesSceneController>();
+        controller.Flags = TeamCatalog.Flags;
+        var user = scene.CreateObject("UserTeamSelector").AddComponent<TeamSelectionController>();
+        user.teams = TeamCatalog.Flags;
+        user.textures = TeamCatalog.Kits;
+        user.HDTextures = TeamCatalog.HDKits;
+        var opponent = scene.CreateObject("OpponentSelector").AddComponent<TeamSelectionController2>();
+        opponent.teams = TeamCatalog.Flags;
+        opponent.textures = TeamCatalog.Kits;
+        opponent.HDTextures = TeamCatalog.HDKits;
+
+        Title(scene, "INTERNATIONAL CUP");
+        BackButton(scene);
+        Image(scene, "UserFlag", null, 0.5f - 0.16f * TeamPickers.HeightToWidth, 0.77f, 0.075f, 0.05f).SceneObject.AddComponent<flag1script>();
+        var name = Place(scene, TeamNameController.UserLabelName, 0.5f - 0.1f * TeamPickers.HeightToWidth, 0.77f, ContentDepth);
+        var nameText = name.AddComponent<ScreenText>();
+        nameText.Anchor = TextAnchor.MiddleLeft;
+        nameText.Alignment = TextAlignment.Left;
+        nameText.ReceivesPointer = false;
+        name.AddComponent<TeamNameController>().TeamNames = TeamCatalog.Names;
+
+        Text(scene, "GroupStageHeading", "GROUP STAGE", 0.265f, 0.68f, 0.032f, MenuPalette.Gold);
+        Text(scene, "KnockOutHeading", "KNOCK-OUT", 0.735f, 0.68f, 0.032f, MenuPalette.Gold);
+        for (int n = 1; n <= MatchesSceneController.Matches; n++)
+        {
+            bool group = n <= 3;
+            float x = group ? 0.265f : 0.735f;
+            float y = 0.595f - (group ? n - 1 : n - 4) * 0.135f;
+            Row(scene, controller, n, x, y);
+        }
+        Button(scene, "PlayButton", "PLAY", Buttons.Next, ButtonTone.Primary, 0.84f, 0.07f, 0.34f, 0.095f, isDefault: true);
+    }
+
+    private static void Row(Scene scene, MatchesSceneController controller, int match, float x, float y)
+    {
+        const float k = TeamPickers.HeightToWidth;
+        Image(scene, "NextMatchGlow" + match, MenuArt.RowGlow, x, y, 0.82f, 0.125f, 1.5f).SceneObject.AddComponent<NextMatchMarker>().matchnumber = match;
+        Panel(scene, "MatchRow" + match, x, y, 0.78f, 0.115f);
+        Text(scene, "MatchStage" + match, Stages[match - 1], x - 0.36f * k, y + 0.032f, 0.022f, MenuPalette.SoftText, TextAnchor.MiddleLeft);
+        var slot = Image(scene, "MatchFlag" + match, MenuArt.MysterySlot, x - 0.3f * k, y - 0.01f, 0.075f, 0.05f);
+        Slot(controller, match, slot);
+        var opponentName = Text(scene, "MatchOpponent" + match, CupOpponentName.Unknown, x - 0.24f * k, y - 0.01f, 0.034f, MenuPalette.Text, TextAnchor.MiddleLeft);
+        var names = opponentName.SceneObject.AddComponent<CupOpponentName>();
+        names.matchnumber = match;
+        names.TeamNames = TeamCatalog.Names;
+        var result = Text(scene, "MatchGoals" + match, "", x + 0.29f * k, y - 0.005f, 0.042f, MenuPalette.Gold);
+        result.SceneObject.AddComponent<MatchGoals>().matchnumber = match;
+    }
+
+    private static void Slot(MatchesSceneController controller, int match, ScreenTexture slot)
+    {
+        switch (match)
+        {
+            case 1: controller.flag1 = slot; break;
+            case 2: controller.flag2 = slot; break;
+            case 3: controller.flag3 = slot; break;
+            case 4: controller.flag4 = slot; break;
+            case 5: controller.flag5 = slot; break;
+            case 6: controller.flag6 = slot; break;
+            default: controller.flag7 = slot; break;
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace SoccerCup.Game;
+
+/// <summary>What a menu or match button does; the values keep this order.</summary>
+public enum Buttons
+{
+    Play,
+    MoreGames,
+    RateUs,
+    QuickMatch,
+    InternationalCup,
+    Back,
+    Next,
+    PrevTeam,
+    PrevTeam1,
+    NextTeam,
+    NextTeam1,
+    KickOff,
+    MainMenu,
+    PlaySecondHalf,
+    Replay,
+    YES_QUIT,
+    NO_QUIT,
+    Resume,
+    Pause,
+    None,
+}

@@ -1,0 +1,12 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>Marks a screen button that the keyboard focus can reach; the focus starts on the default one.</summary>
+public sealed class Focusable : Component
+{
+    public bool isDefault;
+
+    /// <summary>The button's picture, or null when it has none.</summary>
+    public ScreenElement? Element => GetComponent<ScreenTexture>();
+}

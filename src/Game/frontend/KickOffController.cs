@@ -1,0 +1,53 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>The kick-off screen: both teams' flags and names, and their kits on the kit materials.</summary>
+public sealed class KickOffController : Component
+{
+    public ScreenTexture? Team1Flag;
+    public ScreenTexture? Team2Flag;
+    public ScreenText? Team1Name;
+    public ScreenText? Team2Name;
+    public Material? Team1Material;
+    public Material? Team2Material;
+    public Material? Team1HDMaterial;
+    public Material? Team2HDMaterial;
+
+    protected override void OnStart()
+    {
+        var gm = GameManager.SharedObject();
+        if (Team1Flag is not null)
+        {
+            Team1Flag.Texture = gm.playerTeamFlag;
+        }
+        if (Team2Flag is not null)
+        {
+            Team2Flag.Texture = gm.opponentTeamFlag;
+        }
+        if (Team1Name is not null)
+        {
+            Team1Name.Text = gm.playerTeamName;
+        }
+        if (Team2Name is not null)
+        {
+            Team2Name.Text = gm.opponentTeamName;
+        }
+        if (Team1Material is not null)
+        {
+            Team1Material.Texture = gm.playerTeamTexture;
+        }
+        if (Team2Material is not null)
+        {
+            Team2Material.Texture = gm.opponentTeamTexture;
+        }
+        if (Team1HDMaterial is not null)
+        {
+            Team1HDMaterial.Texture = gm.playerTeamHDTexture;
+        }
+        if (Team2HDMaterial is not null)
+        {
+            Team2HDMaterial.Texture = gm.opponentTeamHDTexture;
+        }
+    }
+}

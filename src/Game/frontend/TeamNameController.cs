@@ -1,0 +1,68 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>
+/// Publishes the chosen teams' names to the match state and shows them on the two name labels,
+/// "TeamName" (the user team) and "TeamName (1)" (the opponent).
+/// </summary>
+public sealed class TeamNameController : Component
+{
+    public const string UserLabelName = "TeamName";
+    public const string OpponentLabelName = "TeamName (1)";
+
+    public string[] TeamNames = [];
+
+    /// <summary>The index last looked up.</summary>
+    public int index;
+
+    private ScreenText? label;
+
+    protected override void OnStart()
+    {
+        label = GetComponent<ScreenText>();
+        // The opponent's label starts with the opponent's name, also when the user's arrows were pressed last.
+        index = SceneObject.Name == OpponentLabelName
+            ? TeamIndex.Wrap(TeamSelectionController2.teamIndex)
+            : TeamIndex.Wrap(TeamSelectionController.teamIndex);
+        if (label is not null)
+        {
+            label.FontSize = Screen.Height / 16;
+            label.Text = NameOf(index);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        int u = TeamIndex.Wrap(TeamSelectionController.teamIndex);
+        int o = TeamIndex.Wrap(TeamSelectionController2.teamIndex);
+        int myTeam = TeamSelectionController.myTeam;
+        bool schedule = Scenes.ActiveSceneName == SceneNames.Matches;
+        var gm = GameManager.SharedObject();
+        if (myTeam == 1 && !schedule)
+        {
+            index = u;
+            gm.playerTeamName = NameOf(u);
+        }
+        else if (myTeam == 0 || schedule)
+        {
+            index = o;
+            gm.opponentTeamName = NameOf(o);
+            gm.playerTeamName = NameOf(u);
+        }
+        if (label is null)
+        {
+            return;
+        }
+        if (SceneObject.Name == UserLabelName && myTeam == 1)
+        {
+            label.Text = NameOf(u);
+        }
+        else if (SceneObject.Name == OpponentLabelName && myTeam == 0)
+        {
+            label.Text = NameOf(o);
+        }
+    }
+
+    private string NameOf(int team) => team >= 0 && team < TeamNames.Length ? TeamNames[team] : "";
+}

@@ -1,0 +1,79 @@
+using SoccerCup.Engine;
+using SoccerCup.Game.Content;
+
+namespace SoccerCup.Game.Tests.Frontend;
+
+[Collection(GameCollection.Name)]
+public sealed class KeyboardTests
+{
+    [Fact]
+    public void Confirm_OnTheMainMenu_PlaysFromTheDefaultButton()
+    {
+        using var menus = new Menus();
+        menus.Open(SceneNames.MainMenu);
+
+        menus.Press(InputAction.Confirm);
+
+        Assert.Equal(SceneNames.GameSelection, menus.Scene);
+    }
+
+    [Theory]
+    [InlineData(new[] { InputAction.NavigateRight }, SceneNames.GroupTeamSelection)]
+    [InlineData(new[] { InputAction.NavigateRight, InputAction.NavigateLeft }, SceneNames.TeamSelection)]
+    [InlineData(new[] { InputAction.NavigateUp }, SceneNames.MainMenu)]
+    public void Arrows_OnTheModeChoice_MoveTheFocusToTheButtonConfirmed(InputAction[] arrows, string expected)
+    {
+        using var menus = new Menus();
+        menus.Open(SceneNames.GameSelection);
+
+        foreach (var arrow in arrows)
+        {
+            menus.Press(arrow);
+        }
+        menus.Press(InputAction.Confirm);
+
+        Assert.Equal(expected, menus.Scene);
+    }
+
+    [Fact]
+    public void Tab_StepsThroughTheButtonsAndWrapsAround()
+    {
+        using var menus = new Menus();
+        menus.Open(SceneNames.MainMenu);
+        var focus = menus.Get<MenuFocus>();
+        var visited = new List<string>();
+
+        for (int i = 0; i < 6; i++)
+        {
+            visited.Add(focus.Focused!.SceneObject.Name);
+            menus.Host.Input.PressKey(Key.Tab);
+            menus.Host.Step();
+            menus.Host.Input.ReleaseKey(Key.Tab);
+            menus.Host.Step();
+        }
+
+        Assert.Equal(["PlayButton", "MoreGamesButton", "RateUsButton", "MusicButton", "SFXButton", "PlayButton"], visited);
+    }
+
+    [Fact]
+    public void Focus_WhileTheQuitDialogIsUp_StaysOnTheDialog()
+    {
+        using var menus = new Menus();
+        AudioManager.isMusicOn = true;
+        menus.Open(SceneNames.MainMenu);
+        menus.PressBack();
+        var focus = menus.Get<MenuFocus>();
+        Assert.Equal("NoQuit", focus.Focused!.SceneObject.Name);
+
+        menus.Press(InputAction.NavigateUp);
+        Assert.Equal("NoQuit", focus.Focused!.SceneObject.Name);
+        menus.Press(InputAction.NavigateLeft);
+        Assert.Equal("YesQuit", focus.Focused!.SceneObject.Name);
+        menus.Press(InputAction.NavigateRight);
+        menus.Press(InputAction.Confirm);
+
+        Assert.Null(menus.Host.Engine.Scenes.Find(GUI_MainMenu.QuitDialogName));
+        Assert.False(menus.Host.Engine.Platform.QuitRequested);
+        Assert.Equal(SceneNames.MainMenu, menus.Scene);
+    }
+}

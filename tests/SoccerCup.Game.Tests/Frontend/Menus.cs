@@ -1,0 +1,104 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Tests.Frontend;
+
+/// <summary>A fresh process with the game installed, driven through its menus as a player would.</summary>
+internal sealed class Menus : IDisposable
+{
+    public const string MatchStandIn = "MatchScene";
+
+    public Menus(string? dataDirectory = null, int seed = 1, Settings? settings = null, bool resetProcess = true)
+    {
+        if (resetProcess)
+        {
+            SoccerGame.ResetProcessState();
+        }
+        Host = SoccerGame.CreateHeadless(new HostOptions { DataDirectory = dataDirectory, Seed = seed, Settings = settings });
+        // The match itself is not played here: its stand-in carries the end-of-match main-menu button.
+        Host.Engine.Scenes.Register(MatchStandIn, scene =>
+        {
+            var button = scene.CreateObject("MatchMainMenu");
+            button.Transform.Position = new System.Numerics.Vector3(0.5f, 0.5f, 5f);
+            var picture = button.AddComponent<ScreenTexture>();
+            picture.Texture = new Texture("MatchMainMenu", 4, 4);
+            picture.PixelInset = new Rect(-50, -20, 100, 40);
+            button.AddComponent<ButtonAction>().buttonType = Buttons.MainMenu;
+        });
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Store Store => Host.Engine.Store;
+
+    public GameManager Manager => GameManager.SharedObject();
+
+    public string Scene => Host.Engine.Scenes.ActiveSceneName;
+
+    /// <summary>Loads a scene and runs its first frames.</summary>
+    public void Open(string scene)
+    {
+        Host.Engine.Scenes.Load(scene);
+        Host.Step(3);
+    }
+
+    /// <summary>Taps the first button of the given kind and runs the frames of the tap and of the scene it loads.</summary>
+    public void Tap(Buttons type)
+    {
+        var button = Host.Engine.Scenes.FindComponents<ButtonAction>().First(b => b.buttonType == type);
+        Tap(button.SceneObject);
+    }
+
+    public void Tap(SceneObject obj)
+    {
+        Host.Input.Tap(obj.GetComponent<ScreenTexture>()!.ScreenRect);
+        Host.Step(4);
+    }
+
+    public void PressBack()
+    {
+        Host.Input.PressBackKey();
+        Host.Step(3);
+    }
+
+    public void Press(InputAction action)
+    {
+        Host.Input.PressAction(action);
+        Host.Step();
+        Host.Input.ReleaseAction(action);
+        Host.Step(4);
+    }
+
+    public T Get<T>(string objectName) where T : class =>
+        Host.Engine.Scenes.Find(objectName)?.GetComponent<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} on '{objectName}'.");
+
+    public T Get<T>() where T : class =>
+        Host.Engine.Scenes.FindComponent<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} in {Scene}.");
+
+    /// <summary>Writes a played cup match as the match clock records it at full time; true when it ends the cup.</summary>
+    public bool RecordCupMatch(int match, int ours, int theirs)
+    {
+        Store.SetInt(SavedKeys.MatchScore1(match), ours);
+        Store.SetInt(SavedKeys.MatchScore2(match), theirs);
+        if (match <= 3 || ours > theirs)
+        {
+            if (match == 7)
+            {
+                Store.SetString(SavedKeys.Message, "Congratulation!\nYou won the International Cup.");
+                Store.Save();
+            }
+            Store.SetInt(SavedKeys.MatchNumber, match + 1);
+            Store.Save();
+            return match == 7;
+        }
+        Store.SetString(SavedKeys.Message, "Sorry!\nYou loose the International Cup.");
+        Store.SetInt(SavedKeys.Lost, 1);
+        Store.Save();
+        return true;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        SoccerGame.ResetProcessState();
+    }
+}

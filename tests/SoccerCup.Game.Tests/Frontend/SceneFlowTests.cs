@@ -1,0 +1,214 @@
+using SoccerCup.Engine;
+using SoccerCup.Game.Content;
+
+namespace SoccerCup.Game.Tests.Frontend;
+
+[Collection(GameCollection.Name)]
+public sealed class SceneFlowTests
+{
+    public static TheoryData<string, bool, bool, Buttons?, string> Flows => new()
+    {
+        // Next button
+        { SceneNames.TeamSelection, true, false, Buttons.Next, SceneNames.KickOff },
+        { SceneNames.TeamSelection, false, false, Buttons.Next, SceneNames.TeamSelection },
+        { SceneNames.GroupTeamSelection, false, false, Buttons.Next, SceneNames.Groups },
+        { SceneNames.Groups, false, false, Buttons.Next, SceneNames.Matches },
+        { SceneNames.Groups, true, false, Buttons.Next, SceneNames.Groups },
+        { SceneNames.Matches, false, true, Buttons.Next, SceneNames.KickOff },
+        // Main menu and mode choice
+        { SceneNames.MainMenu, true, false, Buttons.Play, SceneNames.GameSelection },
+        { SceneNames.GameSelection, false, false, Buttons.QuickMatch, SceneNames.TeamSelection },
+        { SceneNames.GameSelection, true, false, Buttons.InternationalCup, SceneNames.GroupTeamSelection },
+        { SceneNames.GameSelection, true, true, Buttons.InternationalCup, SceneNames.Matches },
+        { SceneNames.GameSelection, false, false, Buttons.Back, SceneNames.MainMenu },
+        { SceneNames.KickOff, true, false, Buttons.KickOff, SceneNames.Match },
+        { SceneNames.FinalCelebration, false, false, Buttons.MainMenu, SceneNames.MainMenu },
+        // Back key
+        { SceneNames.GameSelection, false, false, null, SceneNames.MainMenu },
+        { SceneNames.TeamSelection, true, false, null, SceneNames.GameSelection },
+        { SceneNames.Matches, false, true, null, SceneNames.GameSelection },
+        { SceneNames.KickOff, false, true, null, SceneNames.Matches },
+        { SceneNames.KickOff, true, true, null, SceneNames.TeamSelection },
+        { SceneNames.KickOff, false, false, null, SceneNames.TeamSelection },
+        { SceneNames.Groups, false, false, null, SceneNames.TeamSelection },
+        { SceneNames.Groups, true, false, null, SceneNames.Groups },
+        { SceneNames.GroupTeamSelection, false, false, null, SceneNames.GameSelection },
+        { SceneNames.MainMenu, false, false, null, SceneNames.MainMenu },
+        { SceneNames.FinalCelebration, false, false, null, SceneNames.FinalCelebration },
+    };
+
+    [Theory]
+    [MemberData(nameof(Flows))]
+    public void Flow_ButtonOrBackKey_LoadsTheScene(string scene, bool quickMatch, bool cupPending, Buttons? press, string expected)
+    {
+        using var menus = new Menus();
+        menus.Manager.isQuickMatch = quickMatch;
+        menus.Store.SetInt(SavedKeys.HasPendingCup, cupPending ? 1 : 0);
+        menus.Open(scene);
+
+        if (press is { } button)
+        {
+            menus.Tap(button);
+        }
+        else
+        {
+            menus.PressBack();
+        }
+
+        Assert.Equal(expected, menus.Scene);
+    }
+
+    [Theory]
+    [InlineData(true, 1, SceneNames.MainMenu)]
+    [InlineData(false, 4, SceneNames.Matches)]
+    [InlineData(false, 7, SceneNames.Matches)]
+    [InlineData(false, 8, SceneNames.FinalCelebration)]
+    public void MainMenuButton_AfterAMatch_LeadsByModeAndCupProgress(bool quickMatch, int matchNumber, string expected)
+    {
+        using var menus = new Menus();
+        menus.Manager.isQuickMatch = quickMatch;
+        menus.Store.SetInt(SavedKeys.HasPendingCup, 1);
+        menus.Store.SetInt(SavedKeys.MatchNumber, matchNumber);
+        menus.Open(Menus.MatchStandIn);
+        PauseController.isPaused = true;
+        menus.Host.Engine.Time.Scale = 0.5f;
+
+        menus.Tap(Buttons.MainMenu);
+
+        Assert.Equal(expected, menus.Scene);
+        Assert.False(PauseController.isPaused);
+        Assert.Equal(1f, menus.Host.Engine.Time.Scale);
+    }
+
+    [Fact]
+    public void MainMenuButton_AfterTheSemiFinalIsWon_ShowsTheFinalsOpponent()
+    {
+        using var menus = new Menus();
+        menus.Open(SceneNames.GameSelection);
+        menus.Tap(Buttons.InternationalCup);
+        menus.Tap(Buttons.Next);
+        menus.Tap(Buttons.Next);
+        int finalOpponent = menus.Get<MatchesSceneController>().OpponentOf(7);
+        menus.RecordCupMatch(6, 2, 0);
+        menus.Open(Menus.MatchStandIn);
+
+        menus.Tap(Buttons.MainMenu);
+
+        Assert.Equal(SceneNames.Matches, menus.Scene);
+        Assert.Equal(finalOpponent, menus.Manager.CurrentMatch);
+        Assert.Same(TeamCatalog.Flags[finalOpponent], menus.Get<ScreenTexture>("MatchFlag7").Texture);
+    }
+
+    [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 1f)]
+    public void QuitDialog_ClosedWithNo_RestoresTheVolumeOnlyWithMusicOn(bool musicOn, float volume)
+    {
+        using var menus = new Menus();
+        AudioManager.isMusicOn = musicOn;
+        menus.Open(SceneNames.MainMenu);
+
+        menus.PressBack();
+        var dialog = menus.Host.Engine.Scenes.Find(GUI_MainMenu.QuitDialogName);
+        Assert.NotNull(dialog);
+        Assert.Equal(0f, menus.Host.Engine.Audio.MasterVolume);
+        menus.Tap(Buttons.NO_QUIT);
+
+        Assert.False(dialog.ActiveSelf);
+        Assert.Equal(volume, menus.Host.Engine.Audio.MasterVolume);
+    }
+
+    [Fact]
+    public void QuitDialog_BackKeyTwiceWithMusicOff_ClosesItAndStaysSilent()
+    {
+        using var menus = new Menus();
+        AudioManager.isMusicOn = false;
+        menus.Open(SceneNames.MainMenu);
+
+        menus.PressBack();
+        menus.PressBack();
+
+        Assert.Null(menus.Host.Engine.Scenes.Find(GUI_MainMenu.QuitDialogName));
+        Assert.Equal(0f, menus.Host.Engine.Audio.MasterVolume);
+    }
+
+    [Fact]
+    public void YesQuit_OnTheQuitDialog_QuitsTheGame()
+    {
+        using var menus = new Menus();
+        menus.Open(SceneNames.MainMenu);
+        menus.PressBack();
+
+        menus.Tap(Buttons.YES_QUIT);
+
+        Assert.True(menus.Host.Engine.Platform.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(Buttons.MoreGames, ButtonAction.MoreGamesSetting)]
+    [InlineData(Buttons.RateUs, ButtonAction.RateUsSetting)]
+    public void StorePageButton_WithAnAddress_OpensIt(Buttons button, string setting)
+    {
+        var settings = new Settings();
+        settings.Set(setting, "https://example.org/soccer-cup");
+        using var menus = new Menus(settings: settings);
+        menus.Open(SceneNames.MainMenu);
+
+        menus.Tap(button);
+
+        Assert.Equal(["https://example.org/soccer-cup"], menus.Host.Urls.Opened);
+        Assert.Null(menus.Host.Engine.Scenes.Find(MenuNotice.ObjectName));
+    }
+
+    [Theory]
+    [InlineData(Buttons.MoreGames)]
+    [InlineData(Buttons.RateUs)]
+    public void StorePageButton_WithoutAnAddress_ShowsANoticeForAWhile(Buttons button)
+    {
+        using var menus = new Menus();
+        menus.Open(SceneNames.MainMenu);
+
+        menus.Tap(button);
+
+        Assert.Empty(menus.Host.Urls.Opened);
+        Assert.NotNull(menus.Host.Engine.Scenes.Find(MenuNotice.ObjectName));
+        menus.Host.RunFor(MenuNotice.Duration + 0.1f);
+        Assert.Null(menus.Host.Engine.Scenes.Find(MenuNotice.ObjectName));
+    }
+
+    [Theory]
+    [InlineData(Buttons.QuickMatch, true)]
+    [InlineData(Buttons.InternationalCup, false)]
+    public void ModeButton_SetsTheModeAndAFirstHalfKickedOffByTheUser(Buttons button, bool quickMatch)
+    {
+        using var menus = new Menus();
+        menus.Manager.isQuickMatch = !quickMatch;
+        menus.Manager.IsFirstHalf = false;
+        PlayerPosition.PlayerTurn = false;
+        menus.Open(SceneNames.GameSelection);
+
+        menus.Tap(button);
+
+        Assert.Equal(quickMatch, menus.Manager.isQuickMatch);
+        Assert.True(menus.Manager.IsFirstHalf);
+        Assert.True(PlayerPosition.PlayerTurn);
+    }
+
+    [Fact]
+    public void KickOffButton_FlushesTheStoreBeforeTheMatch()
+    {
+        using var folder = new TempFolder();
+        using (var menus = new Menus(folder.Path))
+        {
+            menus.Manager.isQuickMatch = false;
+            menus.Open(SceneNames.Matches);
+            menus.Tap(Buttons.Next);
+
+            menus.Tap(Buttons.KickOff);
+
+            Assert.Equal(SceneNames.Match, menus.Scene);
+        }
+        using var restarted = new Menus(folder.Path);
+        Assert.True(SavedKeys.CupIsPending(restarted.Store));
+    }
+}
