@@ -3,6 +3,8 @@ namespace SoccerCup.Engine;
 /// <summary>The playback of one clip on one object. A clip is playing while its state is enabled.</summary>
 public sealed class AnimationState
 {
+    private double time;
+
     internal AnimationState(AnimationClip? clip, string name)
     {
         Clip = clip;
@@ -12,8 +14,6 @@ public sealed class AnimationState
     public AnimationClip? Clip { get; }
 
     public string Name { get; }
-
-    private double time;
 
     /// <summary>Seconds since the clip started (grows past the length for looping and clamped clips).</summary>
     public float Time
