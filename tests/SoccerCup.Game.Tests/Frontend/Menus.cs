@@ -24,6 +24,11 @@ internal sealed class Menus : IDisposable
             picture.PixelInset = new Rect(-50, -20, 100, 40);
             button.AddComponent<ButtonAction>().buttonType = Buttons.MainMenu;
         });
+        // The run starts as the program does: the start-up scene hands over to the main menu.
+        if (!Host.RunUntil(() => Scene == SceneNames.MainMenu, 5f))
+        {
+            throw new InvalidOperationException("The start-up scene did not open the main menu.");
+        }
     }
 
     public HeadlessHost Host { get; }
