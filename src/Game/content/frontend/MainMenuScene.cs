@@ -23,8 +23,8 @@ public static class MainMenuScene
         Button(scene, "RateUsButton", "RATE US", Buttons.RateUs, ButtonTone.Secondary, 0.5f, 0.14f, 0.38f, 0.095f);
 
         // The toggles' side is given for a 480-pixel-wide screen and grows with the window.
-        SoundToggles.AddMusicButton(scene, "MusicButton", 0.86f, 0.04f, 40f).SceneObject.AddComponent<Focusable>();
-        SoundToggles.AddEffectsButton(scene, "SFXButton", 0.93f, 0.04f, 40f).SceneObject.AddComponent<Focusable>();
+        SoundToggles.AddMusicButton(scene, "MusicButton", 0.88f, 0.04f, 24f).SceneObject.AddComponent<Focusable>();
+        SoundToggles.AddEffectsButton(scene, "SFXButton", 0.94f, 0.04f, 24f).SceneObject.AddComponent<Focusable>();
 
         menu.quitDialog = QuitDialog(scene);
     }

@@ -77,8 +77,8 @@ public static class StadiumBackdrop
             3 => new Color(0.95f, 0.8f, 0.2f),
             _ => new Color(0.2f, 0.55f, 0.3f),
         };
-        float lit = 0.25f + 0.45f * t;
-        return pick < 0.8f ? Color.Lerp(concrete, shirt, lit * (0.5f + 0.5f * pick)) : concrete;
+        float lit = 0.12f + 0.3f * t;
+        return pick < 0.75f ? Color.Lerp(concrete, shirt, lit * (0.4f + 0.6f * pick)) : concrete;
     }
 
     private static Color Pitch(float u, float t)
@@ -92,7 +92,7 @@ public static class StadiumBackdrop
         grass = Color.Lerp(grass, new Color(0.22f, 0.6f, 0.26f), 0.4f * (1f - t));
         float line = MathF.Abs(t - 0.06f) < 0.006f ? 1f : 0f;
         float centreCircle = MathF.Abs(MathF.Sqrt(x * x * 0.55f + MathF.Pow((t - 0.62f) * 2.3f, 2f)) - 0.5f) < 0.012f / depth ? 1f : 0f;
-        float halfway = MathF.Abs(x) < 0.012f / depth ? 1f : 0f;
+        float halfway = MathF.Abs(x) < 0.008f ? 1f : 0f;
         float marks = MathF.Max(line, MathF.Max(centreCircle, halfway));
         return Color.Lerp(grass, new Color(0.85f, 0.9f, 0.85f), marks * 0.75f);
     }
