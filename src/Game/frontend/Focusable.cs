@@ -7,6 +7,8 @@ public sealed class Focusable : Component
 {
     public bool isDefault;
 
+    private ScreenTexture? element;
+
     /// <summary>The button's picture, or null when it has none.</summary>
-    public ScreenElement? Element => GetComponent<ScreenTexture>();
+    public ScreenElement? Element => element ??= GetComponent<ScreenTexture>();
 }
