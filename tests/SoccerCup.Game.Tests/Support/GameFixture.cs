@@ -1,0 +1,37 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Tests;
+
+/// <summary>Headless hosts standing for a fresh process: every static of the game is reset first.</summary>
+internal static class GameFixture
+{
+    public const string SceneName = "Fixture";
+
+    /// <summary>The game installed, in its start scene.</summary>
+    public static HeadlessHost Start(HostOptions? options = null)
+    {
+        SoccerGame.ResetProcessState();
+        return SoccerGame.CreateHeadless(options);
+    }
+
+    /// <summary>
+    /// The match scene loaded in place of the start scene before the start scene ever ran (whose
+    /// switchboard would otherwise open the main menu half a second later), after its first frame.
+    /// </summary>
+    public static HeadlessHost StartMatch()
+    {
+        var host = Start();
+        host.Engine.LoadSceneNow(MatchScene.Name);
+        host.Step();
+        return host;
+    }
+
+    /// <summary>The game installed and a scene made by <paramref name="build"/> loaded (not yet stepped).</summary>
+    public static HeadlessHost StartScene(Action<Scene> build)
+    {
+        var host = Start();
+        host.Engine.Scenes.Register(SceneName, build);
+        host.Engine.LoadSceneNow(SceneName);
+        return host;
+    }
+}
