@@ -72,6 +72,40 @@ public static class MenuArt
         return c.Finish();
     });
 
+    /// <summary>
+    /// Paints the menus' pictures and the teams' flags and kits on a worker thread, so that no
+    /// screen waits for them when it first opens. Pictures asked for before they are done are
+    /// painted (or waited for) on the spot, so calling this is never required.
+    /// </summary>
+    public static Task Prepare() => Task.Run(() =>
+    {
+        _ = Background;
+        _ = Emblem;
+        foreach (var tone in Enum.GetValues<ButtonTone>())
+        {
+            _ = Button(tone, false);
+            _ = Button(tone, true);
+        }
+        _ = FocusRing(4f);
+        _ = FocusRing(1f);
+        _ = Dim;
+        _ = TeamCatalog.Flags;
+        _ = TeamCatalog.Kits;
+        _ = TeamCatalog.HDKits;
+        foreach (var icon in Enum.GetValues<MenuIcon>())
+        {
+            _ = Round(icon, false);
+            _ = Round(icon, true);
+        }
+        _ = Card(ButtonTone.Primary, false);
+        _ = Card(ButtonTone.Secondary, false);
+        _ = Ball;
+        _ = Trophy;
+        _ = FlagShadow;
+        _ = MysterySlot;
+        _ = RowGlow;
+    });
+
     private static Texture Cached(string key, Func<Texture> paint)
     {
         lock (Cache)

@@ -9,6 +9,8 @@ namespace SoccerCup.Game.Content;
 /// </summary>
 public sealed class Canvas
 {
+    private const int Block = 8;
+
     public Canvas(string name, int width, int height)
     {
         Texture = new Texture(name, width, height);
@@ -37,6 +39,24 @@ public sealed class Canvas
         int y0 = Math.Max(0, (int)MathF.Floor(bounds.Y) - 1);
         int x1 = Math.Min(Width, (int)MathF.Ceiling(bounds.XMax) + 1);
         int y1 = Math.Min(Height, (int)MathF.Ceiling(bounds.YMax) + 1);
+        for (int by = y0; by < y1; by += Block)
+        {
+            for (int bx = x0; bx < x1; bx += Block)
+            {
+                // A block whose centre lies far outside the shape holds none of it: distances here
+                // change by at most twice the distance moved, so one test clears the whole block.
+                var centre = new Vector2(bx + Block / 2f, by + Block / 2f);
+                if (distance(centre) > 0.5f + 2f * Block * 0.7072f)
+                {
+                    continue;
+                }
+                ShapeBlock(distance, paint, bx, by, Math.Min(bx + Block, x1), Math.Min(by + Block, y1));
+            }
+        }
+    }
+
+    private void ShapeBlock(Func<Vector2, float> distance, Func<Vector2, Color> paint, int x0, int y0, int x1, int y1)
+    {
         for (int y = y0; y < y1; y++)
         {
             for (int x = x0; x < x1; x++)
