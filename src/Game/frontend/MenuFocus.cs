@@ -6,8 +6,8 @@ namespace SoccerCup.Game;
 /// <summary>
 /// Keyboard control of a menu: the arrow keys move a focus to the nearest button in their
 /// direction, Tab and Shift+Tab step through the buttons in order, Confirm (Enter, Space)
-/// activates the focused one. Only buttons that a pointer could reach count, so an open dialog
-/// keeps the focus to itself. Activation taps the button through the ordinary pointer path, so a
+/// activates the focused one. Only buttons on screen that a pointer could reach count, so an open
+/// dialog keeps the focus to itself. Activation taps the button through the ordinary pointer path, so a
 /// key does exactly what a click does.
 /// </summary>
 public sealed class MenuFocus : Component
@@ -162,6 +162,11 @@ public sealed class MenuFocus : Component
     private bool IsTopmostAtCentre(ScreenElement element)
     {
         var centre = element.ScreenRect.Center;
+        // Overlays parked off screen while unused are out of reach.
+        if (centre.X < 0f || centre.Y < 0f || centre.X > Screen.Width || centre.Y > Screen.Height)
+        {
+            return false;
+        }
         foreach (var other in elements)
         {
             if (other != element && other.ReceivesPointer && other.IsVisible && other.Depth > element.Depth && other.ScreenRect.Contains(centre))

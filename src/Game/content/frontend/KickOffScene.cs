@@ -12,7 +12,7 @@ public static class KickOffScene
 {
     public const string Name = SceneNames.KickOff;
 
-    private const string IdleClip = "KickOffIdle";
+    private const string IdleClip = "reposo";
 
     public static void Build(Scene scene)
     {
@@ -85,20 +85,10 @@ public static class KickOffScene
         figure.Materials[(int)FigureSlot.Shorts] = kit;
         figure.Materials[(int)FigureSlot.Socks] = kit;
         var animation = obj.GetComponent<Animation>()!;
-        animation.AddClip(Idle(variant));
+        ClipLibrary.AddOutfield(animation);
         animation.Play(IdleClip);
+        // Out of step with each other, so the line-up does not breathe as one.
         animation[IdleClip].NormalizedTime = variant * 0.17f % 1f;
-    }
-
-    /// <summary>Standing, breathing, arms loose at the sides.</summary>
-    private static AnimationClip Idle(int variant)
-    {
-        float sway = 1.5f + variant % 3 * 0.5f;
-        return new AnimationClip(IdleClip, 2.4f, WrapMode.Loop)
-            .Rotate(FigureBones.Torso, (0f, new Vector3(0f, 0f, 0f)), (1.2f, new Vector3(-sway, 0f, 0f)), (2.4f, new Vector3(0f, 0f, 0f)))
-            .Rotate(FigureBones.Head, (0f, new Vector3(2f, 0f, 0f)), (1.2f, new Vector3(0f, 3f, 0f)), (2.4f, new Vector3(2f, 0f, 0f)))
-            .Rotate(FigureBones.UpperArmL, (0f, new Vector3(0f, 0f, -6f)), (1.2f, new Vector3(2f, 0f, -9f)), (2.4f, new Vector3(0f, 0f, -6f)))
-            .Rotate(FigureBones.UpperArmR, (0f, new Vector3(0f, 0f, 6f)), (1.2f, new Vector3(2f, 0f, 9f)), (2.4f, new Vector3(0f, 0f, 6f)));
     }
 
     private static Texture GrassTexture()
