@@ -6,9 +6,9 @@ namespace SoccerCup.Game;
 /// <summary>
 /// Keyboard control of a menu: the arrow keys move a focus to the nearest button in their
 /// direction, Tab and Shift+Tab step through the buttons in order, Confirm (Enter, Space)
-/// activates the focused one. Only buttons on screen that a pointer could reach count, so an open
-/// dialog keeps the focus to itself. Activation taps the button through the ordinary pointer path, so a
-/// key does exactly what a click does.
+/// activates the focused one. Only buttons on screen that a pointer could reach count, so an
+/// open dialog keeps the focus to itself. Activation taps the button through the ordinary
+/// pointer path, so a key does exactly what a click does.
 /// </summary>
 public sealed class MenuFocus : Component
 {
