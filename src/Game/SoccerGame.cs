@@ -1,0 +1,50 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>Installs the game into an engine: its scenes, its services and the scene it starts in.</summary>
+public static class SoccerGame
+{
+    /// <summary>The scene a run starts in.</summary>
+    public static string StartScene => StartUpScene.Name;
+
+    /// <summary>Registers every scene of the game.</summary>
+    public static void Install(Engine.Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        engine.Scenes.Register(MatchScene.Name, MatchScene.Build);
+        engine.Scenes.Register(StartUpScene.Name, StartUpScene.Build);
+        Content.MenuArt.Prepare();
+        engine.Scenes.Register(Content.MainMenuScene.Name, Content.MainMenuScene.Build);
+        engine.Scenes.Register(Content.GameSelectionScene.Name, Content.GameSelectionScene.Build);
+        engine.Scenes.Register(Content.TeamSelectionScene.Name, Content.TeamSelectionScene.Build);
+        engine.Scenes.Register(Content.GroupTeamSelectionScene.Name, Content.GroupTeamSelectionScene.Build);
+        engine.Scenes.Register(Content.GroupsScene.Name, Content.GroupsScene.Build);
+        engine.Scenes.Register(Content.MatchesScene.Name, Content.MatchesScene.Build);
+        engine.Scenes.Register(Content.KickOffScene.Name, Content.KickOffScene.Build);
+        engine.Scenes.Register(Content.FinalCelebrationScene.Name, Content.FinalCelebrationScene.Build);
+    }
+
+    /// <summary>A headless host with the game installed and the start scene loaded.</summary>
+    public static HeadlessHost CreateHeadless(HostOptions? options = null)
+    {
+        var host = new HeadlessHost(options);
+        Install(host.Engine);
+        host.Engine.LoadSceneNow(StartScene);
+        return host;
+    }
+
+    /// <summary>Puts every static field of the game back to its value at process start (tests stand for a fresh process with it).</summary>
+    public static void ResetProcessState()
+    {
+        GameManager.ResetStatics();
+        Player.ResetStatics();
+        InitGame.ResetStatics();
+        PauseController.ResetStatics();
+        PlayerPosition.ResetStatics();
+        AudioManager.ResetStatics();
+        TeamSelectionController.ResetStatics();
+        TeamSelectionController2.ResetStatics();
+    }
+}
