@@ -56,6 +56,19 @@ public sealed class MatchHudTests
         Assert.NotNull(Element<ScreenTexture>(hud, "OpponentFlag").Texture);
     }
 
+    [Fact]
+    public void MatchScene_Opened_ShowsTheScoreboardUnderGameGui()
+    {
+        using var host = GameFixture.StartMatch();
+        host.Step();
+
+        var group = host.Engine.Scenes.Find(MatchHud.GroupName)!;
+        Assert.Equal("GameGUI", group.Transform.Parent!.SceneObject.Name);
+        Assert.Equal("00:00", Element<ScreenText>(group, "TimeField").Text);
+        Assert.Equal("1st", Element<ScreenText>(group, MatchHud.HalfInfoName).Text);
+        Assert.All(Elements(group), e => Assert.True(e.IsVisible && e.ScreenRect.Y > 0f && e.ScreenRect.YMax <= host.Engine.Screen.Height));
+    }
+
     private static SceneObject Build(Stage stage) => MatchHud.Build(stage.Scene, stage.Create("GameGUI", Vector3.Zero));
 
     private static List<ScreenElement> Elements(SceneObject hud) =>

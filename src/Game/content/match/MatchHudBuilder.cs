@@ -17,6 +17,7 @@ public static class MatchHudBuilder
     {
         parts.GameGui = scene.CreateObject(ObjectNames.GameGui);
         parts.Joystick = scene.CreateChild(parts.GameGui, ObjectNames.SingleJoystick, Vector3.Zero);
+        MatchHud.Build(scene, parts.GameGui);
         parts.Highlight = BuildHighlight(scene);
         parts.MatchClock = scene.CreateObject("MatchClock");
         parts.HalfTimeDialog = Hidden(scene, "HalfTimeDialog");
