@@ -1,0 +1,161 @@
+using System.Numerics;
+using Raylib_cs;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Desktop;
+
+/// <summary>
+/// Reads the mouse, touch points, keyboard and first gamepad once a frame and hands them to the
+/// engine's input feed: the mouse is finger 0, real touch points are fingers 100 and up, all in
+/// pixels with the origin at the bottom-left.
+/// </summary>
+internal sealed class DesktopInput
+{
+    /// <summary>Finger id of the mouse.</summary>
+    public const int MouseFinger = 0;
+
+    /// <summary>Real touch point n is finger <c>TouchFingerBase + n</c>.</summary>
+    public const int TouchFingerBase = 100;
+
+    private const int Gamepad = 0;
+    private const int MaxTouches = 10;
+
+    // Analogue triggers rest at -1 and reach 1 when pulled; beyond this they count as pressed.
+    private const float TriggerPressed = 0.3f;
+
+    private readonly InputFeed feed;
+    private readonly int[] touchIds = new int[MaxTouches];
+    private readonly int[] previousTouchIds = new int[MaxTouches];
+    private int touchCount;
+    private int previousTouchCount;
+    private bool mouseDown;
+    private Vector2 mousePosition;
+
+    public DesktopInput(InputFeed feed)
+    {
+        this.feed = feed;
+    }
+
+    /// <summary>F11 went down this frame.</summary>
+    public bool ToggleFullscreenPressed { get; private set; }
+
+    /// <summary>F12 went down this frame.</summary>
+    public bool ScreenshotPressed { get; private set; }
+
+    /// <summary>Feeds this frame's input for a drawable area <paramref name="height"/> pixels high.</summary>
+    public void Poll(int height)
+    {
+        PollMouse(height);
+        PollTouches(height);
+        PollKeys();
+        bool pad = Raylib.IsGamepadAvailable(Gamepad);
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || (pad && Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.MiddleRight)))
+        {
+            feed.PressBack();
+        }
+        feed.SetStick(Stick(pad));
+        PollActions(pad);
+        ToggleFullscreenPressed = Raylib.IsKeyPressed(KeyboardKey.F11);
+        ScreenshotPressed = Raylib.IsKeyPressed(KeyboardKey.F12);
+    }
+
+    private void PollMouse(int height)
+    {
+        var raw = Raylib.GetMousePosition();
+        var position = new Vector2(raw.X, height - raw.Y);
+        feed.SetPointerPosition(Raylib.IsCursorOnScreen() ? position : null);
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (down && !mouseDown)
+        {
+            feed.PointerDown(MouseFinger, position);
+        }
+        else if (down && position != mousePosition)
+        {
+            feed.PointerMove(MouseFinger, position);
+        }
+        else if (!down && mouseDown)
+        {
+            feed.PointerUp(MouseFinger);
+        }
+        mouseDown = down;
+        mousePosition = position;
+    }
+
+    private void PollTouches(int height)
+    {
+        Array.Copy(touchIds, previousTouchIds, MaxTouches);
+        previousTouchCount = touchCount;
+        touchCount = 0;
+        int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
+        for (int i = 0; i < count; i++)
+        {
+            var raw = Raylib.GetTouchPosition(i);
+            // On desktop raylib also reports the held mouse as touch point 0; the mouse is already finger 0.
+            if (mouseDown && Vector2.DistanceSquared(raw, new Vector2(mousePosition.X, height - mousePosition.Y)) < 1f)
+            {
+                continue;
+            }
+            int id = Raylib.GetTouchPointId(i);
+            var position = new Vector2(raw.X, height - raw.Y);
+            if (Array.IndexOf(previousTouchIds, id, 0, previousTouchCount) >= 0)
+            {
+                feed.PointerMove(TouchFingerBase + id, position);
+            }
+            else
+            {
+                feed.PointerDown(TouchFingerBase + id, position);
+            }
+            touchIds[touchCount++] = id;
+        }
+        for (int i = 0; i < previousTouchCount; i++)
+        {
+            if (Array.IndexOf(touchIds, previousTouchIds[i], 0, touchCount) < 0)
+            {
+                feed.PointerUp(TouchFingerBase + previousTouchIds[i]);
+            }
+        }
+    }
+
+    private void PollKeys()
+    {
+        var pairs = KeyMap.Pairs;
+        for (int i = 0; i < pairs.Length; i++)
+        {
+            feed.SetKey(pairs[i].Key, Raylib.IsKeyDown(pairs[i].Raylib));
+        }
+    }
+
+    private static Vector2? Stick(bool pad)
+    {
+        var keys = StickMath.FromKeys(
+            Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A),
+            Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D),
+            Raylib.IsKeyDown(KeyboardKey.Up) || Raylib.IsKeyDown(KeyboardKey.W),
+            Raylib.IsKeyDown(KeyboardKey.Down) || Raylib.IsKeyDown(KeyboardKey.S));
+        if (keys is not null || !pad)
+        {
+            return keys;
+        }
+        return StickMath.FromAxes(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY));
+    }
+
+    private void PollActions(bool pad)
+    {
+        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        bool padA = pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown);
+        bool padB = pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceRight);
+        bool padSprint = pad && (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightTrigger1)
+            || Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightTrigger2)
+            || Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightTrigger) > TriggerPressed);
+        bool space = Raylib.IsKeyDown(KeyboardKey.Space);
+        feed.SetAction(InputAction.Sprint, shift || padSprint);
+        feed.SetAction(InputAction.Pass, Raylib.IsKeyDown(KeyboardKey.X) || Raylib.IsKeyDown(KeyboardKey.J) || padA);
+        feed.SetAction(InputAction.ShootOrTackle, space || Raylib.IsKeyDown(KeyboardKey.K) || padB);
+        feed.SetAction(InputAction.Pause, Raylib.IsKeyDown(KeyboardKey.P));
+        feed.SetAction(InputAction.Confirm, Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter) || space || padA);
+        feed.SetAction(InputAction.NavigateUp, Raylib.IsKeyDown(KeyboardKey.Up) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceUp)));
+        feed.SetAction(InputAction.NavigateDown, Raylib.IsKeyDown(KeyboardKey.Down) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceDown)));
+        feed.SetAction(InputAction.NavigateLeft, Raylib.IsKeyDown(KeyboardKey.Left) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceLeft)));
+        feed.SetAction(InputAction.NavigateRight, Raylib.IsKeyDown(KeyboardKey.Right) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceRight)));
+    }
+}

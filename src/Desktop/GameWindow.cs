@@ -1,0 +1,153 @@
+using System.Globalization;
+using Raylib_cs;
+using SoccerCup.Engine;
+using SoccerCup.Game;
+using GameEngine = SoccerCup.Engine.Engine;
+
+namespace SoccerCup.Desktop;
+
+/// <summary>
+/// The raylib window around the engine: opens it, runs a frame of real time per drawn frame
+/// (vsync, at most 60 a second), draws, and on a normal quit saves the store and flushes the log.
+/// </summary>
+internal static class GameWindow
+{
+    public const string Title = "Soccer Cup 3D";
+
+    private const int TargetFps = 60;
+    private const int MinWidth = 320;
+    private const int MinHeight = 180;
+
+    /// <summary>Runs until the player or the command line ends the run; returns the exit status.</summary>
+    public static int Run(DesktopOptions options, string dataDirectory, TextWriter errors)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            string cause = RaylibTrace.LastProblem is { } p ? $" ({p})" : "";
+            errors.WriteLine($"Soccer Cup 3D could not open its window{cause}: it needs a display with OpenGL 3.3.");
+            return DesktopApp.NoWindowExitCode;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        Raylib.SetTargetFPS(TargetFps);
+        if (options.Fullscreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+        }
+
+        bool audioOpened = false;
+        IAudioBackend audio = new SilentAudioBackend();
+        if (!options.Mute)
+        {
+            Raylib.InitAudioDevice();
+            audioOpened = true;
+            if (Raylib.IsAudioDeviceReady())
+            {
+                audio = new RaylibAudioBackend();
+            }
+        }
+
+        int seed = options.Seed ?? Random.Shared.Next();
+        var engine = new GameEngine(new EngineOptions
+        {
+            DataDirectory = dataDirectory,
+            LogFile = Path.Combine(dataDirectory, "soccercup.log"),
+            Seed = seed,
+            ScreenWidth = Raylib.GetRenderWidth(),
+            ScreenHeight = Raylib.GetRenderHeight(),
+            Verbose = options.Verbose,
+            RethrowExceptions = false,
+            AudioBackend = audio,
+            UrlOpener = new SystemUrlOpener(),
+            Settings = new Settings(),
+        });
+        RaylibTrace.AttachLog(engine.Log);
+        SettingsFiles.Load(engine.Settings, engine.Log, AppContext.BaseDirectory, SettingsFiles.UserFolder(Environment.GetEnvironmentVariable));
+        foreach (var name in options.Switches)
+        {
+            engine.Settings.Set("switch:" + name, "1");
+        }
+
+        var fonts = new FontSet(FontLocator.Find());
+        engine.Screen.SetTextMeasure(fonts.Measure);
+        var renderer = new Renderer(fonts);
+        var input = new DesktopInput(engine.Input.Feed);
+        engine.Log.Info($"Soccer Cup 3D: seed {seed}, data folder {dataDirectory}, font {fonts.FontPath ?? "built in"}, sound {(audio is RaylibAudioBackend ? "on" : "off")}.");
+        int status = 0;
+        try
+        {
+            SoccerGame.Install(engine);
+            engine.LoadSceneNow(options.Scene ?? SoccerGame.StartScene);
+            status = Loop(engine, options, renderer, input, dataDirectory, errors);
+            engine.Store.Save();
+        }
+        finally
+        {
+            RaylibTrace.DetachLog();
+            renderer.Dispose();
+            fonts.Dispose();
+            (audio as IDisposable)?.Dispose();
+            if (audioOpened)
+            {
+                Raylib.CloseAudioDevice();
+            }
+            Raylib.CloseWindow();
+            engine.Log.Dispose();
+        }
+        return status;
+    }
+
+    private static int Loop(GameEngine engine, DesktopOptions options, Renderer renderer, DesktopInput input, string dataDirectory, TextWriter errors)
+    {
+        int status = 0;
+        int frames = 0;
+        double start = Raylib.GetTime();
+        while (true)
+        {
+            bool closing = Raylib.WindowShouldClose();
+            int height = Raylib.GetRenderHeight();
+            engine.Screen.SetSize(Raylib.GetRenderWidth(), height);
+            input.Poll(height);
+            if (!closing)
+            {
+                engine.Frame(Raylib.GetFrameTime());
+            }
+            frames++;
+            bool done = closing
+                || engine.Platform.QuitRequested
+                || frames >= options.Frames
+                || Raylib.GetTime() - start >= options.Seconds;
+
+            Raylib.BeginDrawing();
+            renderer.Draw(engine);
+            if (input.ScreenshotPressed)
+            {
+                string name = $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.png";
+                string path = Path.Combine(dataDirectory, name);
+                var problem = ScreenCapture.SavePng(path);
+                engine.Log.Info(problem is null ? $"Screenshot saved to {path}." : $"The screenshot {path} could not be saved: {problem}");
+            }
+            if (done && options.Screenshot is { } file)
+            {
+                var problem = ScreenCapture.SavePng(file);
+                if (problem is not null)
+                {
+                    errors.WriteLine($"The screenshot {file} could not be saved: {problem}");
+                    engine.Log.Info($"The screenshot {file} could not be saved: {problem}");
+                    status = 1;
+                }
+            }
+            Raylib.EndDrawing();
+            if (input.ToggleFullscreenPressed)
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+            if (done)
+            {
+                return status;
+            }
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using Raylib_cs;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Desktop;
+
+/// <summary>Which raylib key stands for each engine key.</summary>
+internal static class KeyMap
+{
+    /// <summary>Every engine key except <see cref="Key.None"/>, paired with its raylib key.</summary>
+    public static readonly (Key Key, KeyboardKey Raylib)[] Pairs = Build();
+
+    public static KeyboardKey ToRaylib(Key key) => key switch
+    {
+        >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),
+        >= Key.Digit0 and <= Key.Digit9 => KeyboardKey.Zero + (key - Key.Digit0),
+        >= Key.F1 and <= Key.F12 => KeyboardKey.F1 + (key - Key.F1),
+        Key.Space => KeyboardKey.Space,
+        Key.Enter => KeyboardKey.Enter,
+        Key.Escape => KeyboardKey.Escape,
+        Key.Tab => KeyboardKey.Tab,
+        Key.Backspace => KeyboardKey.Backspace,
+        Key.Left => KeyboardKey.Left,
+        Key.Right => KeyboardKey.Right,
+        Key.Up => KeyboardKey.Up,
+        Key.Down => KeyboardKey.Down,
+        Key.LeftShift => KeyboardKey.LeftShift,
+        Key.RightShift => KeyboardKey.RightShift,
+        Key.LeftControl => KeyboardKey.LeftControl,
+        Key.RightControl => KeyboardKey.RightControl,
+        _ => KeyboardKey.Null,
+    };
+
+    private static (Key, KeyboardKey)[] Build()
+    {
+        var keys = Enum.GetValues<Key>();
+        var pairs = new List<(Key, KeyboardKey)>();
+        foreach (var k in keys)
+        {
+            var r = ToRaylib(k);
+            if (r != KeyboardKey.Null)
+            {
+                pairs.Add((k, r));
+            }
+        }
+        return pairs.ToArray();
+    }
+}

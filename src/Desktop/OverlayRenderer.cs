@@ -1,0 +1,144 @@
+using System.Numerics;
+using Raylib_cs;
+using SoccerCup.Engine;
+using GameEngine = SoccerCup.Engine.Engine;
+
+namespace SoccerCup.Desktop;
+
+/// <summary>
+/// Draws what lies over the 3D view: the visible screen elements from the lowest depth to the
+/// highest (ties keep creation order), then the GUI command list in call order, each command
+/// clipped to its rectangle with the scissor.
+/// </summary>
+internal sealed class OverlayRenderer
+{
+    private readonly TextureCache textures;
+    private readonly FontSet fonts;
+    private readonly List<ScreenElement> elements = new();
+    private float[] depths = new float[64];
+    private Engine.Rect? scissor;
+
+    public OverlayRenderer(TextureCache textures, FontSet fonts)
+    {
+        this.textures = textures;
+        this.fonts = fonts;
+    }
+
+    public void Draw(GameEngine engine, int frame)
+    {
+        DrawElements(engine, frame);
+        DrawGui(engine, frame);
+    }
+
+    private void DrawElements(GameEngine engine, int frame)
+    {
+        engine.Scenes.GetComponents(elements);
+        SortByDepth();
+        foreach (var e in elements)
+        {
+            if (!e.IsVisible)
+            {
+                continue;
+            }
+            switch (e)
+            {
+                case ScreenTexture picture:
+                    DrawPicture(picture.Texture!, picture.GuiRect, picture.Color, frame);
+                    break;
+                case ScreenText text:
+                    fonts.Draw(text.Text, text.FontSize, text.GuiRect, text.Alignment, false, text.Color, text.Shadow);
+                    break;
+            }
+        }
+        elements.Clear();
+    }
+
+    /// <summary>A stable insertion sort: the list is short and nearly sorted from frame to frame.</summary>
+    private void SortByDepth()
+    {
+        int n = elements.Count;
+        if (depths.Length < n)
+        {
+            depths = new float[n * 2];
+        }
+        for (int i = 0; i < n; i++)
+        {
+            depths[i] = elements[i].Depth;
+        }
+        for (int i = 1; i < n; i++)
+        {
+            var e = elements[i];
+            float d = depths[i];
+            int j = i - 1;
+            while (j >= 0 && depths[j] > d)
+            {
+                elements[j + 1] = elements[j];
+                depths[j + 1] = depths[j];
+                j--;
+            }
+            elements[j + 1] = e;
+            depths[j + 1] = d;
+        }
+    }
+
+    private void DrawGui(GameEngine engine, int frame)
+    {
+        var full = new Engine.Rect(0, 0, engine.Screen.Width, engine.Screen.Height);
+        var commands = engine.Gui.Commands;
+        for (int i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Clip.Width <= 0 || c.Clip.Height <= 0)
+            {
+                continue;
+            }
+            Clip(Covers(c.Clip, full) ? null : c.Clip);
+            switch (c.Kind)
+            {
+                case GuiCommandKind.Texture when c.Texture is not null:
+                    DrawPicture(c.Texture, c.Rect, c.Color, frame);
+                    break;
+                case GuiCommandKind.Rectangle:
+                    Raylib.DrawRectangleRec(ToRaylib(c.Rect), RaylibColor.From(c.Color));
+                    break;
+                case GuiCommandKind.Text when !string.IsNullOrEmpty(c.Text):
+                    fonts.Draw(c.Text, c.FontSize, c.Rect, c.Alignment, true, c.Color, false);
+                    break;
+            }
+        }
+        Clip(null);
+    }
+
+    private void DrawPicture(Engine.Texture texture, Engine.Rect rect, Engine.Color tint, int frame)
+    {
+        var t = textures.Get(texture, frame);
+        var source = new Rectangle(0, 0, t.Width, t.Height);
+        Raylib.DrawTexturePro(t, source, ToRaylib(rect), Vector2.Zero, 0f, RaylibColor.From(tint));
+    }
+
+    private void Clip(Engine.Rect? rect)
+    {
+        if (rect == scissor)
+        {
+            return;
+        }
+        if (scissor is not null)
+        {
+            Raylib.EndScissorMode();
+        }
+        scissor = rect;
+        if (rect is { } r)
+        {
+            int x0 = (int)MathF.Floor(r.X);
+            int y0 = (int)MathF.Floor(r.Y);
+            int x1 = (int)MathF.Ceiling(r.XMax);
+            int y1 = (int)MathF.Ceiling(r.YMax);
+            Raylib.BeginScissorMode(x0, y0, x1 - x0, y1 - y0);
+        }
+    }
+
+    private static bool Covers(Engine.Rect clip, Engine.Rect full) =>
+        clip.X <= full.X && clip.Y <= full.Y && clip.XMax >= full.XMax && clip.YMax >= full.YMax;
+
+    private static Rectangle ToRaylib(Engine.Rect r) => new(r.X, r.Y, r.Width, r.Height);
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Desktop;
+
+/// <summary>The blob shadow: a flat unit disc facing up, darkest in the middle and fading to nothing at the rim.</summary>
+internal static class ShadowDisc
+{
+    private const int Segments = 24;
+
+    // Alpha of the centre and of the middle ring (at 60 % of the radius); the rim is clear.
+    private const float CentreAlpha = 0.5f;
+    private const float RingAlpha = 0.32f;
+    private const float RingRadius = 0.6f;
+
+    public static Mesh Create()
+    {
+        var vertices = new List<Vector3> { Vector3.Zero };
+        var normals = new List<Vector3> { Vector3.UnitY };
+        var colors = new List<Color> { new(0f, 0f, 0f, CentreAlpha) };
+        for (int ring = 0; ring < 2; ring++)
+        {
+            float radius = ring == 0 ? RingRadius : 1f;
+            var color = new Color(0f, 0f, 0f, ring == 0 ? RingAlpha : 0f);
+            for (int s = 0; s < Segments; s++)
+            {
+                float a = 2f * MathF.PI * s / Segments;
+                vertices.Add(new Vector3(MathF.Cos(a) * radius, 0f, MathF.Sin(a) * radius));
+                normals.Add(Vector3.UnitY);
+                colors.Add(color);
+            }
+        }
+        var indices = new List<int>();
+        for (int s = 0; s < Segments; s++)
+        {
+            int next = (s + 1) % Segments;
+            int inner = 1 + s;
+            int innerNext = 1 + next;
+            int outer = 1 + Segments + s;
+            int outerNext = 1 + Segments + next;
+            Primitives.AddTriangle(indices, vertices, 0, inner, innerNext, normals);
+            Primitives.AddTriangle(indices, vertices, inner, outer, outerNext, normals);
+            Primitives.AddTriangle(indices, vertices, inner, outerNext, innerNext, normals);
+        }
+        return new Mesh("BlobShadow")
+        {
+            Vertices = vertices.ToArray(),
+            Normals = normals.ToArray(),
+            Colors = colors.ToArray(),
+            Uvs = new Vector2[vertices.Count],
+            Indices = indices.ToArray(),
+        };
+    }
+}

@@ -1,0 +1,97 @@
+using Raylib_cs;
+using EngineTexture = SoccerCup.Engine.Texture;
+
+namespace SoccerCup.Desktop;
+
+/// <summary>
+/// Uploads each engine texture on first use and again when its version changes. Smooth tiled
+/// textures get mipmaps so distant stripes and patterns do not shimmer.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private readonly Dictionary<EngineTexture, GpuTexture> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineTexture> stale = new();
+
+    public Texture2D Get(EngineTexture texture, int frame)
+    {
+        if (!textures.TryGetValue(texture, out var entry))
+        {
+            entry = new GpuTexture();
+            Upload(texture, entry);
+            textures[texture] = entry;
+        }
+        else if (entry.Smooth != texture.Smooth || entry.Repeat != texture.Repeat)
+        {
+            Raylib.UnloadTexture(entry.Texture);
+            Upload(texture, entry);
+        }
+        else if (entry.Version != texture.Version)
+        {
+            fixed (byte* pixels = texture.Pixels)
+            {
+                Raylib.UpdateTexture(entry.Texture, pixels);
+            }
+            if (entry.Texture.Mipmaps > 1)
+            {
+                Raylib.GenTextureMipmaps(ref entry.Texture);
+            }
+            entry.Version = texture.Version;
+        }
+        entry.LastUsedFrame = frame;
+        return entry.Texture;
+    }
+
+    /// <summary>Frees textures not drawn in the last <paramref name="idleFrames"/> frames.</summary>
+    public void Purge(int frame, int idleFrames)
+    {
+        stale.Clear();
+        foreach (var (texture, entry) in textures)
+        {
+            if (frame - entry.LastUsedFrame > idleFrames)
+            {
+                stale.Add(texture);
+            }
+        }
+        foreach (var texture in stale)
+        {
+            Raylib.UnloadTexture(textures[texture].Texture);
+            textures.Remove(texture);
+        }
+        stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in textures.Values)
+        {
+            Raylib.UnloadTexture(entry.Texture);
+        }
+        textures.Clear();
+    }
+
+    private static void Upload(EngineTexture texture, GpuTexture entry)
+    {
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            entry.Texture = Raylib.LoadTextureFromImage(image);
+        }
+        bool mipmaps = texture.Smooth && texture.Repeat;
+        if (mipmaps)
+        {
+            Raylib.GenTextureMipmaps(ref entry.Texture);
+        }
+        Raylib.SetTextureFilter(entry.Texture, !texture.Smooth ? TextureFilter.Point : mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(entry.Texture, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        entry.Version = texture.Version;
+        entry.Smooth = texture.Smooth;
+        entry.Repeat = texture.Repeat;
+    }
+}

@@ -1,0 +1,215 @@
+using System.Numerics;
+using Raylib_cs;
+using SoccerCup.Engine;
+using EngineCamera = SoccerCup.Engine.Camera;
+using EngineMaterial = SoccerCup.Engine.Material;
+using EngineMesh = SoccerCup.Engine.Mesh;
+using GameEngine = SoccerCup.Engine.Engine;
+
+namespace SoccerCup.Desktop;
+
+/// <summary>
+/// Draws the 3D view through the current camera: opaque surfaces first, then blob shadows and
+/// transparent surfaces from far to near, without writing depth.
+/// </summary>
+internal sealed unsafe class WorldRenderer : IDisposable
+{
+    /// <summary>Height of blob shadows above the ground, in scene units.</summary>
+    private const float ShadowHeight = 0.01f;
+
+    private static readonly Comparison<DrawItem> FarToNear = static (a, b) => b.Distance.CompareTo(a.Distance);
+
+    private readonly MeshCache meshes;
+    private readonly TextureCache textures;
+    private readonly LitShader shader = new();
+    private readonly Light defaultLight = new();
+    private readonly EngineMaterial defaultMaterial = new("Default");
+    private readonly EngineMaterial shadowMaterial = new("BlobShadow") { Unlit = true, Transparent = true };
+    private readonly EngineMesh shadowDisc = ShadowDisc.Create();
+    private readonly List<EngineCamera> cameras = new();
+    private readonly List<Light> lights = new();
+    private readonly List<MeshRenderer> renderers = new();
+    private readonly List<FigureRenderer> figures = new();
+    private readonly List<DrawItem> transparent = new();
+    private readonly List<Vector4> shadows = new();
+    private readonly Texture2D white;
+    private Raylib_cs.Material material;
+    private Matrix4x4[] bones = new Matrix4x4[32];
+    private Vector3 cameraPosition;
+    private int frame;
+
+    public WorldRenderer(MeshCache meshes, TextureCache textures)
+    {
+        this.meshes = meshes;
+        this.textures = textures;
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Clears to the camera's colour and draws the scene; without a camera only clears.</summary>
+    public void Draw(GameEngine engine, int frameNumber)
+    {
+        frame = frameNumber;
+        var camera = EngineCamera.Current(engine.Scenes, cameras);
+        if (camera is null)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
+            return;
+        }
+        Raylib.ClearBackground(RaylibColor.From(camera.ClearColor with { A = 1f }));
+        var t = camera.Transform;
+        cameraPosition = t.Position;
+        var view = new Camera3D
+        {
+            Position = Mirror.Point(cameraPosition),
+            Target = Mirror.Point(cameraPosition + t.Forward),
+            Up = Mirror.Point(t.Up),
+            FovY = Math.Clamp(camera.FieldOfView, 1f, 179f),
+            Projection = CameraProjection.Perspective,
+        };
+        float near = MathF.Max(camera.Near, 0.01f);
+        Rlgl.SetClipPlanes(near, MathF.Max(camera.Far, near * 2f));
+        var light = FirstLight(engine);
+        shader.SetSun(light.Direction, light.Color, light.Ambient);
+
+        Raylib.BeginMode3D(view);
+        transparent.Clear();
+        shadows.Clear();
+        DrawRenderers(engine);
+        DrawFigures(engine);
+        Rlgl.DisableDepthMask();
+        DrawShadows();
+        transparent.Sort(FarToNear);
+        foreach (var item in transparent)
+        {
+            DrawSurface(item.Mesh, item.Material, item.Transform, 1f);
+        }
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+    }
+
+    public void Dispose()
+    {
+        Raylib.MemFree(material.Maps);
+        shader.Dispose();
+    }
+
+    private Light FirstLight(GameEngine engine)
+    {
+        engine.Scenes.GetComponents(lights);
+        Light? found = null;
+        foreach (var l in lights)
+        {
+            if (l.IsActiveAndEnabled)
+            {
+                found = l;
+                break;
+            }
+        }
+        lights.Clear();
+        return found ?? defaultLight;
+    }
+
+    private void DrawRenderers(GameEngine engine)
+    {
+        engine.Scenes.GetComponents(renderers);
+        foreach (var r in renderers)
+        {
+            if (!r.IsActiveAndEnabled || r.Mesh is null)
+            {
+                continue;
+            }
+            var world = r.Transform.WorldMatrix;
+            Submit(r.Mesh, r.Material ?? defaultMaterial, world);
+            if (r.CastsBlobShadow)
+            {
+                AddShadow(world.Translation, r.BlobShadowRadius);
+            }
+        }
+        renderers.Clear();
+    }
+
+    private void DrawFigures(GameEngine engine)
+    {
+        engine.Scenes.GetComponents(figures);
+        foreach (var f in figures)
+        {
+            var rig = f.Rig;
+            if (!f.IsActiveAndEnabled || rig is null)
+            {
+                continue;
+            }
+            if (bones.Length < rig.Bones.Count)
+            {
+                bones = new Matrix4x4[rig.Bones.Count * 2];
+            }
+            int n = f.ComputeBoneMatrices(bones);
+            for (int i = 0; i < n; i++)
+            {
+                var bone = rig.Bones[i];
+                if (bone.Mesh is not null)
+                {
+                    Submit(bone.Mesh, f.MaterialFor(bone) ?? defaultMaterial, bones[i]);
+                }
+            }
+            if (f.CastsBlobShadow)
+            {
+                AddShadow(f.Transform.Position, f.BlobShadowRadius);
+            }
+        }
+        figures.Clear();
+    }
+
+    private void Submit(EngineMesh mesh, EngineMaterial m, in Matrix4x4 world)
+    {
+        if (m.Transparent)
+        {
+            transparent.Add(new DrawItem(mesh, m, world, Vector3.DistanceSquared(world.Translation, cameraPosition)));
+        }
+        else
+        {
+            DrawSurface(mesh, m, world, 1f);
+        }
+    }
+
+    private void AddShadow(Vector3 position, float radius)
+    {
+        if (radius > 0f)
+        {
+            shadows.Add(new Vector4(position, radius));
+        }
+    }
+
+    private void DrawShadows()
+    {
+        foreach (var s in shadows)
+        {
+            // A shadow fades as its caster rises, so a ball in the air still shows where it is.
+            float lift = MathF.Max(0f, s.Y - s.W);
+            float fade = 1f / (1f + lift * 0.35f);
+            var world = Matrix4x4.CreateScale(s.W, 1f, s.W) * Matrix4x4.CreateTranslation(s.X, ShadowHeight, s.Z);
+            DrawSurface(shadowDisc, shadowMaterial, world, fade);
+        }
+    }
+
+    private void DrawSurface(EngineMesh mesh, EngineMaterial m, in Matrix4x4 world, float alpha)
+    {
+        if (!meshes.TryGet(mesh, frame, out var gpu))
+        {
+            return;
+        }
+        material.Maps[0].Texture = m.Texture is null ? white : textures.Get(m.Texture, frame);
+        material.Maps[0].Color = RaylibColor.From(m.Color, alpha);
+        shader.SetUnlit(m.Unlit);
+        if (m.DoubleSided)
+        {
+            Rlgl.DisableBackfaceCulling();
+        }
+        Raylib.DrawMesh(gpu, material, Mirror.Matrix(world));
+        if (m.DoubleSided)
+        {
+            Rlgl.EnableBackfaceCulling();
+        }
+    }
+}
