@@ -56,7 +56,7 @@ public static class Primitives
             },
             Normals = new[] { Vector3.UnitY, Vector3.UnitY, Vector3.UnitY, Vector3.UnitY },
             Uvs = new[] { new Vector2(0, uvRepeatZ), new Vector2(uvRepeatX, uvRepeatZ), new Vector2(uvRepeatX, 0), new Vector2(0, 0) },
-            Indices = new[] { 0, 2, 1, 0, 3, 2 },
+            Indices = new[] { 0, 1, 2, 0, 2, 3 },
         };
         return mesh;
     }
