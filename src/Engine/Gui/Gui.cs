@@ -5,16 +5,20 @@ namespace SoccerCup.Engine;
 /// <summary>
 /// Immediate-mode GUI with a top-left origin in pixels. Calls made in <see cref="Component.OnGui"/>
 /// become a command list that the renderer draws after the 3D view and the screen elements, in
-/// call order. Groups clip and offset what is drawn inside them.
+/// call order. Groups clip and offset what is drawn inside them. What is drawn between
+/// <see cref="BeginTopLayer"/> and <see cref="EndTopLayer"/> comes after everything else of the
+/// frame, so a full-screen overlay covers the GUI of components that run after it.
 /// </summary>
 public sealed class Gui
 {
     private readonly Engine engine;
     private readonly List<GuiCommand> commands = new();
+    private readonly List<GuiCommand> topCommands = new();
     private readonly List<GuiCommand> published = new();
     private readonly Stack<(Vector2 Offset, Rect Clip)> groups = new();
     private Vector2 offset;
     private Rect clip;
+    private bool onTop;
 
     internal Gui(Engine engine)
     {
@@ -33,12 +37,18 @@ public sealed class Gui
         {
             return;
         }
-        commands.Add(new GuiCommand(GuiCommandKind.Texture, Offset(rect), clip, texture, null, tint, 0, TextAlignment.Left));
+        Target.Add(new GuiCommand(GuiCommandKind.Texture, Offset(rect), clip, texture, null, tint, 0, TextAlignment.Left));
     }
 
     /// <summary>Fills a rectangle with a colour.</summary>
     public void DrawRectangle(Rect rect, Color color) =>
-        commands.Add(new GuiCommand(GuiCommandKind.Rectangle, Offset(rect), clip, null, null, color, 0, TextAlignment.Left));
+        Target.Add(new GuiCommand(GuiCommandKind.Rectangle, Offset(rect), clip, null, null, color, 0, TextAlignment.Left));
+
+    /// <summary>Sends the following drawing to the top layer, drawn after the rest of the frame's GUI in call order.</summary>
+    public void BeginTopLayer() => onTop = true;
+
+    /// <summary>Sends the following drawing back to the ordinary layer.</summary>
+    public void EndTopLayer() => onTop = false;
 
     public void BeginGroup(Rect rect)
     {
@@ -88,7 +98,7 @@ public sealed class Gui
         var picture = held && style.Active is not null ? style.Active : style.Normal;
         if (picture is not null)
         {
-            commands.Add(new GuiCommand(GuiCommandKind.Texture, r, clip, picture, null, Color.White, 0, TextAlignment.Left));
+            Target.Add(new GuiCommand(GuiCommandKind.Texture, r, clip, picture, null, Color.White, 0, TextAlignment.Left));
         }
         if (!string.IsNullOrEmpty(text))
         {
@@ -102,6 +112,7 @@ public sealed class Gui
     internal void BeginFrame()
     {
         commands.Clear();
+        topCommands.Clear();
         groups.Clear();
         offset = Vector2.Zero;
         clip = new Rect(0, 0, engine.Screen.Width, engine.Screen.Height);
@@ -112,10 +123,12 @@ public sealed class Gui
         ResetGroups();
         published.Clear();
         published.AddRange(commands);
+        published.AddRange(topCommands);
     }
 
     internal void ResetGroups()
     {
+        onTop = false;
         groups.Clear();
         offset = Vector2.Zero;
         clip = new Rect(0, 0, engine.Screen.Width, engine.Screen.Height);
@@ -124,8 +137,10 @@ public sealed class Gui
     private void AddText(Rect r, string text, GuiStyle style)
     {
         int size = style.FontSize > 0 ? style.FontSize : Math.Max(8, (int)(r.Height * 0.5f));
-        commands.Add(new GuiCommand(GuiCommandKind.Text, r, clip, null, text, style.TextColor, size, style.Alignment));
+        Target.Add(new GuiCommand(GuiCommandKind.Text, r, clip, null, text, style.TextColor, size, style.Alignment));
     }
+
+    private List<GuiCommand> Target => onTop ? topCommands : commands;
 
     private Rect Offset(Rect r) => r with { X = r.X + offset.X, Y = r.Y + offset.Y };
 

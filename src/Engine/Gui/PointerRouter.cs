@@ -2,7 +2,11 @@ using System.Numerics;
 
 namespace SoccerCup.Engine;
 
-/// <summary>Sends pressed, released, tapped and pointer-left events to the topmost screen element under each finger.</summary>
+/// <summary>
+/// Sends pressed, released, tapped and pointer-left events to the topmost screen element under
+/// each finger. A finger that belongs to a capture (<see cref="Input.CapturePointers"/>) begins no
+/// press and completes no tap; a press held from before the capture is still released.
+/// </summary>
 internal sealed class PointerRouter
 {
     private readonly Engine engine;
@@ -15,12 +19,10 @@ internal sealed class PointerRouter
         this.engine = engine;
     }
 
-    /// <summary>While true, no screen element gets pointer events (a full-screen overlay has them).</summary>
-    public bool Blocked { get; set; }
-
     public void Route()
     {
-        var touches = engine.Input.Touches;
+        var input = engine.Input;
+        var touches = input.RawTouches;
         if (touches.Count == 0 && presses.Count == 0)
         {
             return;
@@ -32,7 +34,7 @@ internal sealed class PointerRouter
             switch (t.Phase)
             {
                 case TouchPhase.Began:
-                    var hit = Blocked ? null : TopmostAt(t.Position);
+                    var hit = input.IsClaimed(t.FingerId) ? null : TopmostAt(t.Position);
                     if (hit is not null)
                     {
                         presses[t.FingerId] = new Press(hit);
@@ -53,7 +55,7 @@ internal sealed class PointerRouter
                     {
                         presses.Remove(t.FingerId);
                         Send(press.Element, PointerEvent.Released);
-                        if (t.Phase == TouchPhase.Ended && !Blocked && TopmostAt(t.Position) == press.Element)
+                        if (t.Phase == TouchPhase.Ended && !input.IsClaimed(t.FingerId) && TopmostAt(t.Position) == press.Element)
                         {
                             Send(press.Element, PointerEvent.Tapped);
                         }

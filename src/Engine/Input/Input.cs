@@ -6,25 +6,48 @@ namespace SoccerCup.Engine;
 /// This frame's input. Touch positions are pixels with the origin at the bottom-left, listed in
 /// the platform's order. Hosts feed it through <see cref="InputFeed"/>.
 /// </summary>
+/// <remarks>
+/// A full-screen overlay (an advertisement card) takes the pointers with
+/// <see cref="CapturePointers"/>: until it releases them, <see cref="Touches"/> is empty and
+/// <see cref="PointerPosition"/> null for everyone, screen elements get no presses or taps and
+/// <see cref="Gui.Button"/> sees no clicks, while the overlay reads <see cref="RawTouches"/>.
+/// A finger that is down at any moment of a capture stays the overlay's until it lifts, so the
+/// tap that closes the overlay does not click what lies under it. Keys, actions and the stick
+/// are not captured. An overlay that handles the back key calls
+/// <see cref="ConsumeBackKey"/>; to see it before the game does, its component must run first
+/// in the frame (the earliest creation order).
+/// </remarks>
 public sealed class Input
 {
     private static readonly int KeyCount = Enum.GetValues<Key>().Length;
     private static readonly int ActionCount = Enum.GetValues<InputAction>().Length;
 
     private readonly List<Touch> touches = new();
+    private readonly List<Touch> free = new();
+    private readonly List<int> claimed = new();
     private readonly bool[] keysHeld = new bool[KeyCount];
     private readonly bool[] keysHeldBefore = new bool[KeyCount];
     private readonly bool[] actionsHeld = new bool[ActionCount];
     private readonly bool[] actionsHeldBefore = new bool[ActionCount];
+
+    private object? pointerOwner;
+    private Vector2? pointer;
 
     internal Input()
     {
         Feed = new InputFeed(this);
     }
 
-    public IReadOnlyList<Touch> Touches => touches;
+    /// <summary>This frame's touches; none while the pointers are captured, and none of the fingers a capture still holds.</summary>
+    public IReadOnlyList<Touch> Touches => pointerOwner is not null ? Array.Empty<Touch>() : claimed.Count == 0 ? touches : free;
 
-    public int TouchCount => touches.Count;
+    /// <summary>This frame's touches whether or not they are captured, for the owner of a capture.</summary>
+    public IReadOnlyList<Touch> RawTouches => touches;
+
+    public int TouchCount => Touches.Count;
+
+    /// <summary>True while an owner holds the pointers (<see cref="CapturePointers"/>).</summary>
+    public bool PointersCaptured => pointerOwner is not null;
 
     /// <summary>The back key (Escape, gamepad Start) went down this frame.</summary>
     public bool BackKeyDown { get; private set; }
@@ -35,10 +58,38 @@ public sealed class Input
     /// <summary>The host's side of the input, written before each frame.</summary>
     public InputFeed Feed { get; }
 
-    /// <summary>The mouse pointer's position (bottom-left origin), or null when it is outside the window or there is none.</summary>
-    public Vector2? PointerPosition { get; private set; }
+    /// <summary>The mouse pointer's position (bottom-left origin), or null when it is outside the window, there is none or the pointers are captured.</summary>
+    public Vector2? PointerPosition => pointerOwner is null ? pointer : null;
 
-    public Touch GetTouch(int index) => touches[index];
+    /// <summary>The mouse pointer's position whether or not the pointers are captured.</summary>
+    public Vector2? RawPointerPosition => pointer;
+
+    public Touch GetTouch(int index) => Touches[index];
+
+    /// <summary>
+    /// Takes every pointer for <paramref name="owner"/> from now until it calls
+    /// <see cref="ReleasePointers"/> (across frames and scene loads); a later capture takes over
+    /// from an earlier one. The owner must release before it goes away.
+    /// </summary>
+    public void CapturePointers(object owner)
+    {
+        ArgumentNullException.ThrowIfNull(owner);
+        pointerOwner = owner;
+        ClaimFingersDown();
+        CollectFree();
+    }
+
+    /// <summary>Gives the pointers back, when <paramref name="owner"/> is the one holding them.</summary>
+    public void ReleasePointers(object owner)
+    {
+        if (ReferenceEquals(pointerOwner, owner))
+        {
+            pointerOwner = null;
+        }
+    }
+
+    /// <summary>Hides this frame's back key from everything that reads it later in the frame.</summary>
+    public void ConsumeBackKey() => BackKeyDown = false;
 
     public bool KeyDown(Key key) => keysHeld[(int)key] && !keysHeldBefore[(int)key];
 
@@ -73,9 +124,15 @@ public sealed class Input
     {
         touches.Clear();
         touches.AddRange(frameTouches);
+        ForgetLiftedClaims();
+        if (pointerOwner is not null)
+        {
+            ClaimFingersDown();
+        }
+        CollectFree();
         BackKeyDown = backKey;
         StickOverride = stick;
-        PointerPosition = pointer;
+        this.pointer = pointer;
     }
 
     internal void SetKeys(bool[] held, bool[] actions)
@@ -84,6 +141,57 @@ public sealed class Input
         Array.Copy(held, keysHeld, KeyCount);
         Array.Copy(actionsHeld, actionsHeldBefore, ActionCount);
         Array.Copy(actions, actionsHeld, ActionCount);
+    }
+
+    /// <summary>True for a finger that belongs to a capture (held now, or held at some moment of one and not yet lifted).</summary>
+    internal bool IsClaimed(int fingerId) => pointerOwner is not null || claimed.Contains(fingerId);
+
+    private void ClaimFingersDown()
+    {
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].IsDown && !claimed.Contains(touches[i].FingerId))
+            {
+                claimed.Add(touches[i].FingerId);
+            }
+        }
+    }
+
+    /// <summary>A claimed finger is let go once its lift has been hidden, or when it starts a new press after the capture.</summary>
+    private void ForgetLiftedClaims()
+    {
+        for (int i = claimed.Count - 1; i >= 0; i--)
+        {
+            int at = IndexOf(claimed[i]);
+            if (at < 0 || (touches[at].Phase == TouchPhase.Began && pointerOwner is null))
+            {
+                claimed.RemoveAt(i);
+            }
+        }
+    }
+
+    private void CollectFree()
+    {
+        free.Clear();
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (!claimed.Contains(touches[i].FingerId))
+            {
+                free.Add(touches[i]);
+            }
+        }
+    }
+
+    private int IndexOf(int fingerId)
+    {
+        for (int i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].FingerId == fingerId)
+            {
+                return i;
+            }
+        }
+        return -1;
     }
 
     internal static int KeySlots => KeyCount;
