@@ -46,5 +46,8 @@ public static class SoccerGame
         AudioManager.ResetStatics();
         TeamSelectionController.ResetStatics();
         TeamSelectionController2.ResetStatics();
+        AI_DefenderScript.ResetStatics();
+        AI_MidfielderScript.ResetStatics();
+        AI_Striker.ResetStatics();
     }
 }

@@ -1,0 +1,73 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>
+/// A computer striker: goes for the ball anywhere in the user's half, passes only among the
+/// strikers and shoots low from inside x = -43. Its home (<see cref="AiFieldPlayer.InitialPosition"/>)
+/// follows its kick-off anchor where it has one. While it is being tackled it stands still.
+/// </summary>
+public sealed class AI_Striker : AiFieldPlayer
+{
+    public static bool Position1Available = true;
+    public static bool Position2Available = true;
+    public static bool Position3Available = true;
+    public static bool Position4Available = true;
+
+    private const float ShotLineX = -43f;
+
+    /// <summary>Every computer striker, this one included.</summary>
+    public List<Transform> strikers = new();
+
+    internal override AiRole Role => AiRole.Striker;
+
+    private protected override List<Transform> RoleMates => strikers;
+
+    internal static void ResetStatics()
+    {
+        Position1Available = true;
+        Position2Available = true;
+        Position3Available = true;
+        Position4Available = true;
+    }
+
+    private protected override void GatherTeam() => FillTransforms(strikers, GameTags.AIStriker);
+
+    private protected override void TakeSlot()
+    {
+        if (AiSlots.TryTake(ref Position1Available))
+        {
+            (zOffset, xOffset) = (15, 5);
+        }
+        else if (AiSlots.TryTake(ref Position2Available))
+        {
+            (zOffset, xOffset) = (-15, 5);
+        }
+        else if (AiSlots.TryTake(ref Position3Available))
+        {
+            (zOffset, xOffset) = (-15, -5);
+        }
+        else if (AiSlots.TryTake(ref Position4Available))
+        {
+            (zOffset, xOffset) = (15, -5);
+        }
+    }
+
+    private protected override bool ShotAllowed(GameManager match) => Transform.Position.X < ShotLineX && match.IsGameReady;
+
+    /// <summary>Runs while it moves or its kick or tackle clip plays, without restarting a kick or tackle clip.</summary>
+    private protected override void PlayRunClip()
+    {
+        if (isMoving || IsPlaying(ShotClip) || IsPlaying(TackledClip))
+        {
+            if (!IsPlaying(RunClip) && !IsPlaying(ShotClip) && !IsPlaying(TackledClip))
+            {
+                Play(RunClip);
+            }
+        }
+        else
+        {
+            Play(IdleClip);
+        }
+    }
+}

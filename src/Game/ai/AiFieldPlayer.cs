@@ -1,0 +1,508 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>
+/// A computer outfield player. Every frame it decides for itself, from the ball and the match
+/// state, whether to hold its formation slot, run at the ball, dribble toward <see cref="goal"/>,
+/// pass or shoot. The three roles share this design and differ only by their <see cref="AiRole"/>
+/// and the few rules their classes override. Distances are scene units, times game seconds.
+/// </summary>
+public abstract class AiFieldPlayer : Component
+{
+    internal const string IdleClip = "reposo";
+    internal const string RunClip = "corriendo";
+    internal const string ShotClip = "tiro";
+    internal const string PassClip = "pase";
+    internal const string TackledClip = "entrada";
+
+    /// <summary>Closer than this, a free ball is picked up and a held one tackled.</summary>
+    private const float TouchDistance = 0.5f;
+    private const float NearOpponentDistance = 2f;
+    private const float ControlTieMargin = 1f;
+    private const float FormationArrival = 2f;
+    private const float ChaseArrival = 0.4f;
+    private const float GoalArrival = 0.5f;
+    private const float ChaseStepFactor = 0.65f;
+    private const float TurnThrottle = 0.3f;
+    private const float TurnRate = 100f;
+    private const float TouchLineLimit = 37f;
+    private const float SupportDistance = 10f;
+    private const float CoverDistance = 10f;
+    private const float TackleHoldTime = 5f;
+
+    /// <summary>The user's outfield players (tag "Player"), gathered once at start-up.</summary>
+    public List<Transform> opponents = new();
+
+    /// <summary>The goal this team attacks; only its position is read.</summary>
+    public SceneObject? goal;
+
+    public int moveSpeed = 5;
+
+    /// <summary>Home: the start position, the target while the match is stopped.</summary>
+    public Vector3 InitialPosition;
+
+    public Vector3 targetPosition;
+
+    public SceneObject? FootBall;
+
+    public BallScript? FootBallScript;
+
+    /// <summary>Formation slot offsets; 0 when no slot was free at start-up.</summary>
+    public int zOffset;
+
+    public int xOffset;
+
+    /// <summary>Must be below 0 before the player may pass; a tackle sets it to 5.</summary>
+    public float timeToPass;
+
+    public float waitForPass;
+
+    public bool isMoving;
+
+    /// <summary>Game time of the last throttled turn.</summary>
+    public float lastTime;
+
+    /// <summary>Time spent in the current chase phase.</summary>
+    public float AttackTime;
+
+    /// <summary>Chase phase: false calm, true attack.</summary>
+    public bool Attack;
+
+    private Animation? animation;
+    private RigidBody? ballBody;
+    private Transform? lastTackled;
+    private Animation? lastTackledAnimation;
+
+    internal RigidBody? BallBody => ballBody;
+
+    internal Transform? BallTransform => FootBall?.Transform;
+
+    internal abstract AiRole Role { get; }
+
+    /// <summary>The players of this role, the player included: who goes for the ball is settled among them.</summary>
+    private protected abstract List<Transform> RoleMates { get; }
+
+    /// <summary>The ball's owner is this player.</summary>
+    public bool HasTheBall() => FootBallScript is not null && FootBallScript.ownerPlayer == Transform;
+
+    /// <summary>The ball's owner carries this player's object name (team-mates share a name).</summary>
+    public bool TeamHasTheBall()
+    {
+        var owner = FootBallScript?.ownerPlayer;
+        return owner is not null && owner.SceneObject.Name == SceneObject.Name;
+    }
+
+    /// <summary>
+    /// The player of this role that goes for the ball: the holder, or else the nearest to the ball,
+    /// where a later player in the list wins when it is less than a unit farther than the best so far.
+    /// </summary>
+    public Transform ControllablePlayer()
+    {
+        if (HasTheBall() || FootBall is null)
+        {
+            return Transform;
+        }
+        var ball = FootBall.Transform.Position;
+        var candidate = Transform;
+        float candidateDistance = Vector3.Distance(candidate.Position, ball);
+        var mates = RoleMates;
+        for (int i = 0; i < mates.Count; i++)
+        {
+            float d = Vector3.Distance(mates[i].Position, ball);
+            if (d - candidateDistance < ControlTieMargin)
+            {
+                candidate = mates[i];
+                candidateDistance = d;
+            }
+        }
+        return candidate;
+    }
+
+    /// <summary>A user player stands closer than 2.</summary>
+    public bool OpponentNearBy()
+    {
+        var own = Transform.Position;
+        for (int i = 0; i < opponents.Count; i++)
+        {
+            if (Vector3.Distance(opponents[i].Position, own) < NearOpponentDistance)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public void WaitForPass() => waitForPass = 1f;
+
+    /// <summary>Starts a pass sequence; it goes on by itself.</summary>
+    public void MakeAPass() => StartSequence(AiKicks.Pass(this));
+
+    /// <summary>Starts a shot sequence; it goes on by itself.</summary>
+    public void KickTheBall() => StartSequence(AiKicks.Shot(this));
+
+    /// <summary>Holds the formation slot, which moves with the ball.</summary>
+    public void MoveForward()
+    {
+        if (FootBall is null)
+        {
+            return;
+        }
+        var match = GameManager.SharedObject();
+        var ball = FootBall.Transform.Position;
+        var target = InitialPosition;
+        if (Role.InFormationWindow(ball.X))
+        {
+            float z = ball.Z + zOffset;
+            target = new Vector3(FormationX(ball.X), 0f, z > -TouchLineLimit && z < TouchLineLimit ? z : ball.Z);
+        }
+        float height = Transform.Position.Y;
+        if (Role.HomeAtOwnHeight)
+        {
+            target = match.IsGameReady ? target : InitialPosition;
+            target.Y = height;
+        }
+        else
+        {
+            target.Y = height;
+            target = match.IsGameReady ? target : InitialPosition;
+        }
+        targetPosition = target;
+        var desired = LookToward(target);
+        if (Vector3.Distance(Transform.Position, target) > FormationArrival && !StandingTackled())
+        {
+            isMoving = true;
+            ThrottledTurn(desired);
+            StepForward(Time.Delta * moveSpeed * Role.FormationStepFactor);
+        }
+        else
+        {
+            isMoving = false;
+            FaceTheBall();
+        }
+        PlayRunClip();
+    }
+
+    /// <summary>Goes for the ball, or presses or supports it, by the chase phase and who holds the ball.</summary>
+    public void MoveTowardsTheBall()
+    {
+        if (FootBall is null || IsPlaying(ShotClip) || IsPlaying(PassClip))
+        {
+            return;
+        }
+        var match = GameManager.SharedObject();
+        isMoving = true;
+        var ball = FootBall.Transform.Position;
+        Vector3 target;
+        if (Role.InChaseWindow(ball.X))
+        {
+            AdvancePhase();
+            target = ChaseTarget(ball, FootBallScript?.ownerPlayer);
+        }
+        else
+        {
+            target = InitialPosition;
+        }
+        if (!match.IsGameReady)
+        {
+            target = InitialPosition;
+        }
+        target.Y = Transform.Position.Y;
+        targetPosition = target;
+        ThrottledTurn(LookToward(target));
+        if (Vector3.Distance(Transform.Position, target) > ChaseArrival && !StandingTackled())
+        {
+            StepForward(Time.Delta * moveSpeed * ChaseStepFactor);
+        }
+        else
+        {
+            isMoving = false;
+            FaceTheBall();
+        }
+        AfterChaseWalk();
+        PlayRunClip();
+    }
+
+    /// <summary>Dribbles toward the goal; the ball rides in front of its holder.</summary>
+    public void MoveForGoal()
+    {
+        if (IsPlaying(ShotClip) || IsPlaying(PassClip))
+        {
+            return;
+        }
+        isMoving = true;
+        if (!IsPlaying(RunClip))
+        {
+            Play(RunClip);
+        }
+        var own = Transform.Position;
+        Vector3 target;
+        if (GameManager.SharedObject().IsGameReady)
+        {
+            if (goal is null)
+            {
+                return;
+            }
+            var g = goal.Transform.Position;
+            target = new Vector3(g.X, own.Y, g.Z);
+        }
+        else
+        {
+            target = Role.KeepsUprightOnGoalRun ? InitialPosition : new Vector3(InitialPosition.X, own.Y, InitialPosition.Z);
+        }
+        targetPosition = target;
+        var desired = LookToward(target);
+        Turn(Role.KeepsUprightOnGoalRun && desired is { } d ? YawOnly(d) : desired);
+        if (Vector3.Distance(own, target) > GoalArrival && !StandingTackled())
+        {
+            StepForward(Time.Delta * moveSpeed * ChaseStepFactor);
+        }
+    }
+
+    private protected Animation? Clips => animation;
+
+    internal bool IsPlaying(string clip) => animation is not null && animation.IsPlaying(clip);
+
+    internal void Play(string clip) => animation?.Play(clip);
+
+    /// <summary>The team-mate ahead with the largest projection on this player's facing (ties keep the earlier); null when none is more than a unit behind.</summary>
+    internal virtual Transform? ChooseReceiver()
+    {
+        Transform? best = null;
+        float bestDot = -1f;
+        WalkReceivers(RoleMates, ref best, ref bestDot);
+        return best;
+    }
+
+    private protected void WalkReceivers(List<Transform> candidates, ref Transform? best, ref float bestDot)
+    {
+        var own = Transform.Position;
+        var forward = Transform.Forward;
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            var other = candidates[i];
+            if (other == Transform)
+            {
+                continue;
+            }
+            float p = Vector3.Dot(other.Position - own, forward);
+            if (p > bestDot)
+            {
+                bestDot = p;
+                best = other;
+            }
+        }
+    }
+
+    /// <summary>Fills the role lists from the scene's tags.</summary>
+    private protected abstract void GatherTeam();
+
+    /// <summary>Takes the first free formation slot of the role, if any.</summary>
+    private protected abstract void TakeSlot();
+
+    /// <summary>The role's own shot condition, on top of being the controllable holder.</summary>
+    private protected abstract bool ShotAllowed(GameManager match);
+
+    /// <summary>While a throw-in or corner is pending: stand facing the ball.</summary>
+    private protected virtual void HoldForRestart()
+    {
+        if (FootBall is not null && Rotations.LookRotation(FootBall.Transform.Position - Transform.Position) is { } look)
+        {
+            Transform.Rotation = look;
+        }
+        if (!IsPlaying(IdleClip))
+        {
+            Play(IdleClip);
+        }
+    }
+
+    /// <summary>Whether the controllable player, not holding the ball, runs at it.</summary>
+    private protected virtual bool ChaseAllowed(GameManager match)
+    {
+        var owner = FootBallScript?.ownerPlayer;
+        return owner is null || (!TeamHasTheBall() && match.IsGameReady);
+    }
+
+    /// <summary>Formation x: ahead of the ball while the team has it, behind it otherwise.</summary>
+    private protected virtual float FormationX(float ballX) => TeamHasTheBall() ? ballX - xOffset : ballX + xOffset;
+
+    /// <summary>
+    /// A free ball is run at in both phases; with a team-mate on it the chaser supports it ahead
+    /// (toward the attacked goal); with a user on it the calm phase covers behind and the attack
+    /// phase runs at it.
+    /// </summary>
+    private protected virtual Vector3 ChaseTarget(Vector3 ball, Transform? owner)
+    {
+        if (owner is null)
+        {
+            return ball;
+        }
+        if (TeamHasTheBall())
+        {
+            return new Vector3(ball.X - SupportDistance, 0f, ball.Z + (zOffset / 2));
+        }
+        return Attack ? ball : new Vector3(ball.X + CoverDistance, 0f, ball.Z);
+    }
+
+    private protected virtual void AfterCountDowns()
+    {
+    }
+
+    private protected virtual void AfterChaseWalk()
+    {
+    }
+
+    private protected virtual void PlayRunClip() => Play(isMoving ? RunClip : IdleClip);
+
+    protected override void OnStart()
+    {
+        InitialPosition = Transform.Position;
+        targetPosition = Transform.Position;
+        FootBall = FindWithTag(GameTags.Ball);
+        FootBallScript = FootBall?.GetComponent<BallScript>();
+        ballBody = FootBall?.GetComponent<RigidBody>();
+        animation = GetComponent<Animation>();
+        TakeSlot();
+        GatherTeam();
+        FillTransforms(opponents, GameTags.Player);
+    }
+
+    protected override void OnFrame()
+    {
+        var ballScript = FootBallScript;
+        if (FootBall is null || ballScript is null)
+        {
+            return;
+        }
+        var match = GameManager.SharedObject();
+        if (match.OpponentMadeFoul || match.PlayerMadeFoul || match.PlayerGotCornerKick || match.OpponentGotCornerKick)
+        {
+            HoldForRestart();
+            return;
+        }
+        if (BallDistance() < TouchDistance && match.IsGameReady)
+        {
+            ballScript.SetOwnerIfPossible(Transform);
+        }
+        isMoving = false;
+        if ((waitForPass <= 0f || BallDistance() < Role.ChaseGateDistance) && IsControllable() && !HasTheBall() && ChaseAllowed(match))
+        {
+            MoveTowardsTheBall();
+        }
+        bool runsAllowed = match.IsGameReady || !Role.RunsNeedReady;
+        if (waitForPass <= 0f && !IsControllable() && !HasTheBall() && runsAllowed)
+        {
+            MoveForward();
+        }
+        if (IsControllable() && HasTheBall() && runsAllowed)
+        {
+            MoveForGoal();
+        }
+        if (!isMoving && !IsPlaying(IdleClip) && !IsPlaying(ShotClip) && !IsPlaying(PassClip) && !IsPlaying(TackledClip))
+        {
+            Play(IdleClip);
+        }
+        if (BallDistance() < TouchDistance && IsControllable() && !HasTheBall() && !IsPlaying(TackledClip) && match.IsGameReady)
+        {
+            Tackle(ballScript);
+        }
+        timeToPass -= Time.Delta;
+        waitForPass -= Time.Delta;
+        AfterCountDowns();
+        if (IsControllable() && HasTheBall() && OpponentNearBy() && timeToPass < 0f && (match.IsGameReady || !Role.PassNeedsReady))
+        {
+            MakeAPass();
+        }
+        else if (IsControllable() && HasTheBall() && ShotAllowed(match))
+        {
+            if (goal is not null && Rotations.LookRotation(goal.Transform.Position - Transform.Position) is { } look)
+            {
+                Transform.Rotation = look;
+            }
+            KickTheBall();
+        }
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, 0f, p.Z);
+    }
+
+    private protected bool IsControllable() => ControllablePlayer() == Transform;
+
+    private protected float BallDistance() => FootBall is null ? float.PositiveInfinity : Vector3.Distance(Transform.Position, FootBall.Transform.Position);
+
+    private protected void FillTransforms(List<Transform> list, string tag)
+    {
+        list.Clear();
+        foreach (var obj in FindAllWithTag(tag))
+        {
+            list.Add(obj.Transform);
+        }
+    }
+
+    private void Tackle(BallScript ballScript)
+    {
+        var owner = ballScript.ownerPlayer;
+        if (owner is not null)
+        {
+            if (owner != lastTackled)
+            {
+                lastTackled = owner;
+                lastTackledAnimation = owner.SceneObject.GetComponent<Animation>();
+            }
+            lastTackledAnimation?.Play(TackledClip);
+        }
+        ballScript.SetOwner(Transform);
+        timeToPass = TackleHoldTime;
+    }
+
+    private void AdvancePhase()
+    {
+        AttackTime += Time.Delta;
+        if (!Attack && AttackTime > Role.CalmPhaseLength)
+        {
+            Attack = true;
+            AttackTime = 0f;
+        }
+        else if (Attack && AttackTime > Role.AttackPhaseLength)
+        {
+            Attack = false;
+            AttackTime = 0f;
+        }
+    }
+
+    private bool StandingTackled() => Role.StandsWhileTackled && IsPlaying(TackledClip);
+
+    private Quaternion? LookToward(Vector3 point) => Rotations.LookRotation(point - Transform.Position);
+
+    /// <summary>The turn about the vertical axis only: the rotation's x and z components dropped.</summary>
+    private static Quaternion YawOnly(Quaternion q) => Rotations.SafeNormalize(new Quaternion(0f, q.Y, 0f, q.W));
+
+    /// <summary>Turns at most once every 0.3 s, so a runner holds its line between turns.</summary>
+    private void ThrottledTurn(Quaternion? desired)
+    {
+        if (Time.Now - lastTime > TurnThrottle)
+        {
+            Turn(desired);
+            lastTime = Time.Now;
+        }
+    }
+
+    /// <summary>Blends toward the desired rotation; at 10 ms frames or longer this is an immediate turn.</summary>
+    private void Turn(Quaternion? desired)
+    {
+        if (desired is { } d)
+        {
+            Transform.Rotation = Rotations.Slerp(Transform.Rotation, d, TurnRate * Time.Delta);
+        }
+    }
+
+    private void FaceTheBall()
+    {
+        if (FootBall is not null && LookToward(FootBall.Transform.Position) is { } look)
+        {
+            Turn(YawOnly(look));
+        }
+    }
+
+    private void StepForward(float distance) => Transform.Position += Transform.Forward * distance;
+}
