@@ -25,8 +25,8 @@ public static class StartUpScene
         picture.Texture = SplashArt.Background();
         picture.SizeFraction = Vector2.One;
 
-        Title(scene, "Title", "Soccer Cup 3D", new Vector3(0.5f, 0.6f, 2f), 96, Color.White);
-        Title(scene, "Subtitle", "Get ready for kick-off", new Vector3(0.5f, 0.48f, 2f), 30, new Color(1f, 0.84f, 0.3f));
+        Title(scene, "Title", "Soccer Cup 3D", new Vector3(0.5f, 0.85f, 2f), 96, Color.White);
+        Title(scene, "Subtitle", "Get ready for kick-off", new Vector3(0.5f, 0.76f, 2f), 30, new Color(1f, 0.84f, 0.3f));
 
         var switchboard = scene.CreateObject("AudioManager");
         var audio = switchboard.AddComponent<AudioManager>();
