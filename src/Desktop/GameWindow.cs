@@ -146,6 +146,8 @@ internal static class GameWindow
             }
             if (done)
             {
+                double seconds = Raylib.GetTime() - start;
+                engine.Log.Info($"Ran {frames} frames in {seconds.ToString("F2", CultureInfo.InvariantCulture)} s ({(frames / Math.Max(seconds, 1e-6)).ToString("F1", CultureInfo.InvariantCulture)} frames a second).");
                 return status;
             }
         }
