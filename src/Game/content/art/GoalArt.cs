@@ -1,0 +1,152 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>
+/// A goal in its own frame: the mouth on the goal line at the origin, the pitch toward +z, the
+/// net going back along -z. Round posts at x = ±3.66 and a crossbar at 2.44 (7.32 x 2.44 between
+/// their centres); a net of movable vertices with normals toward the inside of the goal.
+/// </summary>
+public static class GoalArt
+{
+    public const float HalfWidth = 3.66f;
+    public const float Height = 2.44f;
+    public const float PostRadius = 0.06f;
+
+    /// <summary>How far the net reaches back at the top and at the ground.</summary>
+    public const float TopDepth = 1f;
+
+    public const float GroundDepth = 2f;
+
+    /// <summary>Height of the net's back top bar.</summary>
+    public const float BackHeight = 2.1f;
+
+    /// <summary>The goal's frame for a goal line at x = <paramref name="goalLineX"/> (its mouth facing the centre).</summary>
+    public static Matrix4x4 Placement(float goalLineX) =>
+        Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(0f, goalLineX < 0f ? 90f : -90f, 0f)) * Matrix4x4.CreateTranslation(goalLineX, 0f, 0f);
+
+    /// <summary>Posts, crossbar and the thin back bars that hold the net, in white.</summary>
+    public static void AddFrame(MeshBuilder b, Matrix4x4 placement)
+    {
+        b.Color = Color.White;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Bar(b, placement, new(side * HalfWidth, 0f, 0f), new(side * HalfWidth, Height + PostRadius, 0f), PostRadius);
+            Bar(b, placement, new(side * HalfWidth, Height, 0f), new(side * HalfWidth, BackHeight, -TopDepth), 0.025f);
+            Bar(b, placement, new(side * HalfWidth, BackHeight, -TopDepth), new(side * HalfWidth, 0f, -GroundDepth), 0.025f);
+            Bar(b, placement, new(side * HalfWidth, 0.02f, 0f), new(side * HalfWidth, 0.02f, -GroundDepth), 0.02f);
+        }
+        Bar(b, placement, new(-HalfWidth - PostRadius, Height, 0f), new(HalfWidth + PostRadius, Height, 0f), PostRadius);
+        Bar(b, placement, new(-HalfWidth, BackHeight, -TopDepth), new(HalfWidth, BackHeight, -TopDepth), 0.025f);
+        Bar(b, placement, new(-HalfWidth, 0.02f, -GroundDepth), new(HalfWidth, 0.02f, -GroundDepth), 0.02f);
+    }
+
+    /// <summary>
+    /// The net as grids of vertices (the roof and back as one sheet, and two side sheets) in the
+    /// goal's frame placed by <paramref name="placement"/>; dynamic, so the goal script can bulge it.
+    /// UVs repeat every mesh cell of the net texture.
+    /// </summary>
+    public static Mesh Net(string name, Matrix4x4 placement)
+    {
+        var b = new MeshBuilder { Placement = placement };
+        const int across = 16;
+        const int along = 12;
+        const float cell = 0.12f;
+        // Roof and back: a profile from the crossbar to the back top bar and down to the ground.
+        var profile = new[] { new Vector2(0f, Height), new Vector2(-TopDepth, BackHeight), new Vector2(-GroundDepth, 0f) };
+        float roof = Vector2.Distance(profile[0], profile[1]);
+        float total = roof + Vector2.Distance(profile[1], profile[2]);
+        var grid = new int[across + 1, along + 1];
+        for (int j = 0; j <= along; j++)
+        {
+            float s = total * j / along;
+            var (p, inward) = OnProfile(profile, roof, s);
+            for (int i = 0; i <= across; i++)
+            {
+                float x = -HalfWidth + 2f * HalfWidth * i / across;
+                grid[i, j] = b.Vertex(new Vector3(x, p.Y, p.X), new Vector3(0f, inward.Y, inward.X), new Vector2(x / cell, s / cell));
+            }
+        }
+        Sheet(b, grid, across, along);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            const int columns = 8;
+            const int rows = 8;
+            var sideGrid = new int[columns + 1, rows + 1];
+            for (int i = 0; i <= columns; i++)
+            {
+                float depth = -GroundDepth * i / columns;
+                float top = depth > -TopDepth
+                    ? Height + (BackHeight - Height) * (-depth / TopDepth)
+                    : BackHeight * (depth + GroundDepth) / (GroundDepth - TopDepth);
+                for (int j = 0; j <= rows; j++)
+                {
+                    float y = top * j / rows;
+                    sideGrid[i, j] = b.Vertex(new Vector3(side * HalfWidth, y, depth), new Vector3(-side, 0f, 0f), new Vector2(depth / cell, y / cell));
+                }
+            }
+            Sheet(b, sideGrid, columns, rows);
+        }
+        return b.ToMesh(name, dynamic: true);
+    }
+
+    /// <summary>A small repeating net pattern: white cords, see-through holes.</summary>
+    public static Texture NetTexture()
+    {
+        const int size = 16;
+        var t = new Texture("Net", size, size) { Repeat = true };
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                bool cord = x < 2 || y < 2;
+                t.SetPixel(x, y, cord ? new Color(1f, 1f, 1f, 0.95f) : new Color(1f, 1f, 1f, 0.06f));
+            }
+        }
+        t.MarkChanged();
+        return t;
+    }
+
+    private static (Vector2 Point, Vector2 Inward) OnProfile(Vector2[] profile, float roof, float s)
+    {
+        var (a, c, t) = s <= roof
+            ? (profile[0], profile[1], s / roof)
+            : (profile[1], profile[2], (s - roof) / Vector2.Distance(profile[1], profile[2]));
+        var dir = Vector2.Normalize(c - a);
+        // The inside of the goal lies below the roof and in front of the back (toward +z).
+        var normal = new Vector2(dir.Y, -dir.X);
+        if (normal.Y > 0f || normal.X < 0f)
+        {
+            normal = -normal;
+        }
+        return (Vector2.Lerp(a, c, t), normal);
+    }
+
+    private static void Sheet(MeshBuilder b, int[,] grid, int columns, int rows)
+    {
+        for (int i = 0; i < columns; i++)
+        {
+            for (int j = 0; j < rows; j++)
+            {
+                b.Triangle(grid[i, j], grid[i + 1, j], grid[i + 1, j + 1]);
+                b.Triangle(grid[i, j], grid[i + 1, j + 1], grid[i, j + 1]);
+            }
+        }
+    }
+
+    /// <summary>A round bar between two points of the goal's frame.</summary>
+    private static void Bar(MeshBuilder b, Matrix4x4 placement, Vector3 from, Vector3 to, float radius)
+    {
+        var axis = to - from;
+        float length = axis.Length();
+        var up = Vector3.Normalize(axis);
+        var rotation = Rotations.LookRotation(up, MathF.Abs(up.Y) > 0.9f ? Vector3.UnitZ : Vector3.UnitY) ?? Quaternion.Identity;
+        // Prisms run along y; turn y onto the bar (the look rotation puts its forward, +z, there).
+        var yToZ = Rotations.FromEuler(90f, 0f, 0f);
+        var saved = b.Placement;
+        b.Placement = Matrix4x4.CreateFromQuaternion(rotation * yToZ) * Matrix4x4.CreateTranslation(from) * placement;
+        b.Prism(0f, length, new Vector2(radius), new Vector2(radius), 10, Vector2.Zero, Vector2.Zero, caps: false);
+        b.Placement = saved;
+    }
+}

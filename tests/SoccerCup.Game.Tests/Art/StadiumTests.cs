@@ -1,0 +1,127 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Tests.Art;
+
+public class StadiumTests
+{
+    private static Mesh Markings()
+    {
+        var b = new MeshBuilder();
+        PitchMarkings.Add(b);
+        return b.ToMesh("Markings");
+    }
+
+    [Theory]
+    [InlineData(55f, 0f)]
+    [InlineData(-55f, 30f)]
+    [InlineData(20f, 37.5f)]
+    [InlineData(-40f, -37.5f)]
+    [InlineData(0f, 12f)]
+    [InlineData(9.15f, 0f)]
+    [InlineData(0f, -9.15f)]
+    [InlineData(0f, 0f)]
+    [InlineData(38.5f, 5f)]
+    [InlineData(-45f, 20.16f)]
+    [InlineData(49.5f, -3f)]
+    [InlineData(-52f, 9.16f)]
+    [InlineData(44f, 0f)]
+    [InlineData(-44f, 0f)]
+    [InlineData(34.85f, 0f)]
+    [InlineData(-34.85f, 0f)]
+    [InlineData(54.293f, 36.793f)]
+    [InlineData(-54.293f, -36.793f)]
+    public void Markings_DrawTheLinesOfThePitchFrame(float x, float z)
+    {
+        Assert.True(MeshChecks.CoversFromAbove(Markings(), x, z), $"no line at ({x}, {z})");
+    }
+
+    [Theory]
+    [InlineData(55.2f, 0f)]
+    [InlineData(20f, 37.7f)]
+    [InlineData(20f, 10f)]
+    [InlineData(40f, 0f)]
+    [InlineData(0.3f, 5f)]
+    [InlineData(-36.5f, 0f)]
+    [InlineData(-55f, 38f)]
+    public void Markings_LeaveTheGrassBetweenTheLines(float x, float z)
+    {
+        Assert.False(MeshChecks.CoversFromAbove(Markings(), x, z), $"a line at ({x}, {z})");
+    }
+
+    [Fact]
+    public void Stadium_EveryMeshIsSoundAndTheCrowdIsBatched()
+    {
+        var stage = new ArtStage();
+
+        StadiumBuilder.Build(stage.Scene, Kits.Shirt, Kits.Shorts);
+
+        var renderers = stage.Engine.Scenes.FindComponents<MeshRenderer>();
+        Assert.NotEmpty(renderers);
+        foreach (var r in renderers)
+        {
+            MeshChecks.AssertWellFormed(r.Mesh!);
+            Assert.NotNull(r.Material);
+        }
+        var sections = stage.Engine.Scenes.FindComponents<FigureRenderer>();
+        Assert.NotEmpty(sections);
+        foreach (var section in sections)
+        {
+            Assert.Equal(3, section.Rig!.Bones.Count);
+            // Each person is a few boxes; a section holds far more people than parts.
+            Assert.True(section.Rig.Bones[0].Mesh!.Vertices.Length > 100 * 40, $"{section.SceneObject.Name} seats few people");
+            foreach (var bone in section.Rig.Bones)
+            {
+                MeshChecks.AssertWellFormed(bone.Mesh!);
+            }
+            Assert.All(ClipLibrary.CrowdNames, clip => Assert.True(section.SceneObject.GetComponent<Animation>()!.HasClip(clip)));
+        }
+        Assert.Single(stage.Engine.Scenes.FindComponents<Light>());
+    }
+
+    [Theory]
+    [InlineData(-55f)]
+    [InlineData(55f)]
+    public void GoalFrame_PostsStandOnTheGoalLineAtTheirWidthUnderTheCrossbar(float goalLine)
+    {
+        var b = new MeshBuilder();
+        GoalArt.AddFrame(b, GoalArt.Placement(goalLine));
+        var vertices = b.ToMesh("Frame").Vertices;
+
+        foreach (float side in new[] { -GoalArt.HalfWidth, GoalArt.HalfWidth })
+        {
+            var post = vertices.Where(v => MathF.Abs(v.X - goalLine) <= GoalArt.PostRadius + 1e-3f && MathF.Abs(v.Z - side) <= GoalArt.PostRadius + 1e-3f).ToList();
+            Assert.InRange(post.Min(v => v.Y), -1e-3f, 0.01f);
+            Assert.InRange(post.Max(v => v.Y), GoalArt.Height, GoalArt.Height + 0.1f);
+        }
+        var bar = vertices.Where(v => MathF.Abs(v.Y - GoalArt.Height) <= GoalArt.PostRadius + 1e-3f && MathF.Abs(v.X - goalLine) <= GoalArt.PostRadius + 1e-3f).ToList();
+        Assert.True(bar.Min(v => v.Z) < -GoalArt.HalfWidth && bar.Max(v => v.Z) > GoalArt.HalfWidth);
+        Assert.All(vertices, v => Assert.True(MathF.Abs(v.X) >= 54.9f && MathF.Abs(v.X) <= 57.1f, $"frame vertex {v} is not behind its goal line"));
+    }
+
+    [Theory]
+    [InlineData(-55f)]
+    [InlineData(55f)]
+    public void Net_IsAMovableGridWhoseNormalsFaceIntoTheGoal(float goalLine)
+    {
+        var stage = new ArtStage();
+        var net = stage.Scene.CreateObject("Net");
+        net.Transform.Position = new Vector3(goalLine, 0f, 0f);
+
+        var renderer = StadiumBuilder.DressNet(net, goalLine);
+        var mesh = renderer.Mesh!;
+        var inside = new Vector3(goalLine + MathF.Sign(goalLine) * 0.8f, 1f, 0f);
+
+        MeshChecks.AssertWellFormed(mesh);
+        Assert.True(mesh.Dynamic);
+        Assert.True(renderer.Material!.DoubleSided && renderer.Material.Transparent);
+        Assert.True(mesh.Vertices.Length >= 200);
+        for (int i = 0; i < mesh.Vertices.Length; i++)
+        {
+            var world = net.Transform.TransformPoint(mesh.Vertices[i]);
+            Assert.True(MathF.Abs(world.X) >= 55f - 1e-3f && MathF.Abs(world.X) <= 57f + 1e-3f, $"net vertex {world} off its goal");
+            var normal = net.Transform.TransformDirection(mesh.Normals[i]);
+            Assert.True(Vector3.Dot(inside - world, normal) > 0f, $"net normal {normal} at {world} faces out of the goal");
+        }
+    }
+}
