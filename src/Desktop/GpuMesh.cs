@@ -20,6 +20,12 @@ internal sealed class GpuMesh
     /// <summary>False when the engine mesh had nothing drawable or bad indices.</summary>
     public bool Drawable;
 
+    /// <summary>Centre of a sphere around the vertices, in the mesh's own (engine) frame.</summary>
+    public System.Numerics.Vector3 BoundsCentre;
+
+    /// <summary>Radius of that sphere in the mesh's own units.</summary>
+    public float BoundsRadius;
+
     /// <summary>The renderer frame that last drew it, to free meshes no longer in use.</summary>
     public int LastUsedFrame;
 }

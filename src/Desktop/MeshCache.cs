@@ -16,8 +16,8 @@ internal sealed unsafe class MeshCache : IDisposable
     private readonly Dictionary<EngineMesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<EngineMesh> stale = new();
 
-    /// <summary>The uploaded mesh, or false when it has nothing to draw.</summary>
-    public bool TryGet(EngineMesh mesh, int frame, out Raylib_cs.Mesh gpu)
+    /// <summary>The uploaded mesh, or null when it has nothing to draw.</summary>
+    public GpuMesh? Get(EngineMesh mesh, int frame)
     {
         if (!meshes.TryGetValue(mesh, out var entry))
         {
@@ -30,8 +30,7 @@ internal sealed unsafe class MeshCache : IDisposable
             Refresh(mesh, entry);
         }
         entry.LastUsedFrame = frame;
-        gpu = entry.Mesh;
-        return entry.Drawable;
+        return entry.Drawable ? entry : null;
     }
 
     /// <summary>Frees meshes not drawn in the last <paramref name="idleFrames"/> frames.</summary>
@@ -81,6 +80,7 @@ internal sealed unsafe class MeshCache : IDisposable
         Raylib.UpdateMeshBuffer(m, 2, m.Normals, n * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(m, 3, m.Colors, n * 4, 0);
         entry.Version = mesh.Version;
+        SetBounds(mesh.Vertices, entry);
     }
 
     private static void Upload(EngineMesh mesh, GpuMesh entry)
@@ -120,9 +120,29 @@ internal sealed unsafe class MeshCache : IDisposable
             }
         }
         Raylib.UploadMesh(ref m, mesh.Dynamic);
+        SetBounds(mesh.Vertices, entry);
         entry.Mesh = m;
         entry.Expanded = expanded;
         entry.Drawable = m.VaoId != 0;
+    }
+
+    private static void SetBounds(Vector3[] vertices, GpuMesh entry)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var v in vertices)
+        {
+            min = Vector3.Min(min, v);
+            max = Vector3.Max(max, v);
+        }
+        var centre = (min + max) / 2f;
+        float radius = 0f;
+        foreach (var v in vertices)
+        {
+            radius = MathF.Max(radius, Vector3.DistanceSquared(v, centre));
+        }
+        entry.BoundsCentre = centre;
+        entry.BoundsRadius = MathF.Sqrt(radius);
     }
 
     private static bool IndicesValid(int[] indices, int vertexCount)

@@ -32,6 +32,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly List<FigureRenderer> figures = new();
     private readonly List<DrawItem> transparent = new();
     private readonly List<Vector4> shadows = new();
+    private readonly ViewFrustum frustum = new();
     private readonly Texture2D white;
     private Raylib_cs.Material material;
     private Matrix4x4[] bones = new Matrix4x4[32];
@@ -69,7 +70,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         };
         float near = MathF.Max(camera.Near, 0.01f);
-        Rlgl.SetClipPlanes(near, MathF.Max(camera.Far, near * 2f));
+        float far = MathF.Max(camera.Far, near * 2f);
+        Rlgl.SetClipPlanes(near, far);
+        float aspect = engine.Screen.Width / (float)engine.Screen.Height;
+        frustum.Set(cameraPosition, t.Forward, t.Up, t.Right, view.FovY, aspect, near, far);
         var light = FirstLight(engine);
         shader.SetSun(light.Direction, light.Color, light.Ambient);
 
@@ -93,6 +97,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         Raylib.MemFree(material.Maps);
         shader.Dispose();
+    }
+
+    /// <summary>How much the matrix stretches lengths at most: the longest of its transformed axes.</summary>
+    private static float LargestScale(in Matrix4x4 m)
+    {
+        float x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
+        float y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
+        float z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
     private Light FirstLight(GameEngine engine)
@@ -195,7 +208,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     private void DrawSurface(EngineMesh mesh, EngineMaterial m, in Matrix4x4 world, float alpha)
     {
-        if (!meshes.TryGet(mesh, frame, out var gpu))
+        var gpu = meshes.Get(mesh, frame);
+        if (gpu is null || !frustum.Sees(Vector3.Transform(gpu.BoundsCentre, world), gpu.BoundsRadius * LargestScale(world)))
         {
             return;
         }
@@ -206,7 +220,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             Rlgl.DisableBackfaceCulling();
         }
-        Raylib.DrawMesh(gpu, material, Mirror.Matrix(world));
+        Raylib.DrawMesh(gpu.Mesh, material, Mirror.Matrix(world));
         if (m.DoubleSided)
         {
             Rlgl.EnableBackfaceCulling();

@@ -7,7 +7,7 @@ namespace SoccerCup.Desktop.Tests.Window;
 public class SandboxWindowTests(ITestOutputHelper output)
 {
     [SkippableFact]
-    public void Sandbox_Screenshot_ShowsTheMarkerOnTheCameraRightAndTheHud()
+    public void Sandbox_Screenshot_ShowsThePitchTheMarkerOnTheCameraRightAndTheHud()
     {
         Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
             "No display: DISPLAY is not set, so the real-window tests cannot open a window (run them under xvfb-run).");
@@ -29,6 +29,10 @@ public class SandboxWindowTests(ITestOutputHelper output)
         int redRight = Count(png, png.Width / 2, png.Width, 0, png.Height, IsRed);
         Assert.True(redRight > 2000 && redLeft < redRight / 20, $"Red pixels: {redLeft} on the left, {redRight} on the right.");
 
+        // The pitch plane, seen from above, fills the lower part of the picture.
+        int grass = Count(png, 0, 1000, 480, 600, IsGreen);
+        Assert.True(grass > 1000 * 120 * 9 / 10, $"Only {grass} green pixels where the pitch should be.");
+
         // The title (white text) near the top centre, and the blue button at the bottom right.
         Assert.True(Count(png, 400, 880, 0, 110, IsWhite) > 300, "No title text at the top.");
         Assert.True(Count(png, 1040, 1280, 610, 720, IsButtonBlue) > 5000, "No button at the bottom right.");
@@ -36,6 +40,8 @@ public class SandboxWindowTests(ITestOutputHelper output)
     }
 
     private static bool IsRed((byte R, byte G, byte B) p) => p.R > 120 && p.G < 60 && p.B < 60;
+
+    private static bool IsGreen((byte R, byte G, byte B) p) => p.G > p.R + 30 && p.G > p.B + 30;
 
     private static bool IsWhite((byte R, byte G, byte B) p) => p.R > 225 && p.G > 225 && p.B > 225;
 
