@@ -2,10 +2,10 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game;
 
-/// <summary>The opponent's name on a schedule row: shown once the row's stage is reached, "?" before that.</summary>
+/// <summary>The opponent's name on a schedule row: shown once the row's stage is reached, "To be decided" before that.</summary>
 public sealed class CupOpponentName : Component
 {
-    public const string Unknown = "?";
+    public const string Unknown = "To be decided";
 
     public int matchnumber = 1;
 

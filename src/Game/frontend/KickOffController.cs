@@ -2,7 +2,10 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game;
 
-/// <summary>The kick-off screen: both teams' flags and names, and their kits on the kit materials.</summary>
+/// <summary>
+/// The kick-off screen: both teams' flags and names, and their kits on the kit materials. A team
+/// picture not chosen yet leaves the scene's own picture in place.
+/// </summary>
 public sealed class KickOffController : Component
 {
     public ScreenTexture? Team1Flag;
@@ -19,11 +22,11 @@ public sealed class KickOffController : Component
         var gm = GameManager.SharedObject();
         if (Team1Flag is not null)
         {
-            Team1Flag.Texture = gm.playerTeamFlag;
+            Team1Flag.Texture = gm.playerTeamFlag ?? Team1Flag.Texture;
         }
         if (Team2Flag is not null)
         {
-            Team2Flag.Texture = gm.opponentTeamFlag;
+            Team2Flag.Texture = gm.opponentTeamFlag ?? Team2Flag.Texture;
         }
         if (Team1Name is not null)
         {
@@ -35,19 +38,19 @@ public sealed class KickOffController : Component
         }
         if (Team1Material is not null)
         {
-            Team1Material.Texture = gm.playerTeamTexture;
+            Team1Material.Texture = gm.playerTeamTexture ?? Team1Material.Texture;
         }
         if (Team2Material is not null)
         {
-            Team2Material.Texture = gm.opponentTeamTexture;
+            Team2Material.Texture = gm.opponentTeamTexture ?? Team2Material.Texture;
         }
         if (Team1HDMaterial is not null)
         {
-            Team1HDMaterial.Texture = gm.playerTeamHDTexture;
+            Team1HDMaterial.Texture = gm.playerTeamHDTexture ?? Team1HDMaterial.Texture;
         }
         if (Team2HDMaterial is not null)
         {
-            Team2HDMaterial.Texture = gm.opponentTeamHDTexture;
+            Team2HDMaterial.Texture = gm.opponentTeamHDTexture ?? Team2HDMaterial.Texture;
         }
     }
 }

@@ -33,26 +33,27 @@ public static class KickOffScene
 
         Focus(scene);
         BackButton(scene);
-        controller.Team1Flag = Side(scene, "Team1", 0.2f);
-        controller.Team2Flag = Side(scene, "Team2", 0.8f);
-        controller.Team1Name = Text(scene, "Team1Name", "", 0.2f, 0.62f, 0.055f, MenuPalette.Text);
-        controller.Team2Name = Text(scene, "Team2Name", "", 0.8f, 0.62f, 0.055f, MenuPalette.Text);
+        controller.Team1Flag = Side(scene, "Team1", 0.23f, TeamCatalog.Flags[0]);
+        controller.Team2Flag = Side(scene, "Team2", 0.77f, TeamCatalog.Flags[1]);
+        controller.Team1Name = Text(scene, "Team1Name", "", 0.23f, 0.675f, 0.05f, MenuPalette.Text);
+        controller.Team2Name = Text(scene, "Team2Name", "", 0.77f, 0.675f, 0.05f, MenuPalette.Text);
         Text(scene, "Versus", "VS", 0.5f, 0.8f, 0.1f, MenuPalette.Gold);
         Button(scene, "KickOffButton", "KICK OFF", Buttons.KickOff, ButtonTone.Primary, 0.5f, 0.085f, 0.46f, 0.115f, isDefault: true);
     }
 
-    private static ScreenTexture Side(Scene scene, string team, float x)
+    private static ScreenTexture Side(Scene scene, string team, float x, Texture flag)
     {
-        Panel(scene, team + "Panel", x, 0.72f, 0.5f, 0.36f);
-        Image(scene, team + "FlagShadow", MenuArt.FlagShadow, x, 0.77f, 0.3f, 0.21f, 1.5f);
-        return Image(scene, team + "Flag", null, x, 0.775f, 0.27f, 0.18f);
+        Panel(scene, team + "Panel", x, 0.78f, 0.48f, 0.3f);
+        Image(scene, team + "FlagShadow", MenuArt.FlagShadow, x, 0.81f, 0.27f, 0.19f, 1.5f);
+        return Image(scene, team + "Flag", flag, x, 0.815f, 0.24f, 0.16f);
     }
 
     private static void Stadium(Scene scene)
     {
         var camera = scene.CreateObject("Main Camera");
-        camera.Transform.Position = new Vector3(0f, 1.45f, -4.6f);
-        camera.Transform.LookAt(new Vector3(0f, 1.05f, 0f));
+        // Framed so the players stand below the two team panels.
+        camera.Transform.Position = new Vector3(0f, 1.6f, -5.6f);
+        camera.Transform.LookAt(new Vector3(0f, 1.25f, 0f));
         var view = camera.AddComponent<Camera>();
         view.FieldOfView = 50f;
         view.ClearColor = new Color(0.02f, 0.04f, 0.1f);

@@ -63,6 +63,30 @@ public static class MenuArt
     /// <summary>A glowing outline drawn around the focused button, of about the given aspect.</summary>
     public static Texture FocusRing(float aspect) => Cached($"MenuFocus{Bucket(aspect)}", () => PaintFocusRing(Bucket(aspect)));
 
+    /// <summary>A thin gold rule that fades out at both ends, under screen titles.</summary>
+    public static Texture Rule => Cached("MenuRule", () =>
+    {
+        var c = new Canvas("MenuRule", 256, 8);
+        c.Shape(p => MathF.Abs(p.Y - 4f) - 1.2f, p => MenuPalette.Gold.WithAlpha(Math.Clamp(1f - MathF.Abs(p.X - 128f) / 128f, 0f, 1f) * 1.6f));
+        return c.Finish();
+    });
+
+    /// <summary>Soft rays of light to set behind the trophy.</summary>
+    public static Texture Shine => Cached("MenuShine", () =>
+    {
+        var c = new Canvas("MenuShine", 256, 256);
+        var center = new Vector2(128f, 128f);
+        c.Remap((p, _) =>
+        {
+            var d = p - center;
+            float r = d.Length() / 128f;
+            float rays = 0.55f + 0.45f * MathF.Cos(MathF.Atan2(d.Y, d.X) * 12f);
+            float fade = Math.Clamp(1f - r, 0f, 1f);
+            return new Color(1f, 0.85f, 0.45f, fade * fade * (0.25f + 0.4f * rays));
+        });
+        return c.Finish();
+    });
+
     /// <summary>A soft gold glow behind the row of the next cup match.</summary>
     public static Texture RowGlow => Cached("MenuRowGlow", () =>
     {

@@ -38,7 +38,7 @@ public static class MenuBuilder
     public static ScreenText Title(Scene scene, string text, float y = 0.9f)
     {
         var title = Text(scene, "Title", text, 0.5f, y, 0.075f, MenuPalette.Text);
-        Image(scene, "TitleRule", MenuArt.RowGlow, 0.5f, y - 0.062f, 0.5f, 0.012f, ContentDepth);
+        Image(scene, "TitleRule", MenuArt.Rule, 0.5f, y - 0.062f, 0.6f, 0.012f, ContentDepth);
         return title;
     }
 
