@@ -28,4 +28,16 @@ public sealed class AnimationControllerNewTests
 
         Assert.Equal(new[] { warmup1, warmup2, warmup3 }, new[] { blend.GetFloat("warmup1"), blend.GetFloat("warmup2"), blend.GetFloat("warmup3") });
     }
+
+    [Fact]
+    public void MatchScene_KeyC_SwitchesTheWarmUpPlayerToTheSquats()
+    {
+        using var host = GameFixture.StartMatch();
+        var blend = host.Engine.Scenes.Find(WarmUpFigure.Name)!.GetComponent<AnimatorParameters>()!;
+
+        host.Input.PressKey(Key.C);
+        host.Step();
+
+        Assert.Equal(new[] { 0f, 0f, 0.2f }, new[] { blend.GetFloat("warmup1"), blend.GetFloat("warmup2"), blend.GetFloat("warmup3") });
+    }
 }
