@@ -1,5 +1,6 @@
 using SoccerCup.Engine;
 using SoccerCup.Game.Content;
+using SoccerCup.Game.Tests.Presentation;
 
 namespace SoccerCup.Game.Tests.Frontend;
 
