@@ -25,6 +25,10 @@ internal static class GameWindow
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
+            if (options.Verbose)
+            {
+                RaylibTrace.WritePending(errors);
+            }
             string cause = RaylibTrace.LastProblem is { } p ? $" ({p})" : "";
             errors.WriteLine($"Soccer Cup 3D could not open its window{cause}: it needs a display with OpenGL 3.3.");
             return DesktopApp.NoWindowExitCode;

@@ -111,6 +111,10 @@ internal sealed class OverlayRenderer
 
     private void DrawPicture(Engine.Texture texture, Engine.Rect rect, Engine.Color tint, int frame)
     {
+        if (rect.Width <= 0f || rect.Height <= 0f)
+        {
+            return;
+        }
         var t = textures.Get(texture, frame);
         var source = new Rectangle(0, 0, t.Width, t.Height);
         Raylib.DrawTexturePro(t, source, ToRaylib(rect), Vector2.Zero, 0f, RaylibColor.From(tint));

@@ -39,6 +39,15 @@ internal static unsafe class RaylibTrace
         Pending.Clear();
     }
 
+    /// <summary>Writes the messages kept so far (a start that failed before the log existed).</summary>
+    public static void WritePending(TextWriter writer)
+    {
+        foreach (var line in Pending)
+        {
+            writer.WriteLine(line);
+        }
+    }
+
     /// <summary>Stops routing to the engine log (before it is closed).</summary>
     public static void DetachLog() => sink = null;
 
@@ -68,10 +77,6 @@ internal static unsafe class RaylibTrace
         {
             sink.Info(line);
             return;
-        }
-        if (verbose)
-        {
-            Console.WriteLine(line);
         }
         if (Pending.Count < MaxPending)
         {
