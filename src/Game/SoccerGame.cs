@@ -46,6 +46,7 @@ public static class SoccerGame
         AudioManager.ResetStatics();
         TeamSelectionController.ResetStatics();
         TeamSelectionController2.ResetStatics();
+        ADController.ResetStatics();
         AI_DefenderScript.ResetStatics();
         AI_MidfielderScript.ResetStatics();
         AI_Striker.ResetStatics();

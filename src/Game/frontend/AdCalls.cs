@@ -1,16 +1,9 @@
 namespace SoccerCup.Game;
 
-/// <summary>
-/// Where the menus ask for advertisements. Nothing is shown yet: the advertising controller
-/// will be called from here once it exists.
-/// </summary>
+/// <summary>Where the menus ask for advertisements: straight through to the advertising controller, when there is one.</summary>
 public static class AdCalls
 {
-    public static void Interstitial()
-    {
-    }
+    public static void Interstitial() => ADController.instance?.ShowInterstitialAd();
 
-    public static void Video()
-    {
-    }
+    public static void Video() => ADController.instance?.ShowVideoAd();
 }

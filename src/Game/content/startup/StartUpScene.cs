@@ -15,6 +15,7 @@ public static class StartUpScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         SoundBank.Prepare();
+        AdvertisingObject.Create(scene);
 
         var camera = scene.CreateObject("Main Camera").AddComponent<Camera>();
         camera.ClearColor = new Color(0.01f, 0.02f, 0.06f);

@@ -1,0 +1,9 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>On any scene that should open with an interstitial: asks for one once, as the scene opens.</summary>
+public sealed class GameplayAd : Component
+{
+    protected override void OnStart() => ADController.instance?.ShowInterstitialAd();
+}
