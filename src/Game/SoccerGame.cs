@@ -35,6 +35,21 @@ public static class SoccerGame
         return host;
     }
 
+    /// <summary>
+    /// Lets the autopilot play from now on: it is put on an object kept across scene loads, in
+    /// the scene now active, and plays through the input feed only.
+    /// </summary>
+    public static Autopilot EnableAutopilot(Engine.Engine engine, AutopilotMode mode, bool loop = false)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        var obj = engine.Scenes.Active.CreateObject(Autopilot.ObjectName);
+        engine.Scenes.KeepAcrossLoads(obj);
+        var autopilot = obj.AddComponent<Autopilot>();
+        autopilot.mode = mode;
+        autopilot.loop = loop;
+        return autopilot;
+    }
+
     /// <summary>Puts every static field of the game back to its value at process start (tests stand for a fresh process with it).</summary>
     public static void ResetProcessState()
     {

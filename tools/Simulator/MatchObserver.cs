@@ -1,0 +1,181 @@
+using SoccerCup.Engine;
+using SoccerCup.Game;
+
+namespace SoccerCup.Simulator;
+
+/// <summary>
+/// Watches the match scene between frames, as a spectator keeping a tally: each first half that
+/// opens starts a new record; restarts are counted when their flag goes up, shots when the free
+/// ball flies fast at a goal, goal kicks when a keeper takes the ball from behind his goal line.
+/// </summary>
+internal sealed class MatchObserver
+{
+    /// <summary>A free ball this fast (units per second) toward a goal, within <see cref="ShotRange"/> of it, is a shot.</summary>
+    public const float ShotSpeed = 12f;
+
+    public const float ShotRange = 40f;
+
+    private const float GoalLineX = 55f;
+
+    private readonly Engine.Engine engine;
+    private readonly float halfBudgetSeconds;
+    private readonly List<MatchRecord> records = new();
+    private Scene? scene;
+    private MatchRecord? current;
+    private BallScript? ball;
+    private PlayerGolieKick? userKick;
+    private OpponentGolieKick? computerKick;
+    private bool halfOpen;
+    private double halfStartedAt;
+    private bool[] flags = new bool[4];
+    private bool[] kicks = new bool[2];
+    private bool[] shooting = new bool[2];
+
+    public MatchObserver(Engine.Engine engine, float halfBudgetSeconds)
+    {
+        this.engine = engine;
+        this.halfBudgetSeconds = halfBudgetSeconds;
+    }
+
+    public IReadOnlyList<MatchRecord> Records => records;
+
+    /// <summary>A half went past its budget or the match scene was left before the half ended.</summary>
+    public bool Stuck => current?.Stuck is not null;
+
+    /// <summary>Looks at the frame that has just run.</summary>
+    public void AfterFrame()
+    {
+        var active = engine.Scenes.Active;
+        var match = GameManager.SharedObject();
+        if (!ReferenceEquals(active, scene))
+        {
+            if (halfOpen && current is not null)
+            {
+                current.Stuck = $"the match scene was left for {active.Name} before its half ended";
+            }
+            scene = active;
+            halfOpen = false;
+            if (active.Name == SceneNames.Match)
+            {
+                OpenHalf(match);
+            }
+        }
+        if (current is null || active.Name != SceneNames.Match)
+        {
+            return;
+        }
+        current.Frames++;
+        current.GameSeconds += engine.Time.Delta;
+        current.Goals[0] = match.playerTeamGoals;
+        current.Goals[1] = match.opponentTeamGoals;
+        if (!halfOpen)
+        {
+            return;
+        }
+        if (match.ShowHalfTimeDialog || match.ShowMatchEndDialog)
+        {
+            halfOpen = false;
+            current.HalvesEnded++;
+            return;
+        }
+        Tally(match);
+        if (engine.Time.NowPrecise - halfStartedAt > halfBudgetSeconds)
+        {
+            current.Stuck = Describe(match);
+        }
+    }
+
+    private void OpenHalf(GameManager match)
+    {
+        if (match.IsFirstHalf || current is null)
+        {
+            current = new MatchRecord();
+            records.Add(current);
+        }
+        current.Teams = match.playerTeamName + " - " + match.opponentTeamName;
+        halfOpen = true;
+        halfStartedAt = engine.Time.NowPrecise;
+        ball = engine.Scenes.FindWithTag(GameTags.Ball)?.GetComponent<BallScript>();
+        userKick = engine.Scenes.FindComponent<PlayerGolieKick>();
+        computerKick = engine.Scenes.FindComponent<OpponentGolieKick>();
+        flags = new bool[4];
+        kicks = new bool[2];
+        shooting = new bool[2];
+    }
+
+    private void Tally(GameManager match)
+    {
+        var record = current!;
+        Rising(0, match.PlayerGotCornerKick, record.Corners, 0);
+        Rising(1, match.OpponentGotCornerKick, record.Corners, 1);
+        Rising(2, match.OpponentMadeFoul, record.ThrowIns, 0);
+        Rising(3, match.PlayerMadeFoul, record.ThrowIns, 1);
+        if (ball is null || !Component.Exists(ball))
+        {
+            return;
+        }
+        var at = ball.Transform.Position;
+        // The keeper whose goal it is takes the kick: the user's keeper defends x = -55.
+        GoalKick(1, computerKick is not null && computerKick.Enabled && at.X > GoalLineX - 1f, 1);
+        GoalKick(0, userKick is not null && userKick.Enabled && at.X < -GoalLineX + 1f, 0);
+        if (ball.ownerPlayer is { } owner)
+        {
+            record.PossessionFrames[IsUsers(owner) ? 0 : 1]++;
+            shooting[0] = shooting[1] = false;
+            return;
+        }
+        var v = ball.Body?.Velocity ?? default;
+        Shot(0, v.X > ShotSpeed && GoalLineX - at.X < ShotRange && at.X < GoalLineX);
+        Shot(1, -v.X > ShotSpeed && at.X + GoalLineX < ShotRange && at.X > -GoalLineX);
+    }
+
+    private void Rising(int slot, bool now, int[] counts, int side)
+    {
+        if (now && !flags[slot])
+        {
+            counts[side]++;
+        }
+        flags[slot] = now;
+    }
+
+    private void GoalKick(int slot, bool now, int side)
+    {
+        if (now && !kicks[slot])
+        {
+            current!.GoalKicks[side]++;
+        }
+        kicks[slot] = now;
+    }
+
+    private void Shot(int side, bool now)
+    {
+        if (now && !shooting[side])
+        {
+            current!.Shots[side]++;
+        }
+        shooting[side] = now;
+    }
+
+    /// <summary>The user's players, their throw-in hands and their keeper belong to side 0.</summary>
+    private static bool IsUsers(Transform owner)
+    {
+        for (var t = owner; t is not null; t = t.Parent)
+        {
+            var o = t.SceneObject;
+            if (o.Tag == GameTags.Player || o.GetComponent<PlayerGolie>() is not null)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private string Describe(GameManager match)
+    {
+        var at = ball?.Transform.Position;
+        string owner = ball?.ownerPlayer?.SceneObject.Name ?? "nobody";
+        return $"half not over after {halfBudgetSeconds:0} game s: clock {match.GameTime}, ready {match.IsGameReady}, "
+            + $"corner {match.PlayerGotCornerKick}/{match.OpponentGotCornerKick}, throw-in {match.OpponentMadeFoul}/{match.PlayerMadeFoul}, "
+            + $"paused {PauseController.isPaused}, ball at {at} held by {owner}";
+    }
+}

@@ -1,0 +1,33 @@
+namespace SoccerCup.Simulator;
+
+/// <summary>What one match looked like from the stands; index 0 is the user's team, 1 the computer's.</summary>
+internal sealed class MatchRecord
+{
+    public int[] Goals { get; } = new int[2];
+    public int[] Shots { get; } = new int[2];
+    public int[] Corners { get; } = new int[2];
+    public int[] ThrowIns { get; } = new int[2];
+    public int[] GoalKicks { get; } = new int[2];
+
+    /// <summary>Frames on which each side held the ball.</summary>
+    public long[] PossessionFrames { get; } = new long[2];
+
+    public long Frames { get; set; }
+
+    public double GameSeconds { get; set; }
+
+    public int HalvesEnded { get; set; }
+
+    /// <summary>Why a half did not end, or null.</summary>
+    public string? Stuck { get; set; }
+
+    public int Exceptions { get; set; }
+
+    public string Teams { get; set; } = "";
+
+    public int PossessionPercent(int side)
+    {
+        long total = PossessionFrames[0] + PossessionFrames[1];
+        return total == 0 ? 0 : (int)Math.Round(100.0 * PossessionFrames[side] / total);
+    }
+}

@@ -1,0 +1,124 @@
+using System.Diagnostics;
+using System.Globalization;
+using SoccerCup.Engine;
+using SoccerCup.Game;
+
+namespace SoccerCup.Simulator;
+
+/// <summary>
+/// Plays headless matches (or whole cups) with the autopilot from the main menu, prints what
+/// each match looked like and the totals, and fails when a half did not end or anything threw.
+/// </summary>
+internal static class Program
+{
+    // A normal half is 270 s of running clock plus its stoppages; a quick half under 10 s.
+    private const float HalfBudget = 1500f;
+    private const float QuickHalfBudget = 120f;
+
+    // Menus, dialogs and advertisements of one run, on top of its halves.
+    private const float MenuBudget = 600f;
+
+    public static int Main(string[] args)
+    {
+        var options = SimulatorOptions.Parse(args, out string? error);
+        if (options is null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.WriteLine(SimulatorOptions.Usage);
+            return 2;
+        }
+        var all = new List<MatchRecord>();
+        int exceptions = 0;
+        int failedRuns = 0;
+        double gameSeconds = 0;
+        var wall = Stopwatch.StartNew();
+        int runs = options.Cup ? options.Matches : options.Matches;
+        for (int run = 0; run < runs; run++)
+        {
+            var result = Run(options, options.Seed + run);
+            exceptions += result.Exceptions;
+            gameSeconds += result.GameSeconds;
+            if (!result.Finished)
+            {
+                failedRuns++;
+                Console.WriteLine($"run {run + 1}: did not get back to the main menu ({result.Note})");
+            }
+            foreach (var m in result.Records)
+            {
+                all.Add(m);
+                Print(all.Count, m);
+            }
+        }
+        wall.Stop();
+        int stuck = all.Count(m => m.Stuck is not null);
+        int contests = all.Count(m => m.Goals[0] > 0 && m.Goals[1] > 0);
+        Console.WriteLine();
+        Console.WriteLine($"matches: {all.Count} ({(options.Cup ? "cups: " + runs + ", " : "")}{(options.QuickHalf ? "quick halves" : "full halves")}, seeds {options.Seed}..{options.Seed + runs - 1})");
+        Console.WriteLine($"halves that failed to end: {stuck}");
+        Console.WriteLine($"runs that did not return to the main menu: {failedRuns}");
+        Console.WriteLine($"exceptions: {exceptions}");
+        Console.WriteLine($"goals: user {all.Sum(m => m.Goals[0])}, computer {all.Sum(m => m.Goals[1])}; matches with goals by both sides: {contests}");
+        Console.WriteLine($"restarts: corners {all.Sum(m => m.Corners[0] + m.Corners[1])}, throw-ins {all.Sum(m => m.ThrowIns[0] + m.ThrowIns[1])}, goal kicks {all.Sum(m => m.GoalKicks[0] + m.GoalKicks[1])}");
+        Console.WriteLine($"game seconds simulated: {gameSeconds:0} in {wall.Elapsed.TotalSeconds:0.0} wall s: {gameSeconds / wall.Elapsed.TotalSeconds:0} game s per wall s");
+        return stuck > 0 || exceptions > 0 || failedRuns > 0 ? 1 : 0;
+    }
+
+    private static RunResult Run(SimulatorOptions options, int seed)
+    {
+        SoccerGame.ResetProcessState();
+        var settings = new Settings();
+        if (options.QuickHalf)
+        {
+            settings.Set(InitGame.QuickHalfSetting, "1");
+        }
+        using var host = SoccerGame.CreateHeadless(new HostOptions
+        {
+            Seed = seed,
+            RethrowExceptions = false,
+            Settings = settings,
+            Verbose = options.Verbose,
+        });
+        var engine = host.Engine;
+        var autopilot = SoccerGame.EnableAutopilot(engine, options.Cup ? AutopilotMode.Cup : AutopilotMode.QuickMatch);
+        float halfBudget = options.QuickHalf ? QuickHalfBudget : HalfBudget;
+        var observer = new MatchObserver(engine, halfBudget);
+        // Two halves a match, seven matches a cup, and the menus between them.
+        double limit = (options.Cup ? 7 : 1) * (2 * halfBudget + MenuBudget);
+        string note = "";
+        while (!autopilot.Finished)
+        {
+            host.Step();
+            observer.AfterFrame();
+            if (observer.Stuck)
+            {
+                note = observer.Records[^1].Stuck!;
+                break;
+            }
+            if (engine.Time.NowPrecise > limit)
+            {
+                note = $"still in {engine.Scenes.ActiveSceneName} after {limit:0} game s";
+                break;
+            }
+        }
+        if (engine.ExceptionCount > 0)
+        {
+            Console.WriteLine($"seed {seed}: {engine.ExceptionCount} exceptions, the last: {engine.LastException}");
+        }
+        if (observer.Records.Count > 0)
+        {
+            observer.Records[^1].Exceptions = engine.ExceptionCount;
+        }
+        return new RunResult(observer.Records, autopilot.Finished, engine.ExceptionCount, engine.Time.NowPrecise, note);
+    }
+
+    private static void Print(int n, MatchRecord m)
+    {
+        string line = string.Format(CultureInfo.InvariantCulture,
+            "match {0,3}: {1,-28} {2}-{3}  shots {4}-{5}  corners {6}-{7}  throw-ins {8}-{9}  goal kicks {10}-{11}  possession {12}%-{13}%  frames {14}",
+            n, m.Teams, m.Goals[0], m.Goals[1], m.Shots[0], m.Shots[1], m.Corners[0], m.Corners[1], m.ThrowIns[0], m.ThrowIns[1],
+            m.GoalKicks[0], m.GoalKicks[1], m.PossessionPercent(0), m.PossessionPercent(1), m.Frames);
+        Console.WriteLine(m.Stuck is null ? line : line + "  STUCK: " + m.Stuck);
+    }
+
+    private sealed record RunResult(IReadOnlyList<MatchRecord> Records, bool Finished, int Exceptions, double GameSeconds, string Note);
+}
