@@ -1,0 +1,160 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Tests;
+
+/// <summary>
+/// The smallest stage for the computer players: the match ball, the user's goal at x = -55, an
+/// audio switchboard that plays the kick sound, and players made on demand with the five field
+/// clips. Players gather their team-mates when they start, so every player is made before
+/// <see cref="Start"/>. Without ground the ball floats where it is put, so distances are exact.
+/// </summary>
+internal sealed class AiPitch : IDisposable
+{
+    public const string ComputerName = "Opponent";
+    public const string UserName = "Player";
+
+    private readonly MatchSceneParts parts = new();
+
+    private AiPitch(float fps, bool ground, bool freshProcess)
+    {
+        if (freshProcess)
+        {
+            SoccerGame.ResetProcessState();
+        }
+        Host = new HeadlessHost(new HostOptions { FrameTime = 1f / fps });
+        Host.Engine.Scenes.Register("AiPitch", scene => Build(scene, ground));
+        Host.Engine.LoadSceneNow("AiPitch");
+        Ball = parts.Ball.GetComponent<BallScript>()!;
+        Body = parts.Ball.GetComponent<RigidBody>()!;
+        Goal = Host.Engine.Scenes.Find("PlayerGoal")!;
+        Match = GameManager.SharedObject();
+        Match.IsGameReady = true;
+        PlaceBall(Parked);
+    }
+
+    /// <summary>Where the ball waits until a test puts it in play: far from every player, so nobody reaches it by accident.</summary>
+    public static Vector3 Parked => new(0f, MatchBallBuilder.Radius, 80f);
+
+    public HeadlessHost Host { get; }
+
+    public BallScript Ball { get; }
+
+    public RigidBody Body { get; }
+
+    public SceneObject Goal { get; }
+
+    public GameManager Match { get; }
+
+    public Scene Scene => Host.Engine.Scenes.Active;
+
+    public int KickSounds => Host.Audio.PlayCount(SoundBank.Kick.Name);
+
+    /// <summary>A stage at <paramref name="fps"/> frames per second; <paramref name="freshProcess"/> false keeps the slot flags of earlier stages.</summary>
+    public static AiPitch Create(float fps = 60f, bool ground = false, bool freshProcess = true) => new(fps, ground, freshProcess);
+
+    public AI_MidfielderScript Midfielder(Vector3 at, float heading = 270f) => Computer<AI_MidfielderScript>(GameTags.AIMidfielder, at, heading);
+
+    /// <summary>A midfielder with his disabled throw-in and corner handlers.</summary>
+    public AI_MidfielderScript MidfielderWithHandlers(Vector3 at)
+    {
+        var midfielder = Midfielder(at);
+        midfielder.SceneObject.AddComponent<OpponentFoulHandler>().Enabled = false;
+        midfielder.SceneObject.AddComponent<OCornerKickHandler>().Enabled = false;
+        return midfielder;
+    }
+
+    public AI_DefenderScript Defender(Vector3 at, float heading = 270f) => Computer<AI_DefenderScript>(GameTags.AIDefender, at, heading);
+
+    public AI_Striker Striker(Vector3 at, float heading = 270f) => Computer<AI_Striker>(GameTags.AIStriker, at, heading);
+
+    public AiFieldPlayer Computer(string tag, Vector3 at, float heading = 270f) => tag switch
+    {
+        GameTags.AIDefender => Defender(at, heading),
+        GameTags.AIStriker => Striker(at, heading),
+        _ => Midfielder(at, heading),
+    };
+
+    /// <summary>A user outfield player that only stands there (no control component).</summary>
+    public SceneObject User(Vector3 at, float heading = 90f) => MakeBody(UserName, GameTags.Player, at, heading);
+
+    /// <summary>A computer team-mate by name that belongs to no role list: the ball's holder in team cases.</summary>
+    public SceneObject TeamMate(Vector3 at, float heading = 0f) => MakeBody(ComputerName, "", at, heading);
+
+    /// <summary>Starts everybody: their first frame runs with play stopped, so everybody is still where it was put.</summary>
+    public void Start()
+    {
+        bool ready = Match.IsGameReady;
+        Match.IsGameReady = false;
+        Host.Step();
+        Match.IsGameReady = ready;
+    }
+
+    public void PlaceBall(Vector3 at)
+    {
+        Ball.Transform.Position = at;
+        Body.Velocity = Vector3.Zero;
+    }
+
+    /// <summary>Hands the ball to a holder once the ball's 2 s rule is over, play stopped meanwhile so nobody goes for it.</summary>
+    public void GiveBall(Transform holder)
+    {
+        Match.IsGameReady = false;
+        Host.RunFor(2.1f - (Host.Engine.Time.Now - Ball.lastTime));
+        Match.IsGameReady = true;
+        Ball.ownerPlayer = holder;
+        Ball.lastOwnerTag = holder.SceneObject.Tag;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        SoccerGame.ResetProcessState();
+    }
+
+    private T Computer<T>(string tag, Vector3 at, float heading)
+        where T : AiFieldPlayer, new()
+    {
+        var player = MakeBody(ComputerName, tag, at, heading).AddComponent<T>();
+        player.goal = Goal;
+        return player;
+    }
+
+    private SceneObject MakeBody(string name, string tag, Vector3 at, float heading)
+    {
+        var obj = Scene.CreateObject(name, tag);
+        obj.Transform.Position = at;
+        obj.Transform.Rotation = Rotations.FromEuler(0f, heading, 0f);
+        var clips = obj.AddComponent<Animation>();
+        clips.AddClip(new AnimationClip("reposo", 2f, WrapMode.Loop));
+        clips.AddClip(new AnimationClip("corriendo", 0.7f, WrapMode.Loop));
+        clips.AddClip(new AnimationClip("tiro", 0.75f, WrapMode.Once));
+        clips.AddClip(new AnimationClip("pase", 0.6f, WrapMode.Once));
+        clips.AddClip(new AnimationClip("entrada", 0.8f, WrapMode.Once));
+        return obj;
+    }
+
+    private void Build(Scene scene, bool ground)
+    {
+        MatchLayers.Configure(scene.Physics);
+        if (ground)
+        {
+            var box = scene.CreateObject("Ground").AddComponent<BoxCollider>();
+            box.Size = new Vector3(200f, 1f, 200f);
+            box.Center = new Vector3(0f, -0.5f, 0f);
+            box.Friction = 0f;
+        }
+        MatchBallBuilder.Build(scene, parts);
+        parts.Ball.GetComponent<RigidBody>()!.UseGravity = ground;
+        scene.CreateObject("PlayerGoal").Transform.Position = new Vector3(-55f, 0f, 0f);
+        var switchboard = scene.CreateObject("AudioManager");
+        var kick = switchboard.AddComponent<AudioSource>();
+        kick.Clip = SoundBank.Kick;
+        var audio = switchboard.AddComponent<AudioManager>();
+        // Off, so it never opens the main menu; it only serves the kick sound.
+        audio.Enabled = false;
+        audio.footballKicked = kick;
+        AudioManager.au = audio;
+        AudioManager.isSFXOn = true;
+    }
+}

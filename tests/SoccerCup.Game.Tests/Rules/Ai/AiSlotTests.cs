@@ -1,0 +1,35 @@
+using System.Numerics;
+
+namespace SoccerCup.Game.Tests;
+
+[Collection("Game")]
+public sealed class AiSlotTests
+{
+    [Theory]
+    [InlineData(GameTags.AIMidfielder, new[] { 15, 5, -15, 5, -15, -5, 15, -5, 0, 0 })]
+    [InlineData(GameTags.AIStriker, new[] { 15, 5, -15, 5, -15, -5, 15, -5, 0, 0 })]
+    [InlineData(GameTags.AIDefender, new[] { 5, 5, -5, 5, -5, -5, 0, 0, 0, 0 })]
+    public void Slots_FivePlayersOfARoleStartTwice_TakenInStartOrderOncePerProcess(string tag, int[] zxOffsets)
+    {
+        var first = new List<AiFieldPlayer>();
+        var later = new List<AiFieldPlayer>();
+        using (var pitch = AiPitch.Create())
+        {
+            for (int i = 0; i < 5; i++)
+            {
+                first.Add(pitch.Computer(tag, new Vector3(10f + (3f * i), 0f, 20f)));
+            }
+            pitch.Start();
+            // A later load in the same process: the flags were never given back.
+            using var second = AiPitch.Create(freshProcess: false);
+            for (int i = 0; i < 5; i++)
+            {
+                later.Add(second.Computer(tag, new Vector3(10f + (3f * i), 0f, 20f)));
+            }
+            second.Start();
+        }
+
+        Assert.Equal(zxOffsets, first.SelectMany(p => new[] { p.zOffset, p.xOffset }));
+        Assert.All(later, p => Assert.Equal((0, 0), (p.zOffset, p.xOffset)));
+    }
+}
