@@ -1,0 +1,52 @@
+namespace SoccerCup.Game.Tests.Flows.Ads;
+
+/// <summary>The house cards over the real menus, as a player meets them.</summary>
+[Collection(GameCollection.Name)]
+public class HouseCardFlowTests
+{
+    [Theory]
+    [InlineData("close button")]
+    [InlineData("back key")]
+    public void PlayButton_InterstitialLoaded_CardCoversTheModeScreenUntilClosedAndTheScreenThenWorks(string closeWith)
+    {
+        using var game = new ScriptedAdsGame(scripted: false).ToMainMenu();
+        game.Wait(1.5f);
+
+        game.Tap(Buttons.Play);
+        var card = game.House.Showing;
+        game.Tap(Buttons.QuickMatch);
+        string underTheCard = game.Scene;
+        if (closeWith == "close button")
+        {
+            game.Tap(game.House.CloseButtonRect);
+        }
+        else
+        {
+            game.PressBack();
+        }
+        string afterClosing = game.Scene;
+        game.Tap(Buttons.QuickMatch);
+
+        Assert.Equal(HouseCard.Interstitial, card);
+        Assert.Equal(SceneNames.GameSelection, underTheCard);
+        Assert.Equal(SceneNames.GameSelection, afterClosing);
+        Assert.Equal(SceneNames.TeamSelection, game.Scene);
+    }
+
+    [Fact]
+    public void VideoCard_OverTheQuitDialog_KeepsTheDialogFromTapsWhileTheMenuGoesOn()
+    {
+        using var game = new ScriptedAdsGame(scripted: false).ToMainMenu();
+        game.PressBack();
+        var dialog = game.Host.Engine.Scenes.Find(GUI_MainMenu.QuitDialogName)!;
+        var no = game.Host.Engine.Scenes.FindComponents<ButtonAction>().First(b => b.buttonType == Buttons.NO_QUIT);
+        float before = game.Host.Engine.Time.Now;
+
+        game.Tap(no.SceneObject.GetComponent<Engine.ScreenTexture>()!.ScreenRect);
+        game.Wait(2f);
+
+        Assert.Equal(HouseCard.Video, game.House.Showing);
+        Assert.True(dialog.ActiveSelf);
+        Assert.True(game.Host.Engine.Time.Now > before + 1.9f);
+    }
+}
