@@ -84,6 +84,10 @@ internal static class GameWindow
         {
             SoccerGame.Install(engine);
             engine.LoadSceneNow(options.Scene ?? SoccerGame.StartScene);
+            if (options.Autoplay)
+            {
+                SoccerGame.EnableAutopilot(engine, AutopilotMode.QuickMatch, loop: true);
+            }
             status = Loop(engine, options, renderer, input, dataDirectory, errors);
             engine.Store.Save();
         }

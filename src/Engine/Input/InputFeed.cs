@@ -13,6 +13,8 @@ public sealed class InputFeed
     private readonly Input input;
     private readonly List<Finger> fingers = new();
     private readonly List<Touch> frame = new();
+    // Lifted fingers are kept for the next press, so touching the screen allocates nothing.
+    private readonly List<Finger> spare = new();
     private readonly bool[] keys = new bool[Input.KeySlots];
     private readonly bool[] actions = new bool[Input.ActionSlots];
     private bool backKey;
@@ -39,7 +41,18 @@ public sealed class InputFeed
             f.Next = position;
             return;
         }
-        fingers.Add(new Finger { Id = fingerId, Position = position, Start = position, Pending = TouchPhase.Began });
+        var finger = spare.Count > 0 ? spare[^1] : new Finger();
+        if (spare.Count > 0)
+        {
+            spare.RemoveAt(spare.Count - 1);
+        }
+        finger.Id = fingerId;
+        finger.Position = position;
+        finger.Start = position;
+        finger.Pending = TouchPhase.Began;
+        finger.LiftAfterBegan = false;
+        finger.Next = null;
+        fingers.Add(finger);
     }
 
     public void PointerMove(int fingerId, Vector2 position)
@@ -131,6 +144,7 @@ public sealed class InputFeed
                     else
                     {
                         fingers.RemoveAt(i);
+                        spare.Add(f);
                     }
                     break;
                 default:

@@ -1,4 +1,3 @@
-using System.Globalization;
 using SoccerCup.Engine;
 
 namespace SoccerCup.Game;
@@ -19,17 +18,6 @@ public sealed class TimeFieldController : Component
             return;
         }
         shownTime = manager.GameTime;
-        label.Text = ClockText(shownTime);
-    }
-
-    private static string ClockText(int gameTime)
-    {
-        int m = gameTime / 60;
-        int s = gameTime - 60 * m;
-        return (gameTime < 600 ? "0" : "")
-            + m.ToString(CultureInfo.InvariantCulture)
-            + ":"
-            + (s < 10 ? "0" : "")
-            + s.ToString(CultureInfo.InvariantCulture);
+        label.Text = ClockTexts.For(shownTime);
     }
 }
