@@ -58,6 +58,7 @@ public static class SoccerGame
         InitGame.ResetStatics();
         PauseController.ResetStatics();
         PlayerPosition.ResetStatics();
+        joyStickTextControler.ResetStatics();
         AudioManager.ResetStatics();
         TeamSelectionController.ResetStatics();
         TeamSelectionController2.ResetStatics();

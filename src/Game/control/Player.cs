@@ -1,8 +1,14 @@
+using System.Numerics;
 using SoccerCup.Engine;
 
 namespace SoccerCup.Game;
 
-/// <summary>A user outfield player.</summary>
+/// <summary>
+/// A user outfield player. The one holding the ball, or else the one nearest it, is controlled:
+/// it follows the stick, reads the touches and the desktop buttons, and draws the buttons. The
+/// others run to spots around the ball by role, and everybody walks back to a kick-off anchor
+/// while play is stopped. Distances are scene units, times game seconds.
+/// </summary>
 public sealed class Player : Component
 {
     /// <summary>The half is over: user players stop and idle.</summary>
@@ -11,16 +17,647 @@ public sealed class Player : Component
     /// <summary>A user pass has just been played: the controlled player cannot be steered unless it holds the ball.</summary>
     public static bool waitForPass;
 
-    /// <summary>Radius, in scene units, within which a user field player picks up a free ball.</summary>
+    /// <summary>Radius within which a user field player picks up a free ball.</summary>
     public static float ballGetableDistance = 0.5f;
+
+    public const string IdleClip = "reposo";
+    public const string RunClip = "corriendo";
+    public const string ShotClip = "tiro";
+    public const string PassClip = "pase";
+    public const string TackledClip = "entrada";
+
+    /// <summary>The pickup radius from the first user pass on.</summary>
+    public const float PassPickupDistance = 2.5f;
+
+    /// <summary>How long after a pass the controlled player cannot be steered.</summary>
+    public const float PassNoSteerSeconds = 3.5f;
+
+    /// <summary>Time between two successful tackles.</summary>
+    public const float TackleCooldown = 3f;
+
+    private const int WalkSpeed = 5;
+    private const int SprintSpeed = 8;
+    private const float PaceFactor = 0.65f;
+    private const float StickRest = 0.1f;
+    private const float TurnRate = 100f;
+    private const float ArrivedDistance = 0.5f;
+    private const float SpotReached = 1f;
+    private const float TackleReach = 1f;
+    private const float WindUp = 0.3f;
+    private const float ShotImpulse = 2500f;
+    private const float ShotLoftDegrees = 15f;
+    private const float PassImpulsePerUnit = 95f;
+
+    public PlayerType playerType;
+
+    /// <summary>Base speed: 5 walking, 8 while sprinting; every run moves it x 0.65 units per second.</summary>
+    public int moveSpeed = WalkSpeed;
 
     /// <summary>The player moved this frame; the ball rolls while it is dribbled by a moving player.</summary>
     public bool isMoving;
+
+    /// <summary>Sprint time left, spent while the sprint button is held; each half starts again with 10.</summary>
+    public float sprintStamina = 10f;
+
+    public float lastTackleTime;
+
+    /// <summary>The kick-off anchor the player walks back to while play is stopped.</summary>
+    public Vector3 initialPosition;
+
+    /// <summary>Spot of the current off-ball run.</summary>
+    public Vector3 targetPosition;
+
+    /// <summary>Strength of the pending pass or shot, 0 to 1; above 0 while one winds up.</summary>
+    public float progress;
+
+    public SceneObject? theBall;
+    public BallScript? theBallScript;
+
+    /// <summary>The user's team in the order the scene lookup gives, this player included.</summary>
+    public List<Transform> players = new();
+
+    public Transform? highlight;
+
+    public Rect sprintButtonRect;
+    public Rect passButtonRect;
+    public Rect shootButtonRect;
+    public Rect tackleButtonRect;
+
+    public Texture? sprintButton;
+    public Texture? sprintButtonSel;
+    public Texture? passButton;
+    public Texture? passButtonSel;
+    public Texture? shootButton;
+    public Texture? shootButtonSel;
+    public Texture? tackleButton;
+    public Texture? tackleButtonSel;
+    public Texture? barTexture;
+
+    public bool sprintButtonPressed;
+    public bool passButtonPressed;
+    public bool shootButtonPressed;
+    public bool tackleButtonPressed;
+
+    /// <summary>The rotation given to the ball by the latest pass or shot.</summary>
+    public Quaternion shotAngle = Quaternion.Identity;
+
+    private Animation? animation;
+    private VirtualJoystick? joystick;
+    private PlayerFoulHandler? foulHandler;
+    private PCornerKickHandler? cornerHandler;
+    private Action? endWaitForPass;
+    private readonly DesktopButtons desktopButtons = new();
+
+    /// <summary>True when the ball's owner is this player.</summary>
+    public bool HasTheBall() => theBallScript is not null && theBallScript.ownerPlayer == Transform;
+
+    /// <summary>
+    /// The user player this one takes to be controlled: itself when it has the ball, else the one
+    /// strictly nearest the ball, ties going to the earlier one with this player first.
+    /// </summary>
+    public Transform ControllablePlayer()
+    {
+        if (HasTheBall() || theBall is null)
+        {
+            return Transform;
+        }
+        var ball = theBall.Transform.Position;
+        var best = Transform;
+        float bestDistance = Vector3.Distance(Transform.Position, ball);
+        for (int i = 0; i < players.Count; i++)
+        {
+            var p = players[i];
+            if (!Exists(p))
+            {
+                continue;
+            }
+            float d = Vector3.Distance(p.Position, ball);
+            if (d < bestDistance)
+            {
+                best = p;
+                bestDistance = d;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>Ends the no-steering time after a pass.</summary>
+    public void waitForPassMethod() => waitForPass = false;
+
+    /// <summary>Starts a shot: a 0.3 s wind-up, then the ball goes where the player faces, lofted by 15 degrees x the strength.</summary>
+    public void KickTheBall() => StartSequence(ShotSequence());
+
+    /// <summary>Starts a pass to the team-mate farthest up the pitch between 2 and 60 away, as hard as the distance asks.</summary>
+    public void PassTheBall() => StartSequence(PassSequence());
+
+    /// <summary>The controlled player's own run to the ball, or to its anchor while play is stopped.</summary>
+    public void MoveTowardsTheBall()
+    {
+        if (IsPlaying(ShotClip) || IsPlaying(PassClip) || IsPlaying(TackledClip))
+        {
+            return;
+        }
+        isMoving = false;
+        var position = Transform.Position;
+        var target = initialPosition;
+        if (GameManager.SharedObject().IsGameReady && theBall is not null)
+        {
+            var ball = theBall.Transform.Position;
+            target = new Vector3(ball.X, position.Y, ball.Z);
+        }
+        TurnToward(target);
+        if (Vector3.Distance(target, position) > ArrivedDistance)
+        {
+            isMoving = true;
+            Transform.Position = position + Vector3.Normalize(target - position) * Pace();
+        }
+        if (isMoving && !IsPlaying(RunClip))
+        {
+            Play(RunClip);
+        }
+    }
+
+    /// <summary>The off-ball run: a new spot around the ball by role each time the last one is reached.</summary>
+    public void MoveForward()
+    {
+        isMoving = false;
+        var match = GameManager.SharedObject();
+        var position = Transform.Position;
+        var ball = theBall?.Transform.Position ?? Vector3.Zero;
+        if (ChooseRun(position, ball) is { } spot)
+        {
+            targetPosition = spot;
+        }
+        if (!match.IsGameReady)
+        {
+            targetPosition = initialPosition;
+        }
+        if (Vector3.Distance(position, targetPosition) > SpotReached)
+        {
+            isMoving = true;
+            TurnToward(targetPosition);
+            Transform.Position = position + Vector3.Normalize(targetPosition - position) * Pace();
+        }
+        else
+        {
+            TurnToward(ball);
+        }
+        if (isMoving || IsPlaying(TackledClip))
+        {
+            if (!IsPlaying(RunClip))
+            {
+                Play(RunClip);
+            }
+        }
+        else
+        {
+            Play(IdleClip);
+        }
+    }
+
+    /// <summary>A tackle on the ball's owner: needs the cool-down over, the owner within 1 and play running.</summary>
+    public void TryTackle()
+    {
+        var ball = theBallScript;
+        if (ball?.ownerPlayer is not { } owner)
+        {
+            return;
+        }
+        if (Time.Now - lastTackleTime > TackleCooldown
+            && Vector3.Distance(owner.Position, Transform.Position) < TackleReach
+            && GameManager.SharedObject().IsGameReady)
+        {
+            owner.SceneObject.GetComponent<Animation>()?.Play(TackledClip);
+            ball.SetOwner(Transform);
+            lastTackleTime = Time.Now;
+        }
+    }
 
     internal static void ResetStatics()
     {
         noControls = false;
         waitForPass = false;
         ballGetableDistance = 0.5f;
+    }
+
+    protected override void OnStart()
+    {
+        waitForPass = false;
+        lastTackleTime = Time.Now;
+        initialPosition = Transform.Position;
+        targetPosition = Transform.Position;
+        animation = GetComponent<Animation>();
+        foulHandler = GetComponent<PlayerFoulHandler>();
+        cornerHandler = GetComponent<PCornerKickHandler>();
+        theBall = FindWithTag(GameTags.Ball);
+        theBallScript = theBall?.GetComponent<BallScript>();
+        players.Clear();
+        foreach (var p in FindAllWithTag(GameTags.Player))
+        {
+            players.Add(p.Transform);
+        }
+        highlight = Find(ObjectNames.Highlight)?.Transform;
+        joystick = Find(ObjectNames.SingleJoystick)?.GetComponent<VirtualJoystick>();
+        float w = Screen.Width;
+        float h = Screen.Height;
+        sprintButtonRect = ControlLayout.SprintButton(w, h);
+        passButtonRect = ControlLayout.PassButton(w, h);
+        shootButtonRect = ControlLayout.ShootButton(w, h);
+        tackleButtonRect = shootButtonRect;
+    }
+
+    protected override void OnFrame()
+    {
+        if (noControls)
+        {
+            if (!IsPlaying(IdleClip))
+            {
+                Play(IdleClip);
+            }
+            return;
+        }
+        var match = GameManager.SharedObject();
+        if (match.OpponentMadeFoul || match.PlayerMadeFoul)
+        {
+            HandOver(foulHandler);
+            return;
+        }
+        if (match.PlayerGotCornerKick || match.OpponentGotCornerKick)
+        {
+            HandOver(cornerHandler);
+            return;
+        }
+        if (theBall is not null && theBallScript is not null && match.IsGameReady
+            && Vector3.Distance(Transform.Position, theBall.Transform.Position) < ballGetableDistance)
+        {
+            theBallScript.SetOwnerIfPossible(Transform);
+        }
+        isMoving = false;
+        if (IsControlled())
+        {
+            ControlledFrame(match);
+        }
+        if (!isMoving && IsControlled() && !HasTheBall() && !IsPlaying(TackledClip))
+        {
+            MoveTowardsTheBall();
+        }
+        if (!IsControlled() && !HasTheBall() && !IsPlaying(TackledClip))
+        {
+            MoveForward();
+        }
+        if (!isMoving && !IsPlaying(IdleClip) && !IsPlaying(ShotClip) && !IsPlaying(PassClip) && !IsPlaying(TackledClip))
+        {
+            Play(IdleClip);
+        }
+        if (isMoving && !IsPlaying(RunClip) && !IsPlaying(ShotClip) && !IsPlaying(TackledClip))
+        {
+            Play(RunClip);
+        }
+        var p = Transform.Position;
+        Transform.Position = new Vector3(p.X, 0f, p.Z);
+    }
+
+    protected override void OnGui(Gui gui)
+    {
+        if (PauseController.isPaused || InitGame.halfComplete || InitGame.matchcomplete || !GameManager.SharedObject().IsGameReady)
+        {
+            return;
+        }
+        if (HasTheBall())
+        {
+            DrawPowerBar(gui);
+            gui.DrawTexture(sprintButtonRect, sprintButtonPressed ? sprintButtonSel : sprintButton);
+            gui.DrawTexture(passButtonRect, passButtonPressed ? passButtonSel : passButton);
+            gui.DrawTexture(shootButtonRect, shootButtonPressed ? shootButtonSel : shootButton);
+        }
+        else if (IsControlled())
+        {
+            gui.DrawTexture(sprintButtonRect, sprintButtonPressed ? sprintButtonSel : sprintButton);
+            if (Time.Now - lastTackleTime > TackleCooldown)
+            {
+                gui.DrawTexture(tackleButtonRect, tackleButtonPressed ? tackleButtonSel : tackleButton);
+            }
+        }
+    }
+
+    private void ControlledFrame(GameManager match)
+    {
+        if (highlight is not null)
+        {
+            var p = Transform.Position;
+            highlight.Position = new Vector3(p.X, 0.01f, p.Z);
+        }
+        Steer(match);
+        if (IsControlled())
+        {
+            ProcessTouches();
+            desktopButtons.Process(this, Input, match.IsGameReady);
+        }
+        if (sprintButtonPressed && sprintStamina > 0f)
+        {
+            moveSpeed = SprintSpeed;
+            sprintStamina -= Time.Delta;
+            SetRunSpeed(1.5f);
+        }
+        else
+        {
+            SetRunSpeed(1f);
+            moveSpeed = WalkSpeed;
+        }
+    }
+
+    private void Steer(GameManager match)
+    {
+        float s = !match.IsGameReady ? 0f : match.IsFirstHalf ? 1f : -1f;
+        var stick = Exists(joystick) ? joystick!.Deflection : Vector2.Zero;
+        float jx = s * stick.X;
+        float jy = s * stick.Y;
+        if ((MathF.Abs(jx) > StickRest || MathF.Abs(jy) > StickRest) && (!waitForPass || HasTheBall()))
+        {
+            // The step uses last frame's heading; the new one applies from the next frame.
+            if (!IsPlaying(ShotClip))
+            {
+                Transform.Position += Transform.Forward * Pace();
+            }
+            isMoving = true;
+            if (!IsPlaying(RunClip) && !IsPlaying(ShotClip))
+            {
+                Play(RunClip);
+            }
+            float heading = MathF.Atan2(-jy, jx) * 180f / MathF.PI + 90f;
+            Transform.EulerAngles = new Vector3(0f, heading, 0f);
+        }
+    }
+
+    /// <summary>
+    /// This frame's touches in the platform's order. A sprint press or any release stops the
+    /// round, so fingers listed after a held sprint finger are not looked at; a release is any
+    /// finger lifting while the button is held, wherever it lifts.
+    /// </summary>
+    private void ProcessTouches()
+    {
+        var touches = Input.Touches;
+        float h = Screen.Height;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            var touch = touches[i];
+            var p = new Vector2(touch.Position.X, h - touch.Position.Y);
+            bool cancelled = touch.Phase == TouchPhase.Canceled;
+            bool ended = touch.Phase == TouchPhase.Ended;
+            bool down = !cancelled && !ended;
+            if (!cancelled && HasTheBall())
+            {
+                if (sprintButtonRect.Contains(p) && down)
+                {
+                    sprintButtonPressed = true;
+                    return;
+                }
+                if (ended && sprintButtonPressed)
+                {
+                    sprintButtonPressed = false;
+                    return;
+                }
+                if (passButtonRect.Contains(p) && down)
+                {
+                    passButtonPressed = true;
+                }
+                else if (ended && passButtonPressed)
+                {
+                    ReleasePass();
+                    return;
+                }
+                if (shootButtonRect.Contains(p) && down)
+                {
+                    shootButtonPressed = true;
+                }
+                else if (ended && shootButtonPressed)
+                {
+                    ReleaseShoot();
+                    return;
+                }
+            }
+            if (cancelled)
+            {
+                sprintButtonPressed = false;
+                passButtonPressed = false;
+                shootButtonPressed = false;
+                continue;
+            }
+            if (HasTheBall())
+            {
+                if (progress > 0f)
+                {
+                    KickTheBall();
+                }
+                continue;
+            }
+            if (sprintButtonRect.Contains(p) && down)
+            {
+                sprintButtonPressed = true;
+                return;
+            }
+            if (ended && sprintButtonPressed)
+            {
+                sprintButtonPressed = false;
+                return;
+            }
+            if (tackleButtonRect.Contains(p) && down)
+            {
+                tackleButtonPressed = true;
+            }
+            else if (ended && tackleButtonPressed)
+            {
+                ReleaseTackle();
+                return;
+            }
+        }
+    }
+
+    internal void ReleasePass()
+    {
+        passButtonPressed = false;
+        PassTheBall();
+        ballGetableDistance = PassPickupDistance;
+        waitForPass = true;
+        CallLater(endWaitForPass ??= waitForPassMethod, PassNoSteerSeconds);
+    }
+
+    internal void ReleaseShoot()
+    {
+        shootButtonPressed = false;
+        progress = 1f;
+        KickTheBall();
+    }
+
+    internal void ReleaseTackle()
+    {
+        tackleButtonPressed = false;
+        TryTackle();
+    }
+
+    private IEnumerable<Wait> ShotSequence()
+    {
+        if (!IsPlaying(ShotClip))
+        {
+            Play(ShotClip);
+        }
+        progress = MathF.Max(progress, WindUp);
+        AudioManager.PlayKickSound();
+        yield return Wait.Seconds(WindUp);
+        var e = Transform.EulerAngles;
+        shotAngle = Rotations.FromEuler(e.X - ShotLoftDegrees * progress, e.Y, e.Z);
+        if (theBallScript is { } ball)
+        {
+            ball.SetFree();
+            ball.isKicked = true;
+            ball.Transform.Rotation = shotAngle;
+            ball.Body?.AddImpulse(ball.Transform.Forward * (ShotImpulse * progress));
+        }
+        progress = 0f;
+    }
+
+    private IEnumerable<Wait> PassSequence()
+    {
+        Transform? idealPlayer = null;
+        float bestX = -100f;
+        float distance = 0f;
+        var from = Transform.Position;
+        for (int i = 0; i < players.Count; i++)
+        {
+            var p = players[i];
+            if (p == Transform || !Exists(p))
+            {
+                continue;
+            }
+            float d = Vector3.Distance(p.Position, from);
+            if (p.Position.X > bestX && d < 60f && d > 2f)
+            {
+                idealPlayer = p;
+                bestX = p.Position.X;
+                distance = d;
+            }
+        }
+        if (idealPlayer is null)
+        {
+            progress = 0f;
+            yield break;
+        }
+        if (!IsPlaying(PassClip))
+        {
+            Play(PassClip);
+        }
+        progress = MathF.Max(progress, WindUp);
+        progress = 1f;
+        AimPass(idealPlayer);
+        yield return Wait.Seconds(WindUp);
+        AudioManager.PlayKickSound();
+        AimPass(idealPlayer);
+        if (theBallScript is { } ball)
+        {
+            ball.SetFree();
+            ball.Body?.AddImpulse(ball.Transform.Forward * (distance * PassImpulsePerUnit * progress));
+        }
+        progress = 0f;
+    }
+
+    /// <summary>Faces the receiver and points the ball along the passer's facing, flat.</summary>
+    private void AimPass(Transform receiver)
+    {
+        if (Exists(receiver))
+        {
+            Transform.LookAt(receiver.Position);
+        }
+        var e = Transform.EulerAngles;
+        shotAngle = Rotations.FromEuler(e.X * progress, e.Y, e.Z);
+        if (theBallScript is not null)
+        {
+            theBallScript.Transform.Rotation = shotAngle;
+        }
+    }
+
+    private Vector3? ChooseRun(Vector3 position, Vector3 ball)
+    {
+        bool atSpot = Vector3.Distance(position, targetPosition) < SpotReached;
+        float ballToSpot = Vector3.Distance(ball, targetPosition);
+        switch (playerType)
+        {
+            case PlayerType.AttackerLeft:
+            case PlayerType.AttackerRight:
+                if ((ball.X > position.X || ballToSpot > 15f) && atSpot)
+                {
+                    return new Vector3(ball.X + 10f, position.Y, RandomSide());
+                }
+                return null;
+            case PlayerType.MidFielderLeft:
+            case PlayerType.MidFielderRight:
+                if ((ball.X < position.X || ballToSpot > 15f) && atSpot)
+                {
+                    return new Vector3(ball.X - 10f, position.Y, RandomSide());
+                }
+                return null;
+            default:
+                float drift = Vector3.Distance(targetPosition, initialPosition);
+                if ((ball.X < position.X || ballToSpot > 25f) && atSpot && drift < 40f)
+                {
+                    return new Vector3(ball.X - 20f, position.Y, RandomSide());
+                }
+                return drift > 42f ? initialPosition : null;
+        }
+    }
+
+    /// <summary>A z in this role's half of the pitch: 5 to 36 for the left roles, -36 to -5 for the right.</summary>
+    private float RandomSide() => playerType is PlayerType.AttackerLeft or PlayerType.DefenderLeft or PlayerType.MidFielderLeft
+        ? Random.Float(5f, 36f)
+        : Random.Float(-36f, -5f);
+
+    /// <summary>Blends the facing toward a point, about the vertical axis only; at normal frame rates the turn is immediate.</summary>
+    private void TurnToward(Vector3 point)
+    {
+        if (Rotations.LookRotation(point - Transform.Position) is not { } look)
+        {
+            return;
+        }
+        look.X = 0f;
+        look.Z = 0f;
+        Transform.Rotation = Rotations.Slerp(Transform.Rotation, Rotations.SafeNormalize(look), TurnRate * Time.Delta);
+    }
+
+    private void HandOver(Component? handler)
+    {
+        Enabled = false;
+        if (handler is not null)
+        {
+            handler.Enabled = true;
+        }
+    }
+
+    private bool IsControlled() => ControllablePlayer() == Transform;
+
+    private float Pace() => moveSpeed * PaceFactor * Time.Delta;
+
+    private bool IsPlaying(string clip) => animation is not null && animation.IsPlaying(clip);
+
+    private void Play(string clip) => animation?.Play(clip);
+
+    private void SetRunSpeed(float speed)
+    {
+        if (animation is not null)
+        {
+            animation[RunClip].Speed = speed;
+        }
+    }
+
+    private void DrawPowerBar(Gui gui)
+    {
+        if (progress <= 0f)
+        {
+            return;
+        }
+        float w = Screen.Width;
+        float h = Screen.Height;
+        var (width, height) = ControlLayout.PowerBarSize(h);
+        gui.BeginGroup(ControlLayout.PowerBar(w, h, progress));
+        gui.DrawTexture(new Rect(0f, 0f, width, height), barTexture);
+        gui.EndGroup();
     }
 }

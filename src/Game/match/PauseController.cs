@@ -1,11 +1,63 @@
+using System.Numerics;
 using SoccerCup.Engine;
 
 namespace SoccerCup.Game;
 
-/// <summary>The pause key, muting and freezing time.</summary>
+/// <summary>
+/// The pause key and the pause overlay it sits on. While paused the sound is muted, and 0.8 s of
+/// game time after the pause began time stands still; the overlay shows in the middle of the
+/// screen and goes off screen again on resume. The back key (and the desktop's pause key) toggle
+/// the pause unless an end-of-half dialog is up.
+/// </summary>
 public sealed class PauseController : Component
 {
     public static bool isPaused;
 
+    /// <summary>How long after the pause began time freezes, in game seconds.</summary>
+    public const float FreezeDelay = 0.8f;
+
+    private static readonly Vector3 Shown = new(0.5f, 0.48f, 30f);
+    private static readonly Vector3 Hidden = new(3f, 3f, 3f);
+
+    public OtherDialoguesActive? oda;
+
+    private bool pauseSeen;
+    private float pausedAt;
+
     internal static void ResetStatics() => isPaused = false;
+
+    protected override void OnStart()
+    {
+        Time.Scale = 1f;
+        isPaused = false;
+        oda = Find(ObjectNames.MainCamera)?.GetComponent<OtherDialoguesActive>();
+    }
+
+    protected override void OnFrame()
+    {
+        bool dialogUp = oda is not null && oda.isOtherDialogueActive;
+        if (!dialogUp && (Input.BackKeyDown || Input.ActionDown(InputAction.Pause)))
+        {
+            isPaused = !isPaused;
+        }
+        if (isPaused)
+        {
+            if (!pauseSeen)
+            {
+                pauseSeen = true;
+                pausedAt = Time.Now;
+            }
+            Audio.MasterVolume = 0f;
+            if (Time.Now - pausedAt >= FreezeDelay)
+            {
+                Time.Scale = 0f;
+            }
+            Transform.Position = Shown;
+            return;
+        }
+        pauseSeen = false;
+        Audio.MasterVolume = 1f;
+        Time.Scale = 1f;
+        Transform.Position = Hidden;
+    }
 }

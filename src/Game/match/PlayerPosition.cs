@@ -1,12 +1,91 @@
+using System.Numerics;
 using SoccerCup.Engine;
 
 namespace SoccerCup.Game;
 
-/// <summary>Keeps a user player's kick-off anchor in step with the side that kicks off next.</summary>
+/// <summary>
+/// Keeps a user player's kick-off anchor in step with the side that kicks off next, and shows the
+/// kick-off button while this player stands at the ball before the user's kick-off.
+/// </summary>
 public sealed class PlayerPosition : Component
 {
     /// <summary>The user's team kicks off next (false: the computer's).</summary>
     public static bool PlayerTurn = true;
 
+    /// <summary>Strength of the kick-off pass.</summary>
+    public const float KickOffImpulse = 1200f;
+
+    /// <summary>How near the ball this player must stand for the kick-off button to show.</summary>
+    public const float KickOffReach = 1.5f;
+
+    /// <summary>The user player served; its place when the scene starts is its anchor for the user's kick-offs.</summary>
+    public Transform? InitialPositonTransform;
+
+    /// <summary>Marker of the served player's anchor for the computer's kick-offs.</summary>
+    public Transform? SecondaryPositonTransform;
+
+    public Vector3 InitialPosition;
+    public Vector3 SecondaryPosition;
+    public Player? playerScript;
+
+    /// <summary>Whom the kick-off pass goes to.</summary>
+    public Transform? passingPlayer;
+
+    public SceneObject? ball;
+    public GuiStyle? passButtonStyle;
+
     internal static void ResetStatics() => PlayerTurn = true;
+
+    protected override void OnStart()
+    {
+        ball = FindWithTag(GameTags.Ball);
+        playerScript = InitialPositonTransform?.SceneObject.GetComponent<Player>();
+        if (InitialPositonTransform is not null)
+        {
+            InitialPosition = InitialPositonTransform.Position;
+        }
+        if (SecondaryPositonTransform is not null)
+        {
+            SecondaryPosition = SecondaryPositonTransform.Position;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (playerScript is not null)
+        {
+            playerScript.initialPosition = PlayerTurn ? InitialPosition : SecondaryPosition;
+        }
+    }
+
+    protected override void OnGui(Gui gui)
+    {
+        var match = GameManager.SharedObject();
+        if (PauseController.isPaused || !PlayerTurn || match.IsGameReady || !Exists(ball)
+            || Vector3.Distance(Transform.Position, ball!.Transform.Position) >= KickOffReach)
+        {
+            return;
+        }
+        var rect = ControlLayout.PassButton(Screen.Width, Screen.Height);
+        bool tapped = passButtonStyle is not null && gui.Button(rect, passButtonStyle);
+        // The desktop's pass key takes the kick-off too.
+        if (tapped || Input.ActionDown(InputAction.Pass))
+        {
+            KickOff(match);
+        }
+    }
+
+    private void KickOff(GameManager match)
+    {
+        if (Exists(passingPlayer) && ball!.GetComponent<BallScript>()?.Body is { } body)
+        {
+            var towards = passingPlayer!.Position - ball.Transform.Position;
+            if (towards.LengthSquared() > 0f)
+            {
+                body.AddImpulse(Vector3.Normalize(towards) * KickOffImpulse);
+            }
+        }
+        AudioManager.PlayResumeWhistle();
+        match.IsGameReady = true;
+    }
 }

@@ -27,6 +27,7 @@ public static class MatchScene
         MatchRestartsBuilder.Build(scene, parts);
         MatchCamerasBuilder.Build(scene, parts);
         MatchHudBuilder.Build(scene, parts);
+        MatchControlsBuilder.Build(scene, parts);
         WarmUpFigure.Place(scene);
         return parts;
     }

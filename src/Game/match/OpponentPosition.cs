@@ -1,0 +1,50 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>
+/// Keeps a computer striker's kick-off anchor in step with the side that kicks off next, and
+/// starts play the moment the computer's kick-off taker reaches its spot.
+/// </summary>
+public sealed class OpponentPosition : Component
+{
+    /// <summary>How near its spot the taker must come to start play.</summary>
+    public const float KickOffReach = 1f;
+
+    /// <summary>The striker served; its place when the scene starts is its anchor for the user's kick-offs.</summary>
+    public Transform? InitialPositonTransform;
+
+    /// <summary>Marker of the striker's anchor for the computer's kick-offs.</summary>
+    public Transform? SecondaryPositonTransform;
+
+    public Vector3 InitialPosition;
+    public Vector3 SecondaryPosition;
+    public AI_Striker? playerScript;
+
+    protected override void OnStart()
+    {
+        playerScript = InitialPositonTransform?.SceneObject.GetComponent<AI_Striker>();
+        if (InitialPositonTransform is not null)
+        {
+            InitialPosition = InitialPositonTransform.Position;
+        }
+        if (SecondaryPositonTransform is not null)
+        {
+            SecondaryPosition = SecondaryPositonTransform.Position;
+        }
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        bool playerTurn = PlayerPosition.PlayerTurn;
+        if (playerScript is not null)
+        {
+            playerScript.InitialPosition = playerTurn ? InitialPosition : SecondaryPosition;
+        }
+        if (!playerTurn && Vector3.Distance(Transform.Position, SecondaryPosition) < KickOffReach)
+        {
+            GameManager.SharedObject().IsGameReady = true;
+        }
+    }
+}

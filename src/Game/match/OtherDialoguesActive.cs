@@ -1,0 +1,16 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>
+/// Tells the pause controls that an end-of-half dialog is up. The clock destroys the dialog it
+/// does not need when a half ends, so one of the two being gone means the half is over.
+/// </summary>
+public sealed class OtherDialoguesActive : Component
+{
+    public SceneObject? matchCompleted;
+    public SceneObject? halfCompleted;
+    public bool isOtherDialogueActive;
+
+    protected override void OnFrame() => isOtherDialogueActive = !Exists(matchCompleted) || !Exists(halfCompleted);
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Tests.Control;
+
+[Collection("Game")]
+public sealed class DesktopButtonsTests
+{
+    [Theory]
+    // Keys pressed one frame and let go the next: did the pass go, how many kick sounds followed.
+    [InlineData(InputAction.Pass, true, 1)]
+    [InlineData(InputAction.ShootOrTackle, false, 1)]
+    public void Key_PressedAndReleasedWhileHoldingSprint_StillPassesOrShoots(InputAction key, bool passes, int kicks)
+    {
+        using var stage = ControlStage.Create(ball: new Vector3(0.5f, 0f, 0f));
+        var player = stage.AddPlayer(Vector3.Zero);
+        stage.AddPlayer(new Vector3(15f, 0f, 0f));
+        stage.Start();
+        stage.Give(player.Transform);
+        var input = stage.Host.Input;
+        input.PressAction(InputAction.Sprint);
+        stage.Step();
+
+        input.PressAction(key);
+        stage.Step();
+        input.ReleaseAction(key);
+        stage.Step(20);
+
+        Assert.True(player.sprintButtonPressed);
+        Assert.Equal(passes, Player.waitForPass);
+        Assert.Equal(kicks, stage.Sounds.Kicks);
+        Assert.Null(stage.Ball.ownerPlayer);
+    }
+
+    [Fact]
+    public void SprintKey_HeldWhileAFingerLifts_KeepsSprinting()
+    {
+        using var stage = ControlStage.Create(ball: new Vector3(0.5f, 0f, 0f));
+        var player = stage.AddPlayer(Vector3.Zero);
+        stage.Start();
+        stage.Give(player.Transform);
+        var input = stage.Host.Input;
+        input.PressAction(InputAction.Sprint);
+        input.TouchDown(0, 640f, 650f);
+        stage.Step();
+
+        input.TouchUp(0);
+        stage.Step();
+        Assert.True(player.sprintButtonPressed);
+        Assert.Equal(8, player.moveSpeed);
+
+        input.ReleaseAction(InputAction.Sprint);
+        stage.Step();
+        Assert.False(player.sprintButtonPressed);
+    }
+
+    [Fact]
+    public void TackleKey_PressedAndReleasedNextToTheOwner_TakesTheBall()
+    {
+        using var stage = ControlStage.Create(ball: new Vector3(30f, 0f, 0f));
+        var player = stage.AddPlayer(Vector3.Zero);
+        var opponent = stage.AddOpponent(new Vector3(0.6f, 0f, 0f));
+        stage.Start();
+        stage.Host.RunFor(3.1f);
+        player.Transform.Position = Vector3.Zero;
+        stage.Give(opponent.Transform);
+        var input = stage.Host.Input;
+
+        input.PressAction(InputAction.ShootOrTackle);
+        stage.Step();
+        Assert.True(player.tackleButtonPressed);
+        input.ReleaseAction(InputAction.ShootOrTackle);
+        stage.Step();
+
+        Assert.Equal(player.Transform, stage.Ball.ownerPlayer);
+        Assert.False(player.tackleButtonPressed);
+    }
+
+    [Fact]
+    public void PassKey_PressedWhilePlayIsStopped_ArmsNothing()
+    {
+        using var stage = ControlStage.Create(ball: new Vector3(0.5f, 0f, 0f));
+        var player = stage.AddPlayer(Vector3.Zero);
+        stage.AddPlayer(new Vector3(15f, 0f, 0f));
+        stage.Start();
+        stage.Match.IsGameReady = false;
+        var input = stage.Host.Input;
+
+        input.PressAction(InputAction.Pass);
+        stage.Step();
+        stage.Match.IsGameReady = true;
+        stage.Give(player.Transform);
+        stage.Step();
+        input.ReleaseAction(InputAction.Pass);
+        stage.Step();
+
+        Assert.False(player.passButtonPressed);
+        Assert.False(Player.waitForPass);
+        Assert.Equal(player.Transform, stage.Ball.ownerPlayer);
+    }
+}

@@ -1,0 +1,44 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Tests.Control;
+
+/// <summary>
+/// A stand-in for the audio switchboard that only counts: its sound sources carry clips of their
+/// own, and the switchboard never starts, so it never leaves the scene for the menu.
+/// </summary>
+internal sealed class TestSwitchboard
+{
+    private readonly HeadlessAudioBackend backend;
+
+    private TestSwitchboard(HeadlessAudioBackend backend)
+    {
+        this.backend = backend;
+    }
+
+    public int Kicks => backend.PlayCount("TestKick");
+
+    public int PauseWhistles => backend.PlayCount("TestPauseWhistle");
+
+    public int ResumeWhistles => backend.PlayCount("TestResumeWhistle");
+
+    public static TestSwitchboard Install(Scene scene)
+    {
+        var obj = scene.CreateObject("TestSwitchboard");
+        var manager = obj.AddComponent<AudioManager>();
+        manager.Enabled = false;
+        manager.footballKicked = Source(obj, "TestKick");
+        manager.pauseWhistle = Source(obj, "TestPauseWhistle");
+        manager.resumeWhistle = Source(obj, "TestResumeWhistle");
+        manager.onMatchStart = Source(obj, "TestCrowd");
+        AudioManager.au = manager;
+        AudioManager.isSFXOn = true;
+        return new TestSwitchboard((HeadlessAudioBackend)scene.Engine.Audio.Backend);
+    }
+
+    private static AudioSource Source(SceneObject obj, string name)
+    {
+        var source = obj.AddComponent<AudioSource>();
+        source.Clip = new AudioClip(name, 22050, new float[100]);
+        return source;
+    }
+}
