@@ -60,6 +60,7 @@ public static class SoccerGame
         PlayerPosition.ResetStatics();
         joyStickTextControler.ResetStatics();
         AudioManager.ResetStatics();
+        GoalCeleberationManager.ResetStatics();
         TeamSelectionController.ResetStatics();
         TeamSelectionController2.ResetStatics();
         ADController.ResetStatics();

@@ -1,0 +1,26 @@
+namespace SoccerCup.Game;
+
+/// <summary>The user keeper's goal kick from (-48, 0.15773, 0); play resumes at the strike.</summary>
+public sealed class PlayerGolieKick : GolieKick
+{
+    protected override float SpotX => -48f;
+
+    protected override float KeeperOffset => -3f;
+
+    protected override float Heading => 90f;
+
+    protected override float EndTime => 0.7f;
+
+    protected override Golie? FindKeeper() => GetComponent<PlayerGolie>();
+
+    protected override void ResumePlay(GameManager match) => match.IsGameReady = true;
+
+    protected override void HandBack()
+    {
+        if (Keeper is not null)
+        {
+            Keeper.Enabled = true;
+        }
+        Enabled = false;
+    }
+}

@@ -1,0 +1,200 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>
+/// A team's throw-in, on each of its throw-in players, switched on by his normal component while
+/// a throw-in is pending. The first of the team's players throws the team's own throw-ins with
+/// the ball in his hand, the next three stand on support spots around the throw-in spot,
+/// everybody else faces it. The throw frees the ball at 15 along the thrower's facing 0.56 s
+/// after it starts and clears both throw-in flags; on the next frame every handler gives control
+/// back and switches the two foul walls on. The twins differ in the hooks below.
+/// </summary>
+public abstract class FoulHandler : Component
+{
+    public const string Stand = "reposo";
+    public const string ThrowClip = "saque_banda";
+    public const float ReleaseDelay = 0.56f;
+    public const float ThrowSpeed = 15f;
+
+    /// <summary>Scene objects switched on when a throw-in is over.</summary>
+    public Transform? foulWall1;
+
+    public Transform? foulWall2;
+
+    public BallScript? ballScript;
+
+    /// <summary>The team's players in lookup order; the first four take part.</summary>
+    public Transform[] players = [];
+
+    /// <summary>Where the thrower holds the ball (tag "Hand").</summary>
+    public Transform? LeftHand;
+
+    public Transform? player1;
+    public Transform? player2;
+    public Transform? player3;
+    public Transform? player4;
+
+    public SceneObject? FootBall;
+
+    /// <summary>The throw has been started.</summary>
+    public bool throwing;
+
+    private Animation? animation;
+    private RigidBody? ballBody;
+
+    protected abstract string TeamTag { get; }
+
+    /// <summary>The component this handler stands in for.</summary>
+    protected abstract Component? NormalScript { get; }
+
+    /// <summary>Support spots of player2 to player4 for the team's own throw-ins, as (dx, distance in from the touch line).</summary>
+    protected abstract Vector2[] OwnThrowSpots { get; }
+
+    /// <summary>The same for the other team's throw-ins.</summary>
+    protected abstract Vector2[] OtherThrowSpots { get; }
+
+    protected abstract bool ThrowsIn(GameManager match);
+
+    protected abstract bool IsFrozen();
+
+    /// <summary>The thrower's frame of his own throw-in, after he holds the clip.</summary>
+    protected abstract void Thrower(GameManager match);
+
+    /// <summary>Takes the ball into the thrower's hand and holds the throwing clip at its start until the throw.</summary>
+    protected abstract void TakeTheBall(GameManager match);
+
+    protected override void OnStart()
+    {
+        FootBall = FindWithTag(GameTags.Ball);
+        ballScript = FootBall?.GetComponent<BallScript>();
+        ballBody = ballScript?.Body;
+        var team = FindAllWithTag(TeamTag);
+        players = new Transform[team.Count];
+        for (int i = 0; i < team.Count; i++)
+        {
+            players[i] = team[i].Transform;
+        }
+        player1 = players.Length > 0 ? players[0] : null;
+        player2 = players.Length > 1 ? players[1] : null;
+        player3 = players.Length > 2 ? players[2] : null;
+        player4 = players.Length > 3 ? players[3] : null;
+        animation = GetComponent<Animation>();
+    }
+
+    protected override void OnFrame()
+    {
+        if (IsFrozen())
+        {
+            PlayUnlessPlaying(Stand);
+            return;
+        }
+        var match = GameManager.SharedObject();
+        if (!match.OpponentMadeFoul && !match.PlayerMadeFoul)
+        {
+            if (NormalScript is null || !NormalScript.Enabled)
+            {
+                GiveControlBack();
+            }
+            return;
+        }
+        bool own = ThrowsIn(match);
+        if (Transform == player1)
+        {
+            if (own)
+            {
+                TakeTheBall(match);
+                PlayUnlessPlaying(ThrowClip);
+                if (!throwing)
+                {
+                    HoldTheClip();
+                }
+                Thrower(match);
+            }
+            else
+            {
+                FaceTheSpot(match.foulPosition);
+            }
+            return;
+        }
+        PlaceSupport(match.foulPosition, own ? OwnThrowSpots : OtherThrowSpots);
+        FaceTheSpot(match.foulPosition);
+    }
+
+    /// <summary>The release: the ball leaves the hand along the thrower's facing and the throw-in is over.</summary>
+    protected void Release()
+    {
+        ballScript?.SetFree();
+        if (ballBody is not null)
+        {
+            ballBody.Velocity = Transform.Forward * ThrowSpeed;
+        }
+        var match = GameManager.SharedObject();
+        match.PlayerMadeFoul = false;
+        match.OpponentMadeFoul = false;
+    }
+
+    protected void Face(Vector3 point)
+    {
+        var look = Rotations.LookRotation(point - Transform.Position);
+        if (look.HasValue)
+        {
+            Transform.Rotation = look.Value;
+        }
+    }
+
+    private void HoldTheClip()
+    {
+        if (animation is not null)
+        {
+            animation[ThrowClip].NormalizedTime = 0f;
+        }
+        if (ballBody is not null)
+        {
+            ballBody.AngularVelocity = Vector3.Zero;
+        }
+    }
+
+    private void GiveControlBack()
+    {
+        Enabled = false;
+        if (NormalScript is not null)
+        {
+            NormalScript.Enabled = true;
+        }
+        if (ballScript is not null)
+        {
+            ballScript.Enabled = true;
+        }
+        foulWall1?.SceneObject.SetActive(true);
+        foulWall2?.SceneObject.SetActive(true);
+        throwing = false;
+    }
+
+    private void PlaceSupport(Vector3 spot, Vector2[] spots)
+    {
+        int slot = Transform == player2 ? 0 : Transform == player3 ? 1 : Transform == player4 ? 2 : -1;
+        if (slot < 0)
+        {
+            return;
+        }
+        // s points from the touch line toward the middle of the pitch.
+        float s = spot.Z < 0f ? 1f : -1f;
+        Transform.Position = new Vector3(spot.X + spots[slot].X, 0f, spot.Z + (spots[slot].Y * s));
+    }
+
+    private void FaceTheSpot(Vector3 spot)
+    {
+        Face(spot);
+        PlayUnlessPlaying(Stand);
+    }
+
+    private void PlayUnlessPlaying(string clip)
+    {
+        if (animation is not null && !animation.IsPlaying(clip))
+        {
+            animation.Play(clip);
+        }
+    }
+}

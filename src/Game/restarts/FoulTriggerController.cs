@@ -1,0 +1,31 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game;
+
+/// <summary>
+/// The volumes along the touch lines: a ball over one is a throw-in for the side that did not
+/// touch it last, taken where it crossed. A ball going out while a throw-in is pending changes
+/// nothing. The ball is neither stopped nor moved: the thrower takes it on his next frame.
+/// </summary>
+public sealed class FoulTriggerController : Component
+{
+    public BallScript? ballScript;
+
+    protected override void OnStart() => ballScript = FindWithTag(GameTags.Ball)?.GetComponent<BallScript>();
+
+    protected override void OnTriggerEntered(Collider other)
+    {
+        var match = GameManager.SharedObject();
+        if (other.SceneObject.Tag != GameTags.Ball || match.OpponentMadeFoul || match.PlayerMadeFoul || ballScript is null)
+        {
+            return;
+        }
+        bool userPutItOut = ballScript.lastOwnerTag == GameTags.Player;
+        match.PlayerMadeFoul = userPutItOut;
+        match.OpponentMadeFoul = !userPutItOut;
+        ballScript.ownerPlayer = null;
+        var ball = other.Transform.Position;
+        match.foulPosition = new Vector3(ball.X, 0f, ball.Z < 0f ? -MatchPitch.TouchLineZ : MatchPitch.TouchLineZ);
+    }
+}

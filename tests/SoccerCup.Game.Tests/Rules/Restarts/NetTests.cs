@@ -1,0 +1,73 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Tests;
+
+[Collection(GameCollection.Name)]
+public sealed class NetTests
+{
+    private static readonly Vector3 NetAt = new(0f, 1f, 50f);
+
+    // Net vertices around a "Ball"-tagged body at the net's origin: drawn toward it by (L - V) / (d + 0.1)
+    // when nearer than 3 on the side their normal faces, else left where they were.
+    [Fact]
+    public void BallInTheNet_NearVerticesFacingIt_AreDrawnTowardIt()
+    {
+        Vector3[] vertices = [new(2f, 0f, 0f), new(3f, 0f, 0f), new(1f, 0f, 0f), new(0f, 2.9f, 0f)];
+        Vector3[] normals = [-Vector3.UnitX, -Vector3.UnitX, Vector3.UnitX, -Vector3.UnitY];
+        var mesh = new Mesh("TestNet") { Vertices = (Vector3[])vertices.Clone(), Normals = normals, Indices = [0, 1, 2] };
+        SceneObject probe = null!;
+        using var stage = RestartStage.Create(extra: (scene, _) => probe = TestNet(scene, mesh));
+
+        stage.Step(3);
+
+        Assert.Equal(vertices[0] + ((-vertices[0]) / 2.1f), mesh.Vertices[0]);
+        Assert.Equal(vertices[1], mesh.Vertices[1]);
+        Assert.Equal(vertices[2], mesh.Vertices[2]);
+        Assert.Equal(vertices[3] + ((-vertices[3]) / 3f), mesh.Vertices[3]);
+        Assert.Equal(Goal_Script.NetDrag, probe.GetComponent<RigidBody>()!.Drag);
+    }
+
+    [Theory]
+    [InlineData(-1f)]
+    [InlineData(1f)]
+    public void MatchBall_RolledIntoTheGoal_MovesTheNetButKeepsItsOwnDrag(float side)
+    {
+        using var stage = RestartStage.Create();
+        var net = (side < 0f ? stage.Parts.PlayerNet : stage.Parts.OpponentNet).GetComponent<MeshRenderer>()!.Mesh!;
+        var rest = (Vector3[])net.Vertices.Clone();
+        stage.UserKeeper.Enabled = false;
+        stage.ComputerKeeper.Enabled = false;
+        stage.PutBall(new Vector3(side * 53f, MatchBallBuilder.Radius, 0.5f));
+        stage.BallBody.Velocity = new Vector3(side * 8f, 0f, 0f);
+
+        stage.Host.RunUntil(() => MathF.Abs(stage.Ball.Transform.Position.X) > 56f, 2f);
+        stage.Step(2);
+
+        Assert.True(rest.Zip(net.Vertices).Count(p => p.First != p.Second) > 10, "the net did not move");
+        Assert.Equal(MatchBallBuilder.Drag, stage.BallBody.Drag);
+        var probe = stage.Parts.Ball.Transform.FindChild("BallProbe")!;
+        Assert.Equal(Goal_Script.BallTag, probe.SceneObject.Tag);
+        Assert.True(Vector3.Distance(probe.Position, stage.Ball.Transform.Position) < 0.5f);
+    }
+
+    /// <summary>A net of the given mesh at <see cref="NetAt"/>, and a probe at its origin; returns the probe.</summary>
+    private static SceneObject TestNet(Scene scene, Mesh mesh)
+    {
+        var net = scene.CreateObject("TestNet");
+        net.Transform.Position = NetAt;
+        net.AddComponent<MeshRenderer>().Mesh = mesh;
+        var volume = net.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Layer = MatchRestartLogicBuilder.NetLayer;
+        volume.Size = new Vector3(2f, 2f, 2f);
+        net.AddComponent<Goal_Script>().red = net.GetComponent<MeshRenderer>();
+        var probe = scene.CreateObject("TestProbe", Goal_Script.BallTag);
+        probe.Transform.Position = NetAt;
+        probe.AddComponent<RigidBody>().IsKinematic = true;
+        var sphere = probe.AddComponent<SphereCollider>();
+        sphere.Radius = 0.2f;
+        sphere.Layer = MatchRestartLogicBuilder.BallProbeLayer;
+        return probe;
+    }
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Tests;
+
+[Collection(GameCollection.Name)]
+public sealed class ThrowInTests
+{
+    // Support spots of each side's player2 to player4, by who throws, for a throw-in spot.
+    [Theory]
+    [InlineData(true, true, 10f, 37.5f, 10f, 27.5f, 18f, 29.5f, 2f, 29.5f)]
+    [InlineData(true, false, 10f, 37.5f, 7f, 29.5f, 15f, 29.5f, 5f, 29.5f)]
+    [InlineData(true, true, -30f, -37.5f, -30f, -27.5f, -22f, -29.5f, -38f, -29.5f)]
+    [InlineData(false, false, 10f, -37.5f, 10f, -31.5f, 16f, -33.5f, 4f, -33.5f)]
+    [InlineData(false, true, 10f, -37.5f, 7f, -33.5f, 15f, -33.5f, 5f, -33.5f)]
+    [InlineData(false, false, 0f, 37.5f, 0f, 31.5f, 6f, 33.5f, -6f, 33.5f)]
+    public void ThrowIn_Pending_PutsTheSupportPlayersOnTheirSpots(bool userSide, bool userThrows, float fx, float fz,
+        float x2, float z2, float x3, float z3, float x4, float z4)
+    {
+        using var stage = RestartStage.Create();
+        var team = userSide ? stage.Parts.UserPlayers : stage.Parts.ComputerMidfielders;
+        Pending(stage, userThrows, new Vector3(fx, 0f, fz), userSide);
+
+        stage.Step();
+
+        Assert.Equal(new Vector3(x2, 0f, z2), team[1].Transform.Position);
+        Assert.Equal(new Vector3(x3, 0f, z3), team[2].Transform.Position);
+        Assert.Equal(new Vector3(x4, 0f, z4), team[3].Transform.Position);
+        var toSpot = Vector3.Normalize(new Vector3(fx, 0f, fz) - team[1].Transform.Position);
+        Assert.Equal(1f, Vector3.Dot(team[1].Transform.Forward, toSpot), 3);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThrowIn_Thrower_HoldsTheBallInHisHandOnTheSpot(bool userThrows)
+    {
+        using var stage = RestartStage.Create();
+        var spot = new Vector3(-12f, 0f, userThrows ? 37.5f : -37.5f);
+        var thrower = (userThrows ? stage.Parts.UserPlayers : stage.Parts.ComputerMidfielders)[0];
+        Pending(stage, userThrows, spot, userThrows);
+
+        stage.Step(10);
+
+        var hand = stage.Parts.HandOf(thrower)!.Transform;
+        Assert.Equal(hand, stage.Ball.ownerPlayer);
+        Assert.Equal(spot, thrower.Transform.Position);
+        Assert.True(Vector3.Distance(hand.Position, stage.Ball.Transform.Position) < 0.01f);
+    }
+
+    // With frames of 1/16 s the thrower's clock is exact: he holds the ball 5 s and the throw
+    // starts on the next frame; 0.56 s later the ball flies at 15 along his facing.
+    [Fact]
+    public void UserThrowIn_Untouched_ThrowsOnTheFirstFrameAfterFiveSeconds()
+    {
+        using var stage = RestartStage.Create(frameTime: 1f / 16f);
+        var thrower = stage.Parts.UserPlayers[0].GetComponent<PlayerFoulHandler>()!;
+        Pending(stage, userThrows: true, new Vector3(10f, 0f, 37.5f), userSide: true);
+
+        stage.Step(81);
+        bool throwingAtFive = thrower.throwing;
+        float heldAtFive = thrower.foulTime;
+        stage.Step();
+        bool throwingAfter = thrower.throwing;
+        var facing = thrower.Transform.Forward;
+        stage.Step(8);
+        bool heldBeforeRelease = stage.Ball.ownerPlayer is not null;
+        stage.Step(1);
+
+        Assert.Equal(5.0625f, heldAtFive);
+        Assert.False(throwingAtFive);
+        Assert.True(throwingAfter);
+        Assert.True(heldBeforeRelease);
+        Assert.Null(stage.Ball.ownerPlayer);
+        Assert.True(Vector3.Distance(facing * FoulHandler.ThrowSpeed, stage.BallBody.Velocity) < 0.5f, $"thrown at {stage.BallBody.Velocity}");
+        Assert.False(RestartStage.Match.OpponentMadeFoul);
+        Assert.False(RestartStage.Match.PlayerMadeFoul);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThrowIn_Thrown_EveryHandlerGivesUpAndTheFoulWallsAreOn(bool userThrows)
+    {
+        using var stage = RestartStage.Create();
+        Pending(stage, userThrows, new Vector3(20f, 0f, -37.5f), userSide: true);
+        EnableHandlers<OpponentFoulHandler>(stage.Parts.ComputerMidfielders);
+        var handlers = stage.Parts.UserPlayers.Select(p => (FoulHandler)p.GetComponent<PlayerFoulHandler>()!)
+            .Concat(stage.Parts.ComputerMidfielders.Select(p => (FoulHandler)p.GetComponent<OpponentFoulHandler>()!)).ToList();
+        if (userThrows)
+        {
+            stage.Host.Input.Tap(Button(stage));
+        }
+
+        Assert.True(stage.Host.RunUntil(() => !RestartStage.Match.OpponentMadeFoul && !RestartStage.Match.PlayerMadeFoul, 2f));
+        stage.Step();
+
+        Assert.All(handlers, h => Assert.False(h.Enabled));
+        Assert.All(handlers, h => Assert.False(h.throwing));
+        Assert.True(stage.Host.Engine.Scenes.Find("foulWall1")!.ActiveSelf);
+        Assert.True(stage.Host.Engine.Scenes.Find("foulWall2")!.ActiveSelf);
+        Assert.True(stage.BallBody.Velocity.Length() > 10f);
+    }
+
+    // The thrower turns at 40°/s while the stick is pushed sideways beyond 0.2, within limits:
+    // 120° to 230° on the touch line at z >= 0, mirrored to -50° (310°) to 60° at z < 0. The
+    // headings at a limit sit a hair beyond it, where a rotation read back as Euler angles stays.
+    [Theory]
+    [InlineData(37.5f, 180f, 0.2f, 0)]
+    [InlineData(37.5f, 180f, -0.2f, 0)]
+    [InlineData(37.5f, 180f, 0.21f, 1)]
+    [InlineData(37.5f, 180f, -0.21f, -1)]
+    [InlineData(37.5f, 119.999f, -1f, 0)]
+    [InlineData(37.5f, 121f, -1f, -1)]
+    [InlineData(37.5f, 230.001f, 1f, 0)]
+    [InlineData(37.5f, 229f, 1f, 1)]
+    [InlineData(-37.5f, 0f, -1f, -1)]
+    [InlineData(-37.5f, 0f, 1f, 1)]
+    [InlineData(-37.5f, 309.999f, -1f, 0)]
+    [InlineData(-37.5f, 311f, -1f, -1)]
+    [InlineData(-37.5f, 60.001f, 1f, 0)]
+    [InlineData(-37.5f, 59f, 1f, 1)]
+    public void UserThrower_StickPushedSideways_TurnsWithinTheLimits(float fz, float heading, float stick, int turn)
+    {
+        using var stage = RestartStage.Create();
+        var thrower = stage.Parts.UserPlayers[0];
+        Pending(stage, userThrows: true, new Vector3(0f, 0f, fz), userSide: true);
+        stage.Step();
+        thrower.Transform.Rotation = Rotations.FromEuler(0f, heading, 0f);
+        float before = thrower.Transform.EulerAngles.Y;
+        stage.Host.Input.SetStick(stick, 0f);
+
+        stage.Step();
+
+        float turned = ((thrower.Transform.EulerAngles.Y - before + 540f) % 360f) - 180f;
+        Assert.Equal(turn * PlayerFoulHandler.TurnSpeed / 60f, turned, 3);
+    }
+
+    [Fact]
+    public void UserThrowIn_ButtonPressedThenSlidOffAndLiftedElsewhere_Throws()
+    {
+        using var stage = RestartStage.Create();
+        var thrower = stage.Parts.UserPlayers[0].GetComponent<PlayerFoulHandler>()!;
+        Pending(stage, userThrows: true, new Vector3(10f, 0f, 37.5f), userSide: true);
+        stage.Step();
+        var button = Button(stage);
+        var input = stage.Host.Input;
+
+        input.TouchDown(1, button.Center.X, button.Center.Y);
+        stage.Step();
+        input.TouchMove(1, 40f, 40f);
+        stage.Step();
+        bool throwingWhileHeld = thrower.throwing;
+        input.TouchUp(1);
+        stage.Step();
+
+        Assert.False(throwingWhileHeld);
+        Assert.True(thrower.throwing);
+        Assert.False(thrower.passButtonPressed);
+    }
+
+    /// <summary>The throw button in the touch frame (pixels, bottom-left origin).</summary>
+    internal static Rect Button(RestartStage stage)
+    {
+        var gui = SetPieceButton.Place(stage.Host.Engine.Screen.Width, stage.Host.Engine.Screen.Height);
+        return gui with { Y = stage.Host.Engine.Screen.Height - gui.Y - gui.Height };
+    }
+
+    private static void Pending(RestartStage stage, bool userThrows, Vector3 spot, bool userSide)
+    {
+        var match = RestartStage.Match;
+        match.OpponentMadeFoul = userThrows;
+        match.PlayerMadeFoul = !userThrows;
+        match.foulPosition = spot;
+        if (userSide)
+        {
+            EnableHandlers<PlayerFoulHandler>(stage.Parts.UserPlayers);
+        }
+        else
+        {
+            EnableHandlers<OpponentFoulHandler>(stage.Parts.ComputerMidfielders);
+        }
+    }
+
+    private static void EnableHandlers<T>(List<SceneObject> players) where T : Component
+    {
+        foreach (var player in players)
+        {
+            player.GetComponent<T>()!.Enabled = true;
+        }
+    }
+}
