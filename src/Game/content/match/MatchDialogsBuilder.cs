@@ -68,9 +68,19 @@ public static class MatchDialogsBuilder
         size.width = ButtonWidth;
         size.height = ButtonHeight;
         button.AddComponent<ButtonController>().hoverTexture = MenuArt.Button(kind.Tone, true);
+        button.AddComponent<ButtonAction>().buttonType = ActionOf(kind.Name);
         // The label sits a little above centre, on the raised face of the button.
         Label(scene, button, kind.Name + "Label", kind.Label, new Vector3(0f, ButtonHeight * 0.03f, 0.01f), ButtonHeight * 0.4f, MenuPalette.Text);
     }
+
+    private static Buttons ActionOf(string buttonName) => buttonName switch
+    {
+        PlaySecondHalfButtonName => Buttons.PlaySecondHalf,
+        MainMenuButtonName or PauseMainMenuButtonName => Buttons.MainMenu,
+        ReplayButtonName => Buttons.Replay,
+        ResumeButtonName => Buttons.Resume,
+        _ => Buttons.None,
+    };
 
     private static void Label(Scene scene, SceneObject parent, string name, string text, Vector3 local, float size, Color color)
     {
