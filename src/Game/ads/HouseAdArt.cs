@@ -12,6 +12,11 @@ public static class HouseAdArt
 {
     private static readonly Dictionary<string, Texture> Cache = new(StringComparer.Ordinal);
 
+    /// <summary>Size of the two framed illustrations (a little taller than wide, as the card's left column).</summary>
+    public const int IllustrationWidth = 476;
+
+    public const int IllustrationHeight = 512;
+
     private static readonly Color Night = new(0.02f, 0.04f, 0.11f);
     private static readonly Color Deep = new(0.005f, 0.01f, 0.03f);
 
@@ -122,7 +127,7 @@ public static class HouseAdArt
 
     private static Texture PaintPitchIllustration()
     {
-        const int w = 512, h = 480;
+        const int w = IllustrationWidth, h = IllustrationHeight;
         var c = new Canvas("AdPitch", w, h);
         float horizon = h * 0.44f;
         c.Shape(_ => -1f, p => p.Y < horizon
@@ -154,24 +159,27 @@ public static class HouseAdArt
         }
         c.Shape(p => Sdf.Segment(p, postTop, postFoot, 7f), white);
         c.Shape(p => Sdf.Segment(p, postTop, backTop, 5f), white);
+        // The penalty arc on the grass, squashed by the view.
+        c.Shape(p => MathF.Abs(Sdf.Circle(new Vector2(p.X, h * 0.98f + (p.Y - h * 0.98f) * 2.6f), new Vector2(w * 0.42f, h * 0.98f), 170f)) - 2f, new Color(1f, 1f, 1f, 0.75f));
+        c.Shape(p => Sdf.Segment(p, new Vector2(-10f, h * 0.72f), new Vector2(w + 10f, h * 0.7f), 3f), new Color(1f, 1f, 1f, 0.6f));
         // The ball in flight toward the net, its path streaking behind it.
-        var ball = new Vector2(w * 0.46f, h * 0.58f);
+        var ball = new Vector2(w * 0.54f, h * 0.55f);
         for (int i = 0; i < 4; i++)
         {
-            float y = ball.Y - 24f + i * 16f;
-            var from = new Vector2(ball.X - 190f + i * 18f, y + 18f);
-            var to = new Vector2(ball.X - 60f, y);
-            c.Shape(p => Sdf.Segment(p, from, to, 5f), new Color(1f, 1f, 1f, 0.22f + i * 0.04f));
+            float y = ball.Y - 20f + i * 13f;
+            var from = new Vector2(ball.X - 170f + i * 16f, y + 26f);
+            var to = new Vector2(ball.X - 50f, y + 4f);
+            c.Shape(p => Sdf.Segment(p, from, to, 4f), new Color(1f, 1f, 1f, 0.22f + i * 0.04f));
         }
-        c.Shape(p => Sdf.Circle(p, new Vector2(ball.X + 8f, h * 0.86f), 40f) / 12f, new Color(0, 0, 0, 0.35f));
-        MenuArt.PaintBall(c, ball, 62f);
+        c.Shape(p => Sdf.Circle(new Vector2(p.X, ball.Y + 150f + (p.Y - ball.Y - 150f) * 3f), new Vector2(ball.X - 10f, ball.Y + 150f), 40f) / 10f, new Color(0, 0, 0, 0.35f));
+        MenuArt.PaintBall(c, ball, 50f);
         Frame(c, new Color(0.3f, 0.88f, 0.42f));
         return c.Finish();
     }
 
     private static Texture PaintTrophyIllustration()
     {
-        const int w = 512, h = 480;
+        const int w = IllustrationWidth, h = IllustrationHeight;
         var c = new Canvas("AdTrophy", w, h);
         var centre = new Vector2(w / 2f, h * 0.46f);
         c.Shape(_ => -1f, p =>
@@ -185,9 +193,9 @@ public static class HouseAdArt
         });
         c.Shape(p => Sdf.Circle(p, centre, 150f) / 60f, new Color(1f, 0.85f, 0.4f, 0.35f));
         // A podium under the cup.
-        c.Shape(p => Sdf.Box(p, new Vector2(w / 2f, h * 0.86f), new Vector2(150f, 26f), 8f), new Color(0.1f, 0.08f, 0.2f));
-        c.Shape(p => Sdf.Box(p, new Vector2(w / 2f, h * 0.86f - 24f), new Vector2(150f, 3f)), new Color(1f, 0.8f, 0.25f, 0.8f));
-        Blit(c, MenuArt.Trophy, new Rect(w / 2f - 104f, h * 0.18f, 208f, 260f));
+        c.Shape(p => Sdf.Box(p, new Vector2(w / 2f, h * 0.87f), new Vector2(124f, 24f), 8f), p => Color.Lerp(new Color(0.32f, 0.24f, 0.55f), new Color(0.14f, 0.1f, 0.28f), (p.Y - h * 0.82f) / 48f));
+        // The trophy stands on the podium.
+        Blit(c, MenuArt.Trophy, new Rect(w / 2f - 104f, h * 0.87f - 24f - 258f, 208f, 260f));
         for (int i = 0; i < 7; i++)
         {
             float a = (-90f + (i - 3) * 24f) * MathF.PI / 180f;
@@ -205,7 +213,7 @@ public static class HouseAdArt
             var colour = confetti[i % confetti.Length];
             c.Shape(p => Sdf.RotatedBox(p, at, new Vector2(7f, 3f), turn), colour, new Rect(at.X - 9f, at.Y - 9f, 18f, 18f));
         }
-        MenuArt.PaintBall(c, new Vector2(w * 0.16f, h * 0.84f), 38f);
+        MenuArt.PaintBall(c, new Vector2(w * 0.86f, h * 0.86f), 30f);
         Frame(c, new Color(1f, 0.8f, 0.25f));
         return c.Finish();
     }
@@ -236,15 +244,21 @@ public static class HouseAdArt
         c.Shape(p => MathF.Abs(Sdf.Circle(new Vector2(p.X, horizon + 40f + (p.Y - horizon - 40f) * 2.2f), new Vector2(w * 0.5f, h * 1.0f), 120f)) - 1.5f, line);
         // The box and the goal on the right, where the ball is headed.
         c.Shape(p => Sdf.Segment(p, new Vector2(w * 0.8f, horizon + 40f), new Vector2(w * 0.74f, h), 3f), line);
-        var goalLeft = new Vector2(w * 0.86f, horizon + 44f);
-        c.Rect(goalLeft.X, goalLeft.Y - 66f, w * 0.98f, goalLeft.Y, new Color(1f, 1f, 1f, 0.12f));
+        var goalLeft = new Vector2(w * 0.86f, h * 0.62f);
+        const float goalHeight = 84f;
+        c.Rect(goalLeft.X, goalLeft.Y - goalHeight, w * 0.99f, goalLeft.Y, new Color(1f, 1f, 1f, 0.12f));
         for (int i = 1; i < 8; i++)
         {
-            float x = goalLeft.X + i * (w * 0.12f) / 8f;
-            c.Shape(p => Sdf.Segment(p, new Vector2(x, goalLeft.Y - 66f), new Vector2(x, goalLeft.Y), 1.2f), new Color(1f, 1f, 1f, 0.3f));
+            float x = goalLeft.X + i * (w * 0.13f) / 8f;
+            c.Shape(p => Sdf.Segment(p, new Vector2(x, goalLeft.Y - goalHeight), new Vector2(x, goalLeft.Y), 1.2f), new Color(1f, 1f, 1f, 0.3f));
         }
-        c.Shape(p => Sdf.Segment(p, goalLeft + new Vector2(0, -66f), goalLeft, 5f), Color.White);
-        c.Shape(p => Sdf.Segment(p, goalLeft + new Vector2(0, -66f), new Vector2(w * 0.98f, goalLeft.Y - 66f), 5f), Color.White);
+        for (int i = 1; i < 6; i++)
+        {
+            float y = goalLeft.Y - i * goalHeight / 6f;
+            c.Shape(p => Sdf.Segment(p, new Vector2(goalLeft.X, y), new Vector2(w * 0.99f, y), 1.2f), new Color(1f, 1f, 1f, 0.25f));
+        }
+        c.Shape(p => Sdf.Segment(p, goalLeft + new Vector2(0, -goalHeight), goalLeft, 6f), Color.White);
+        c.Shape(p => Sdf.Segment(p, goalLeft + new Vector2(0, -goalHeight), new Vector2(w * 0.99f, goalLeft.Y - goalHeight), 6f), Color.White);
         return c.Finish();
     }
 

@@ -67,7 +67,7 @@ public sealed class HouseAdLayout
         float cw = MathF.Min(w * 0.88f, h * 0.8f * CardAspect);
         float ch = cw / CardAspect;
         Card = new Rect((w - cw) / 2f, (h - ch) / 2f + h * 0.02f, cw, ch);
-        Illustration = In(Card, 0.035f, 0.07f, 0.47f, 0.86f);
+        Illustration = Fit(In(Card, 0.035f, 0.07f, 0.47f, 0.86f), (float)HouseAdArt.IllustrationWidth / HouseAdArt.IllustrationHeight);
         Badge = In(Card, 0.54f, 0.08f, 0.07f, 0.065f);
         Brand = In(Card, 0.63f, 0.08f, 0.33f, 0.065f);
         Title = In(Card, 0.54f, 0.17f, 0.43f, 0.32f);
@@ -90,6 +90,14 @@ public sealed class HouseAdLayout
 
     /// <summary>The rectangle in the GUI's frame turned into the touch frame (pixels, bottom-left origin).</summary>
     public Rect ToTouchFrame(Rect r) => r with { Y = height - r.Y - r.Height };
+
+    /// <summary>The largest rectangle of the aspect centred in the area, so a picture keeps its shape.</summary>
+    private static Rect Fit(Rect area, float aspect)
+    {
+        float w = MathF.Min(area.Width, area.Height * aspect);
+        float h = w / aspect;
+        return new Rect(area.X + (area.Width - w) / 2f, area.Y + (area.Height - h) / 2f, w, h);
+    }
 
     private static Rect In(Rect outer, float x, float y, float w, float h) =>
         new(outer.X + outer.Width * x, outer.Y + outer.Height * y, outer.Width * w, outer.Height * h);

@@ -111,7 +111,7 @@ internal sealed class HouseAdPainter
     {
         float f = elapsed % PlaySeconds / PlaySeconds;
         float x = 0.12f + 0.76f * f;
-        float ground = 0.8f - 0.18f * f * f;
+        float ground = 0.82f - 0.3f * f * f;
         float bounce = MathF.Abs(MathF.Sin(f * MathF.PI * 3f)) * 0.22f * (1f - f);
         float size = video.Height * 0.14f;
         var ball = new Rect(video.X + video.Width * x - size / 2f, video.Y + video.Height * (ground - bounce) - size / 2f, size, size);

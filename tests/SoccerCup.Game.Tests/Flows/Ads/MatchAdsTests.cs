@@ -1,0 +1,85 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Tests.Flows.Ads;
+
+/// <summary>The advertisements of the match scene, with the scripted SDK.</summary>
+[Collection(GameCollection.Name)]
+public class MatchAdsTests
+{
+    /// <summary>A quick match opened straight in the match scene; the start-up scene's controller stays.</summary>
+    private static ScriptedAdsGame Match()
+    {
+        var game = new ScriptedAdsGame();
+        game.Ads!.AnswerVideosWith = VideoOutcome.Finished;
+        GameManager.SharedObject().isQuickMatch = true;
+        game.Host.Engine.LoadSceneNow(MatchScene.Name);
+        game.Host.Step(3);
+        return game;
+    }
+
+    /// <summary>Runs the clock past the end of the half and the frames the dialog stays up.</summary>
+    private static void EndHalf(ScriptedAdsGame game)
+    {
+        var match = GameManager.SharedObject();
+        match.IsGameReady = true;
+        match.GameTime = 2701;
+        game.Host.Step(60);
+    }
+
+    /// <summary>What a dialog button of the kind does, through the buttons' own action.</summary>
+    private static void Press(ScriptedAdsGame game, Buttons type)
+    {
+        var obj = game.Host.Engine.Scenes.Active.CreateObject("StandIn" + type);
+        obj.Transform.Position = new Vector3(0.5f, 0.02f, 90f);
+        var picture = obj.AddComponent<ScreenTexture>();
+        picture.Texture = new Texture("StandIn", 4, 4);
+        picture.PixelInset = new Rect(-20, -10, 40, 20);
+        obj.AddComponent<ButtonAction>().buttonType = type;
+        game.Host.Step();
+        game.Tap(picture.ScreenRect);
+    }
+
+    [Fact]
+    public void HalfEnd_BothHalvesThenAReplay_EachHalfAsksForExactlyOneVideo()
+    {
+        using var game = Match();
+        var videosAtEachEnd = new List<int>();
+
+        EndHalf(game);
+        videosAtEachEnd.Add(game.Ads!.Count("video.show video"));
+        Press(game, Buttons.PlaySecondHalf);
+        EndHalf(game);
+        videosAtEachEnd.Add(game.Ads.Count("video.show video"));
+        Press(game, Buttons.Replay);
+        EndHalf(game);
+        videosAtEachEnd.Add(game.Ads.Count("video.show video"));
+        Press(game, Buttons.PlaySecondHalf);
+        EndHalf(game);
+        videosAtEachEnd.Add(game.Ads.Count("video.show video"));
+
+        Assert.Equal(new[] { 1, 2, 3, 4 }, videosAtEachEnd);
+        Assert.Equal(SceneNames.Match, game.Scene);
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void Pause_ByTheBackKeyOrThePauseButton_OnlyTheButtonShowsAVideo(bool button, int videos)
+    {
+        using var game = Match();
+        game.Host.Step(30);
+
+        if (button)
+        {
+            Press(game, Buttons.Pause);
+        }
+        else
+        {
+            game.PressBack();
+        }
+
+        Assert.True(PauseController.isPaused);
+        Assert.Equal(videos, game.Ads!.Count("video.show video"));
+    }
+}
