@@ -15,6 +15,9 @@ public sealed class ButtonAction : Component
 
     public Buttons buttonType = Buttons.None;
 
+    /// <summary>Whether an end-of-half dialog is up; taken from the match camera before the first frame.</summary>
+    public OtherDialoguesActive? oda;
+
     private ButtonController? controller;
     private ScreenTexture? picture;
 
@@ -22,6 +25,7 @@ public sealed class ButtonAction : Component
     {
         controller = GetComponent<ButtonController>();
         picture = GetComponent<ScreenTexture>();
+        oda = Find(ObjectNames.MainCamera)?.GetComponent<OtherDialoguesActive>();
     }
 
     protected override void OnFrame()
@@ -178,6 +182,10 @@ public sealed class ButtonAction : Component
 
     private void PausePressed()
     {
+        if (oda is not null && oda.isOtherDialogueActive)
+        {
+            return;
+        }
         PauseController.isPaused = true;
         AdCalls.Video();
     }

@@ -22,9 +22,15 @@ public sealed class MenuFocus : Component
     private readonly List<Focusable> all = new();
     private readonly List<Focusable> reachable = new();
     private readonly List<ScreenElement> elements = new();
+    private readonly Predicate<Focusable> covered;
     private Focusable? focused;
     private bool ringShown;
     private Vector2? lastPointer;
+
+    public MenuFocus()
+    {
+        covered = candidate => !IsTopmostAtCentre(candidate.Element!);
+    }
 
     /// <summary>The button with the focus, or null.</summary>
     public Focusable? Focused => focused;
@@ -148,25 +154,32 @@ public sealed class MenuFocus : Component
     private void CollectReachable()
     {
         Scenes.GetComponents(all);
-        Scenes.GetComponents(elements);
         reachable.Clear();
         foreach (var candidate in all)
         {
-            if (candidate.IsActiveAndEnabled && candidate.Element is { IsVisible: true } element && IsTopmostAtCentre(element))
+            if (candidate.IsActiveAndEnabled && candidate.Element is { IsVisible: true } element && IsOnScreen(element))
             {
                 reachable.Add(candidate);
             }
         }
+        if (reachable.Count == 0)
+        {
+            return;
+        }
+        Scenes.GetComponents(elements);
+        reachable.RemoveAll(covered);
+    }
+
+    /// <summary>Overlays parked off screen while unused are out of reach.</summary>
+    private bool IsOnScreen(ScreenElement element)
+    {
+        var centre = element.ScreenRect.Center;
+        return centre.X >= 0f && centre.Y >= 0f && centre.X <= Screen.Width && centre.Y <= Screen.Height;
     }
 
     private bool IsTopmostAtCentre(ScreenElement element)
     {
         var centre = element.ScreenRect.Center;
-        // Overlays parked off screen while unused are out of reach.
-        if (centre.X < 0f || centre.Y < 0f || centre.X > Screen.Width || centre.Y > Screen.Height)
-        {
-            return false;
-        }
         foreach (var other in elements)
         {
             if (other != element && other.ReceivesPointer && other.IsVisible && other.Depth > element.Depth && other.ScreenRect.Contains(centre))

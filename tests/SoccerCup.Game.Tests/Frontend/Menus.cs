@@ -7,23 +7,14 @@ internal sealed class Menus : IDisposable
 {
     public const string MatchStandIn = "MatchScene";
 
-    public Menus(string? dataDirectory = null, int seed = 1, Settings? settings = null, bool resetProcess = true)
+    public Menus(string? dataDirectory = null, int seed = 1, Settings? settings = null, bool realMatch = false)
     {
-        if (resetProcess)
-        {
-            SoccerGame.ResetProcessState();
-        }
+        SoccerGame.ResetProcessState();
         Host = SoccerGame.CreateHeadless(new HostOptions { DataDirectory = dataDirectory, Seed = seed, Settings = settings });
-        // The match itself is not played here: its stand-in carries the end-of-match main-menu button.
-        Host.Engine.Scenes.Register(MatchStandIn, scene =>
+        if (!realMatch)
         {
-            var button = scene.CreateObject("MatchMainMenu");
-            button.Transform.Position = new System.Numerics.Vector3(0.5f, 0.5f, 5f);
-            var picture = button.AddComponent<ScreenTexture>();
-            picture.Texture = new Texture("MatchMainMenu", 4, 4);
-            picture.PixelInset = new Rect(-50, -20, 100, 40);
-            button.AddComponent<ButtonAction>().buttonType = Buttons.MainMenu;
-        });
+            RegisterMatchStandIn();
+        }
         // The run starts as the program does: the start-up scene hands over to the main menu.
         if (!Host.RunUntil(() => Scene == SceneNames.MainMenu, 5f))
         {
@@ -39,6 +30,18 @@ internal sealed class Menus : IDisposable
 
     public string Scene => Host.Engine.Scenes.ActiveSceneName;
 
+    /// <summary>The match itself is not played in most menu tests: its stand-in carries the end-of-match main-menu button.</summary>
+    private void RegisterMatchStandIn() =>
+        Host.Engine.Scenes.Register(MatchStandIn, scene =>
+        {
+            var button = scene.CreateObject("MatchMainMenu");
+            button.Transform.Position = new System.Numerics.Vector3(0.5f, 0.5f, 5f);
+            var picture = button.AddComponent<ScreenTexture>();
+            picture.Texture = new Texture("MatchMainMenu", 4, 4);
+            picture.PixelInset = new Rect(-50, -20, 100, 40);
+            button.AddComponent<ButtonAction>().buttonType = Buttons.MainMenu;
+        });
+
     /// <summary>Loads a scene and runs its first frames.</summary>
     public void Open(string scene)
     {
@@ -52,6 +55,8 @@ internal sealed class Menus : IDisposable
         var button = Host.Engine.Scenes.FindComponents<ButtonAction>().First(b => b.buttonType == type);
         Tap(button.SceneObject);
     }
+
+    public void Tap(string objectName) => Tap(Host.Engine.Scenes.Find(objectName) ?? throw new InvalidOperationException($"No '{objectName}' in {Scene}."));
 
     public void Tap(SceneObject obj)
     {

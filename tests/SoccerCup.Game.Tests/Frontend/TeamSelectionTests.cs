@@ -19,7 +19,7 @@ public sealed class TeamSelectionTests
         TeamSelectionController2.teamIndex = start;
         menus.Open(SceneNames.TeamSelection);
 
-        menus.Tap(menus.Host.Engine.Scenes.Find(arrow)!);
+        menus.Tap(arrow);
 
         Assert.Equal(expected, user ? TeamSelectionController.teamIndex : TeamSelectionController2.teamIndex);
         Assert.Equal(user ? 1 : 0, TeamSelectionController.myTeam);
@@ -37,8 +37,8 @@ public sealed class TeamSelectionTests
         TeamSelectionController.teamIndex = 3;
         TeamSelectionController2.teamIndex = 29;
         menus.Open(SceneNames.TeamSelection);
-        menus.Tap(menus.Host.Engine.Scenes.Find("OpponentNextTeam")!);
-        menus.Tap(menus.Host.Engine.Scenes.Find("UserNextTeam")!);
+        menus.Tap("OpponentNextTeam");
+        menus.Tap("UserNextTeam");
 
         menus.Tap(Buttons.Next);
 
@@ -67,7 +67,7 @@ public sealed class TeamSelectionTests
         TeamSelectionController.teamIndex = 12;
         TeamSelectionController2.teamIndex = 11;
         menus.Open(SceneNames.TeamSelection);
-        menus.Tap(menus.Host.Engine.Scenes.Find("OpponentNextTeam")!);
+        menus.Tap("OpponentNextTeam");
 
         menus.Tap(Buttons.Next);
 

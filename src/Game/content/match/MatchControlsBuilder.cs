@@ -126,5 +126,6 @@ public static class MatchControlsBuilder
         size.width = 0.085f;
         size.height = 0.085f;
         button.AddComponent<ButtonController>().hoverTexture = ControlArt.PauseButton(true);
+        button.AddComponent<ButtonAction>().buttonType = Buttons.Pause;
     }
 }

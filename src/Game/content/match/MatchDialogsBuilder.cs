@@ -26,6 +26,7 @@ public static class MatchDialogsBuilder
     public static void Build(Scene scene, MatchSceneParts parts)
     {
         var centre = new Vector3(0.5f, 0.5f, DialogDepth);
+        MenuBuilder.Focus(scene);
         Fill(scene, parts.HalfTimeDialog, centre, centre, "HALF TIME",
             (PlaySecondHalfButtonName, "SECOND HALF", ButtonTone.Primary), (MainMenuButtonName, "MAIN MENU", ButtonTone.Secondary));
         Fill(scene, parts.MatchEndDialog, centre, centre, "FULL TIME",
@@ -69,6 +70,7 @@ public static class MatchDialogsBuilder
         size.height = ButtonHeight;
         button.AddComponent<ButtonController>().hoverTexture = MenuArt.Button(kind.Tone, true);
         button.AddComponent<ButtonAction>().buttonType = ActionOf(kind.Name);
+        button.AddComponent<Focusable>();
         // The label sits a little above centre, on the raised face of the button.
         Label(scene, button, kind.Name + "Label", kind.Label, new Vector3(0f, ButtonHeight * 0.03f, 0.01f), ButtonHeight * 0.4f, MenuPalette.Text);
     }

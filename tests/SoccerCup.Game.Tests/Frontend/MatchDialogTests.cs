@@ -1,0 +1,77 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Tests.Frontend;
+
+/// <summary>The buttons of the match scene's dialogs and pause overlay, in the real match scene.</summary>
+[Collection(GameCollection.Name)]
+public sealed class MatchDialogTests
+{
+    [Theory]
+    [InlineData(true, true, "PlaySecondHalfButton", SceneNames.Match)]
+    [InlineData(false, true, "PlaySecondHalfButton", SceneNames.KickOff)]
+    [InlineData(true, true, "MainMenuButton", SceneNames.MainMenu)]
+    [InlineData(true, false, "ReplayButton", SceneNames.Match)]
+    [InlineData(true, false, "MainMenuButton", SceneNames.MainMenu)]
+    public void EndOfHalfDialog_Button_LeadsOn(bool quickMatch, bool firstHalf, string button, string expected)
+    {
+        using var menus = new Menus(realMatch: true);
+        menus.Manager.isQuickMatch = quickMatch;
+        menus.Manager.IsFirstHalf = firstHalf;
+        menus.Store.SetInt(SavedKeys.HasPendingCup, 1);
+        menus.Store.SetInt(SavedKeys.MatchNumber, 2);
+        EndHalf(menus);
+
+        menus.Tap(button);
+
+        Assert.Equal(expected, menus.Scene);
+        if (button == "PlaySecondHalfButton")
+        {
+            Assert.False(menus.Manager.IsFirstHalf);
+            Assert.False(PlayerPosition.PlayerTurn);
+            Assert.False(InitGame.halfComplete);
+        }
+        if (button == "ReplayButton")
+        {
+            Assert.True(menus.Manager.IsFirstHalf);
+            Assert.Equal((0, 0), (menus.Manager.playerTeamGoals, menus.Manager.opponentTeamGoals));
+        }
+    }
+
+    [Theory]
+    [InlineData("ResumeButton", SceneNames.Match)]
+    [InlineData("PauseMainMenuButton", SceneNames.MainMenu)]
+    public void PauseButton_DuringPlay_PausesAndTheOverlayLeadsOn(string button, string expected)
+    {
+        using var menus = new Menus(realMatch: true);
+        menus.Manager.isQuickMatch = true;
+        menus.Open(SceneNames.Match);
+
+        menus.Tap("PauseButton");
+        Assert.True(PauseController.isPaused);
+        menus.Tap(button);
+
+        Assert.False(PauseController.isPaused);
+        Assert.Equal(expected, menus.Scene);
+    }
+
+    [Fact]
+    public void Confirm_OnTheHalfTimeDialog_StartsTheSecondHalf()
+    {
+        using var menus = new Menus(realMatch: true);
+        menus.Manager.isQuickMatch = true;
+        EndHalf(menus);
+
+        menus.Press(InputAction.Confirm);
+
+        Assert.Equal(SceneNames.Match, menus.Scene);
+        Assert.False(menus.Manager.IsFirstHalf);
+    }
+
+    private static void EndHalf(Menus menus)
+    {
+        menus.Open(SceneNames.Match);
+        menus.Manager.IsGameReady = true;
+        menus.Manager.GameTime = InitGame.HalfLength + 1;
+        menus.Host.Step(3);
+    }
+}

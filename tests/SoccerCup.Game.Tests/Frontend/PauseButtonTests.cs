@@ -1,0 +1,33 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Tests.Frontend;
+
+[Collection(GameCollection.Name)]
+public sealed class PauseButtonTests
+{
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void PauseButton_WhileAnEndOfHalfDialogIsUp_DoesNothing(bool halfOver, bool paused)
+    {
+        using var menus = new Menus();
+        menus.Host.Engine.Scenes.Register("PauseFixture", scene =>
+        {
+            var dialogs = scene.CreateObject(ObjectNames.MainCamera).AddComponent<OtherDialoguesActive>();
+            dialogs.halfCompleted = scene.CreateObject("HalfTimeDialog");
+            dialogs.matchCompleted = halfOver ? null : scene.CreateObject("MatchEndDialog");
+            var button = scene.CreateObject("PauseButton");
+            button.Transform.Position = new Vector3(0.9f, 0.9f, 5f);
+            var picture = button.AddComponent<ScreenTexture>();
+            picture.Texture = new Texture("PauseButton", 4, 4);
+            picture.PixelInset = new Rect(-30, -30, 60, 60);
+            button.AddComponent<ButtonAction>().buttonType = Buttons.Pause;
+        });
+        menus.Open("PauseFixture");
+
+        menus.Tap(Buttons.Pause);
+
+        Assert.Equal(paused, PauseController.isPaused);
+    }
+}
