@@ -49,7 +49,12 @@ internal sealed class MatchObserver
         var match = GameManager.SharedObject();
         if (!ReferenceEquals(active, scene))
         {
-            if (halfOpen && current is not null)
+            // The end of a cup can leave for the final screen on the very frame the half ends.
+            if (halfOpen && current is not null && Player.noControls)
+            {
+                current.HalvesEnded++;
+            }
+            else if (halfOpen && current is not null)
             {
                 current.Stuck = $"the match scene was left for {active.Name} before its half ended";
             }
@@ -72,7 +77,8 @@ internal sealed class MatchObserver
         {
             return;
         }
-        if (match.ShowHalfTimeDialog || match.ShowMatchEndDialog)
+        // The clock takes the controls away when the half is over (the dialog flags may still stand from an earlier match).
+        if (Player.noControls)
         {
             halfOpen = false;
             current.HalvesEnded++;

@@ -60,7 +60,7 @@ internal sealed class MatchPilot
         }
         var match = GameManager.SharedObject();
         if (ball is null || !Component.Exists(ball) || PauseController.isPaused || Player.noControls
-            || InitGame.halfComplete || InitGame.matchcomplete || match.ShowHalfTimeDialog || match.ShowMatchEndDialog)
+            || InitGame.halfComplete || InitGame.matchcomplete)
         {
             fingers.LiftStick();
             restartSince = -1f;

@@ -107,15 +107,13 @@ internal sealed class MenuPilot
                 {
                     return Buttons.Resume;
                 }
-                if (mode == AutopilotMode.Match)
+                // The dialog on the screen says which half ended; the match state's dialog flags
+                // may still stand from the match before.
+                if (mode == AutopilotMode.Match || !Player.noControls)
                 {
                     return null;
                 }
-                if (match.ShowMatchEndDialog)
-                {
-                    return Buttons.MainMenu;
-                }
-                return match.ShowHalfTimeDialog ? Buttons.PlaySecondHalf : null;
+                return match.IsFirstHalf ? Buttons.PlaySecondHalf : Buttons.MainMenu;
             default:
                 return null;
         }

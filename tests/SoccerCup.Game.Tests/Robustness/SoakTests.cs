@@ -56,15 +56,14 @@ public sealed class SoakTests
             {
                 fist?.Act();
                 fault ??= Fault(host.Engine, ball);
-                return fault is not null || match.ShowHalfTimeDialog || match.ShowMatchEndDialog;
+                return fault is not null || Player.noControls;
             }, HalfBudget);
 
             Assert.Null(fault);
             Assert.True(ended, $"half {half} did not end: clock {match.GameTime}, ready {match.IsGameReady}, ball at {ball.Transform.Position}");
             Assert.Equal(0, host.Engine.ExceptionCount);
-            match.ShowHalfTimeDialog = false;
+            Assert.True(half == 1 ? match.ShowHalfTimeDialog : match.ShowMatchEndDialog);
         }
-        Assert.True(match.ShowMatchEndDialog);
     }
 
     private static string? Fault(Engine.Engine engine, SceneObject ball)
