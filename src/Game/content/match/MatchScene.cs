@@ -23,6 +23,7 @@ public static class MatchScene
         MatchBallBuilder.Build(scene, parts);
         MatchUserTeamBuilder.Build(scene, parts);
         MatchComputerTeamBuilder.Build(scene, parts);
+        MatchComputerAiBuilder.Build(scene, parts);
         MatchKeepersBuilder.Build(scene, parts);
         MatchRestartsBuilder.Build(scene, parts);
         MatchCamerasBuilder.Build(scene, parts);
