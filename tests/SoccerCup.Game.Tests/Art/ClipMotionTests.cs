@@ -48,18 +48,37 @@ public class ClipMotionTests
     }
 
     [Fact]
-    public void ThrowIn_HoldsTheBallBehindTheHeadAndReleasesItOutInFront()
+    public void ThrowIn_HoldsTheBallAtTheThrowersHandAndReleasesItOutInFront()
     {
         var stage = new ArtStage();
         var figure = stage.Figure(FigureSet.Outfield);
+        var ball = MatchPlayerBody.ThrowerHand;
 
         ArtStage.Pose(figure, "saque_banda", 0f);
-        var held = (stage.Point(figure, FigureBones.HandL, Palm) + stage.Point(figure, FigureBones.HandR, Palm)) / 2f;
+        var left = stage.Point(figure, FigureBones.HandL, Palm);
+        var right = stage.Point(figure, FigureBones.HandR, Palm);
+        ArtStage.Pose(figure, "saque_banda", 0.3f);
+        var drawnBack = (stage.Point(figure, FigureBones.HandL, Palm) + stage.Point(figure, FigureBones.HandR, Palm)) / 2f;
         ArtStage.Pose(figure, "saque_banda", 0.56f);
         var released = (stage.Point(figure, FigureBones.HandL, Palm) + stage.Point(figure, FigureBones.HandR, Palm)) / 2f;
 
-        Assert.True(held.Y > 1.85f && held.Z < 0f, $"hands at {held} while holding");
-        Assert.True(released.Y > 1.5f && released.Z > 0.2f, $"hands at {released} at the release");
+        // One hand on each side of the held ball.
+        Assert.True(Vector3.Distance((left + right) / 2f, ball) < 0.12f, $"hands around {(left + right) / 2f}, the ball at {ball}");
+        Assert.InRange(right.X - left.X, 0.2f, 0.45f);
+        Assert.True(drawnBack.Y > ball.Y + 0.2f && drawnBack.Z < ball.Z, $"hands at {drawnBack} drawn back");
+        Assert.True(released.Z > ball.Z + 0.1f, $"hands at {released} at the release");
+    }
+
+    [Fact]
+    public void KeeperLiftingTheBall_EndsHoldingItAtHisHand()
+    {
+        var stage = new ArtStage();
+        var keeper = stage.Figure(FigureSet.Keeper);
+
+        ArtStage.Pose(keeper, "portero_levanta_balon", 1f);
+        var hands = (stage.Point(keeper, FigureBones.HandL, Palm) + stage.Point(keeper, FigureBones.HandR, Palm)) / 2f;
+
+        Assert.True(Vector3.Distance(hands, MatchPlayerBody.KeeperHand) < 0.15f, $"hands at {hands}, the ball at {MatchPlayerBody.KeeperHand}");
     }
 
     [Theory]

@@ -55,6 +55,7 @@ public class StadiumTests
         var stage = new ArtStage();
 
         StadiumBuilder.Build(stage.Scene, Kits.Shirt, Kits.Shorts);
+        StadiumBuilder.DressGrass(stage.Scene.CreateObject("Pitch").AddComponent<MeshRenderer>());
 
         var renderers = stage.Engine.Scenes.FindComponents<MeshRenderer>();
         Assert.NotEmpty(renderers);
@@ -82,19 +83,23 @@ public class StadiumTests
     [Theory]
     [InlineData(-55f)]
     [InlineData(55f)]
-    public void GoalFrame_PostsStandOnTheGoalLineAtTheirWidthUnderTheCrossbar(float goalLine)
+    public void GoalFrame_PostsAndCrossbarFrameTheMouthOnTheGoalLine(float goalLine)
     {
         var b = new MeshBuilder();
         GoalArt.AddFrame(b, GoalArt.Placement(goalLine));
         var vertices = b.ToMesh("Frame").Vertices;
+        const float r = GoalArt.PostRadius + 1e-3f;
 
-        foreach (float side in new[] { -GoalArt.HalfWidth, GoalArt.HalfWidth })
+        foreach (float side in new[] { -1f, 1f })
         {
-            var post = vertices.Where(v => MathF.Abs(v.X - goalLine) <= GoalArt.PostRadius + 1e-3f && MathF.Abs(v.Z - side) <= GoalArt.PostRadius + 1e-3f).ToList();
+            // The inside of each post is on the edge of the 7.32 mouth.
+            var post = vertices.Where(v => MathF.Abs(v.X - goalLine) <= r && MathF.Abs(MathF.Abs(v.Z) - GoalArt.HalfWidth - GoalArt.PostRadius) <= r && MathF.Sign(v.Z) == side).ToList();
+            Assert.InRange(post.Min(v => MathF.Abs(v.Z)), GoalArt.HalfWidth - 1e-3f, GoalArt.HalfWidth + 0.01f);
             Assert.InRange(post.Min(v => v.Y), -1e-3f, 0.01f);
-            Assert.InRange(post.Max(v => v.Y), GoalArt.Height, GoalArt.Height + 0.1f);
+            Assert.InRange(post.Max(v => v.Y), GoalArt.Height, GoalArt.Height + 0.15f);
         }
-        var bar = vertices.Where(v => MathF.Abs(v.Y - GoalArt.Height) <= GoalArt.PostRadius + 1e-3f && MathF.Abs(v.X - goalLine) <= GoalArt.PostRadius + 1e-3f).ToList();
+        var bar = vertices.Where(v => MathF.Abs(v.X - goalLine) <= r && v.Y >= GoalArt.Height - 1e-3f).ToList();
+        Assert.InRange(bar.Min(v => v.Y), GoalArt.Height - 1e-3f, GoalArt.Height + 0.01f);
         Assert.True(bar.Min(v => v.Z) < -GoalArt.HalfWidth && bar.Max(v => v.Z) > GoalArt.HalfWidth);
         Assert.All(vertices, v => Assert.True(MathF.Abs(v.X) >= 54.9f && MathF.Abs(v.X) <= 57.1f, $"frame vertex {v} is not behind its goal line"));
     }

@@ -4,7 +4,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>
-/// The match ball: a twice-subdivided icosahedron pushed onto a sphere of radius 0.16, each
+/// The match ball: a twice-subdivided icosahedron pushed onto a sphere (radius 0.16 unless told), each
 /// face coloured by its panel: the five faces around each of the twelve original corners make
 /// the black pentagons, the rest the white panels, with a thin grey seam.
 /// </summary>
@@ -15,7 +15,7 @@ public static class BallArt
     private static readonly Color White = new(0.97f, 0.97f, 0.95f);
     private static readonly Color Black = new(0.08f, 0.08f, 0.1f);
 
-    public static Mesh Mesh()
+    public static Mesh Mesh(float radius = Radius)
     {
         var (corners, faces) = Icosahedron();
         var triangles = new List<(Vector3 A, Vector3 B, Vector3 C)>();
@@ -49,9 +49,9 @@ public static class BallArt
             }
             // Faces touching an original corner form its pentagon; a ring just outside reads as the seam.
             builder.Color = nearest > 0.975f ? Black : nearest > 0.955f ? Color.Lerp(White, Black, 0.25f) : White;
-            int ia = builder.Vertex(a * Radius, a, Vector2.Zero);
-            int ib = builder.Vertex(b * Radius, b, Vector2.Zero);
-            int ic = builder.Vertex(c * Radius, c, Vector2.Zero);
+            int ia = builder.Vertex(a * radius, a, Vector2.Zero);
+            int ib = builder.Vertex(b * radius, b, Vector2.Zero);
+            int ic = builder.Vertex(c * radius, c, Vector2.Zero);
             builder.Triangle(ia, ib, ic);
         }
         return builder.ToMesh("Ball");

@@ -13,10 +13,10 @@ namespace SoccerCup.Game;
 public static class CrowdBuilder
 {
     /// <summary>Seat spacing along a row.</summary>
-    public const float SeatPitch = 0.9f;
+    public const float SeatPitch = 1f;
 
     /// <summary>Share of the seats that are taken.</summary>
-    public const float Attendance = 0.85f;
+    public const float Attendance = 0.8f;
 
     /// <summary>Longest section along its stand.</summary>
     public const float SectionLength = 30f;
@@ -95,7 +95,9 @@ public static class CrowdBuilder
     /// <summary>A seated fan at <paramref name="seat"/>: body and head, and both arms (hanging at his sides) in their group.</summary>
     private static void Person(MeshBuilder bodies, MeshBuilder arms, Vector3 seat, Color shirt, Color skin, float size)
     {
-        const BoxFaces shown = BoxFaces.Front | BoxFaces.Back | BoxFaces.Top | BoxFaces.Left | BoxFaces.Right;
+        // Seen from the pitch, or from behind by the camera above the near stand: no sides, no
+        // bottoms; arms only from the front, where they are raised at the play.
+        const BoxFaces shown = BoxFaces.Front | BoxFaces.Back | BoxFaces.Top;
         bodies.Color = shirt;
         bodies.Box(seat + new Vector3(-0.2f, 0f, -0.2f) * size, seat + new Vector3(0.2f, 0.56f, 0.05f) * size, shown);
         bodies.Color = skin;
@@ -105,7 +107,7 @@ public static class CrowdBuilder
         {
             float inner = 0.2f * side;
             float outer = 0.28f * side;
-            arms.Box(seat + new Vector3(MathF.Min(inner, outer), 0.06f, -0.14f) * size, seat + new Vector3(MathF.Max(inner, outer), 0.5f, -0.02f) * size, BoxFaces.Front | BoxFaces.Back | BoxFaces.Top);
+            arms.Box(seat + new Vector3(MathF.Min(inner, outer), 0.06f, -0.14f) * size, seat + new Vector3(MathF.Max(inner, outer), 0.5f, -0.02f) * size, BoxFaces.Front);
         }
     }
 

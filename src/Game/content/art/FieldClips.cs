@@ -152,21 +152,24 @@ internal static class FieldClips
         return s.Build("saque_esquina", SetPieceLength, WrapMode.Once);
     }
 
-    /// <summary>Throw-in: held overhead behind the head at the start, whipped forward to the release at 0.56 s.</summary>
+    /// <summary>
+    /// Throw-in: held up before the face where the thrower's hand point keeps the ball, drawn
+    /// back over the head, and whipped forward to the release at 0.56 s.
+    /// </summary>
     public static AnimationClip ThrowIn()
     {
         var s = new ClipSketch();
-        foreach (var (t, torso, upper, lower) in new[]
+        foreach (var (t, torso, upper, lower, inward) in new[]
         {
-            (0f, -8f, -172f, -50f),
-            (0.3f, -18f, -190f, -75f),
-            (ThrowRelease, 15f, -140f, -5f),
-            (0.75f, 22f, -100f, -10f),
-            (1.1f, 4f, -12f, -10f),
+            (0f, 2f, -60f, -108f, -8f),
+            (0.3f, -16f, -150f, -75f, -6f),
+            (ThrowRelease, 14f, -105f, -10f, -8f),
+            (0.75f, 20f, -70f, -10f, -6f),
+            (1.1f, 4f, -12f, -10f, 6f),
         })
         {
-            s.Key(t, Torso, torso).Key(t, Head, -torso * 0.5f)
-                .Mirror(t, UpperArmL, UpperArmR, upper, 0f, 12f).Mirror(t, LowerArmL, LowerArmR, lower);
+            s.Key(t, Torso, torso).Key(t, Head, -torso * 0.5f - 6f)
+                .Mirror(t, UpperArmL, UpperArmR, upper, 0f, inward).Mirror(t, LowerArmL, LowerArmR, lower);
             s.Root(t, 0f, t < 1f ? -0.03f : 0f, 0f);
         }
         s.Planted(true, 0f, 1.1f, 0.22f).Planted(false, 0f, 1.1f, -0.2f);

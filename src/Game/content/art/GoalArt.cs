@@ -5,22 +5,17 @@ namespace SoccerCup.Game;
 
 /// <summary>
 /// A goal in its own frame: the mouth on the goal line at the origin, the pitch toward +z, the
-/// net going back along -z. Round posts at x = ±3.66 and a crossbar at 2.44 (7.32 x 2.44 between
-/// their centres); a net of movable vertices with normals toward the inside of the goal.
+/// net going back along -z. Round posts and crossbar around a 7.32 x 2.44 mouth (their inner
+/// sides at x = ±3.66 and y = 2.44, where the goal's colliders are); a net of movable vertices
+/// over the mouth's roof, back and sides, with normals toward the inside of the goal.
 /// </summary>
 public static class GoalArt
 {
-    public const float HalfWidth = 3.66f;
-    public const float Height = 2.44f;
-    public const float PostRadius = 0.06f;
-
-    /// <summary>How far the net reaches back at the top and at the ground.</summary>
-    public const float TopDepth = 1f;
-
-    public const float GroundDepth = 2f;
-
-    /// <summary>Height of the net's back top bar.</summary>
-    public const float BackHeight = 2.1f;
+    public const float HalfWidth = MatchPitch.GoalHalfWidth;
+    public const float Height = MatchPitch.GoalHeight;
+    public const float PostRadius = MatchPitch.PostWidth / 2f;
+    public const float Depth = MatchPitch.GoalDepth;
+    public const float BackHeight = MatchPitch.GoalBackHeight;
 
     /// <summary>The goal's frame for a goal line at x = <paramref name="goalLineX"/> (its mouth facing the centre).</summary>
     public static Matrix4x4 Placement(float goalLineX) =>
@@ -30,16 +25,18 @@ public static class GoalArt
     public static void AddFrame(MeshBuilder b, Matrix4x4 placement)
     {
         b.Color = Color.White;
+        float postX = HalfWidth + PostRadius;
+        float barY = Height + PostRadius;
         foreach (float side in new[] { -1f, 1f })
         {
-            Bar(b, placement, new(side * HalfWidth, 0f, 0f), new(side * HalfWidth, Height + PostRadius, 0f), PostRadius);
-            Bar(b, placement, new(side * HalfWidth, Height, 0f), new(side * HalfWidth, BackHeight, -TopDepth), 0.025f);
-            Bar(b, placement, new(side * HalfWidth, BackHeight, -TopDepth), new(side * HalfWidth, 0f, -GroundDepth), 0.025f);
-            Bar(b, placement, new(side * HalfWidth, 0.02f, 0f), new(side * HalfWidth, 0.02f, -GroundDepth), 0.02f);
+            Bar(b, placement, new(side * postX, 0f, 0f), new(side * postX, barY + PostRadius, 0f), PostRadius);
+            Bar(b, placement, new(side * postX, barY, 0f), new(side * postX, BackHeight, -Depth), 0.025f);
+            Bar(b, placement, new(side * postX, BackHeight, -Depth), new(side * postX, 0f, -Depth), 0.025f);
+            Bar(b, placement, new(side * postX, 0.02f, 0f), new(side * postX, 0.02f, -Depth), 0.02f);
         }
-        Bar(b, placement, new(-HalfWidth - PostRadius, Height, 0f), new(HalfWidth + PostRadius, Height, 0f), PostRadius);
-        Bar(b, placement, new(-HalfWidth, BackHeight, -TopDepth), new(HalfWidth, BackHeight, -TopDepth), 0.025f);
-        Bar(b, placement, new(-HalfWidth, 0.02f, -GroundDepth), new(HalfWidth, 0.02f, -GroundDepth), 0.02f);
+        Bar(b, placement, new(-postX - PostRadius, barY, 0f), new(postX + PostRadius, barY, 0f), PostRadius);
+        Bar(b, placement, new(-postX, BackHeight, -Depth), new(postX, BackHeight, -Depth), 0.025f);
+        Bar(b, placement, new(-postX, 0.02f, -Depth), new(postX, 0.02f, -Depth), 0.02f);
     }
 
     /// <summary>
@@ -53,8 +50,8 @@ public static class GoalArt
         const int across = 16;
         const int along = 12;
         const float cell = 0.12f;
-        // Roof and back: a profile from the crossbar to the back top bar and down to the ground.
-        var profile = new[] { new Vector2(0f, Height), new Vector2(-TopDepth, BackHeight), new Vector2(-GroundDepth, 0f) };
+        // Roof and back: a profile from the crossbar back to the top of the back and down to the ground.
+        var profile = new[] { new Vector2(0f, Height), new Vector2(-Depth, BackHeight), new Vector2(-Depth, 0f) };
         float roof = Vector2.Distance(profile[0], profile[1]);
         float total = roof + Vector2.Distance(profile[1], profile[2]);
         var grid = new int[across + 1, along + 1];
@@ -76,10 +73,8 @@ public static class GoalArt
             var sideGrid = new int[columns + 1, rows + 1];
             for (int i = 0; i <= columns; i++)
             {
-                float depth = -GroundDepth * i / columns;
-                float top = depth > -TopDepth
-                    ? Height + (BackHeight - Height) * (-depth / TopDepth)
-                    : BackHeight * (depth + GroundDepth) / (GroundDepth - TopDepth);
+                float depth = -Depth * i / columns;
+                float top = Height + (BackHeight - Height) * (-depth / Depth);
                 for (int j = 0; j <= rows; j++)
                 {
                     float y = top * j / rows;

@@ -77,19 +77,19 @@ internal static class KeeperClips
         return s.Build("portero_parada_frontal_rasa", 0.9f, WrapMode.Once);
     }
 
-    /// <summary>Rising from the catch with the ball at his belly, then lifting it up before his face.</summary>
+    /// <summary>Rising from the catch with the ball gathered in, to stand holding it out before his chest (where his hand point keeps it).</summary>
     public static AnimationClip LiftBall()
     {
         var s = new ClipSketch();
         foreach (var (t, rootY, torso, upper, lower) in new[]
         {
-            (0f, -0.12f, 18f, -25f, -90f),
-            (0.45f, 0f, 4f, -15f, -115f),
-            (1f, 0f, 0f, -70f, -70f),
+            (0f, -0.14f, 22f, -25f, -95f),
+            (0.45f, -0.04f, 8f, -35f, -60f),
+            (1f, 0f, 2f, -45f, -15f),
         })
         {
-            s.Root(t, 0f, rootY, 0f).Key(t, Torso, torso).Key(t, Head, -torso * 0.6f - (t > 0.9f ? 10f : 0f))
-                .Mirror(t, UpperArmL, UpperArmR, upper, 0f, 10f).Mirror(t, LowerArmL, LowerArmR, lower);
+            s.Root(t, 0f, rootY, 0f).Key(t, Torso, torso).Key(t, Head, -torso * 0.6f - 6f)
+                .Mirror(t, UpperArmL, UpperArmR, upper, 0f, -8f).Mirror(t, LowerArmL, LowerArmR, lower);
         }
         s.Planted(true, 0f, 1f, 0.05f, 5f).Planted(false, 0f, 1f, -0.05f, 5f);
         return s.Build("portero_levanta_balon", 1f, WrapMode.Once);

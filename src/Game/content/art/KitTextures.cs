@@ -26,14 +26,21 @@ public static class KitTextures
 
     public static Texture Kit(string name, KitDesign design, bool highDetail = false) => TeamKitPainter.Kit(name, design, highDetail);
 
-    /// <summary>The keeper's kit whose shirt is furthest from both outfield shirts.</summary>
-    public static KitDesign KeeperDesign(Color ownShirt, Color otherShirt)
+    /// <summary>Shirts closer than this are hard to tell apart on the pitch.</summary>
+    public const float ClashDistance = 0.35f;
+
+    /// <summary>The keeper's kit whose shirt is furthest from both outfield shirts (and from <paramref name="otherKeeper"/>, when given).</summary>
+    public static KitDesign KeeperDesign(Color ownShirt, Color otherShirt, Color? otherKeeper = null)
     {
         var best = KeeperKits[0];
         float bestGap = -1f;
         foreach (var kit in KeeperKits)
         {
             float gap = MathF.Min(Distance(kit.Shirt, ownShirt), Distance(kit.Shirt, otherShirt));
+            if (otherKeeper is { } keeper)
+            {
+                gap = MathF.Min(gap, Distance(kit.Shirt, keeper));
+            }
             if (gap > bestGap)
             {
                 best = kit;
@@ -43,8 +50,18 @@ public static class KitTextures
         return best;
     }
 
-    public static Texture KeeperKit(string name, Texture ownKit, Texture otherKit) =>
-        Kit(name, KeeperDesign(ShirtColor(ownKit), ShirtColor(otherKit)));
+    /// <summary>
+    /// A change kit for a team whose shirt clashes with <paramref name="otherShirt"/>: white or
+    /// navy, whichever stands further from it, trimmed in the home shirt's colour.
+    /// </summary>
+    public static KitDesign AwayDesign(Color homeShirt, Color otherShirt)
+    {
+        var white = new Color(0.95f, 0.95f, 0.93f);
+        var navy = new Color(0.1f, 0.12f, 0.28f);
+        var shirt = Distance(white, otherShirt) >= Distance(navy, otherShirt) ? white : navy;
+        var shorts = shirt == white ? navy : white;
+        return new KitDesign(shirt, shorts, shirt, KitPattern.Plain, homeShirt);
+    }
 
     /// <summary>The average colour of a kit texture's shirt band (patterns included).</summary>
     public static Color ShirtColor(Texture kit)

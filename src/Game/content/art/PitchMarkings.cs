@@ -13,8 +13,12 @@ public static class PitchMarkings
     public const float HalfWidth = 37.5f;
     public const float LineWidth = 0.16f;
 
-    /// <summary>Height of the strips above the grass: clear of depth fighting at a hundred units.</summary>
-    public const float Lift = 0.02f;
+    /// <summary>
+    /// Height of the strips above the grass: enough to keep clear of the grass's depth at a
+    /// hundred units with the match cameras' near plane, and under the blob shadows (0.01), which
+    /// fall across the lines.
+    /// </summary>
+    public const float Lift = 0.008f;
 
     public const float CircleRadius = 9.15f;
     public const float PenaltyAreaDepth = 16.5f;

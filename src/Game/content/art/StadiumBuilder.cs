@@ -5,20 +5,20 @@ namespace SoccerCup.Game;
 
 /// <summary>
 /// Builds the stadium around the pitch frame, merged by material so it costs a handful of draw
-/// calls: the striped grass; the markings, floodlight lamps and sky (unlit); the stands,
-/// corner blocks, towers, corner flags, goal frames and ground (lit, vertex-coloured); the
-/// upper tiers; the advertising boards; the crowd sections; and the sun.
+/// calls: the markings, floodlight lamps and sky (unlit); the stands, towers, corner flags,
+/// goal frames and ground (lit, vertex-coloured); the upper tiers; the advertising
+/// boards; the crowd sections; and the sun. The grass and the nets dress the pitch's and the
+/// goals' own objects.
 /// </summary>
 public static class StadiumBuilder
 {
     private static readonly Color LongSeats = new(0.13f, 0.22f, 0.52f);
     private static readonly Color EndSeats = new(0.62f, 0.12f, 0.14f);
 
-    /// <summary>Everything but the nets (which belong to the goals' own objects, see <see cref="DressNet"/>).</summary>
+    /// <summary>Everything around the pitch; the crowd wears mostly the two given shirt colours. Tunes the scene's light (or makes one).</summary>
     public static void Build(Scene scene, Color homeColor, Color awayColor)
     {
-        AddSun(scene);
-        Static(scene, "Grass", GrassArt.Surface(StadiumLayout.GrassHalfLength, StadiumLayout.GrassHalfWidth), new Material("Grass") { Texture = GrassArt.Tile() });
+        Sun(scene.Engine.Scenes.FindComponent<Light>() ?? scene.CreateObject("Sun").AddComponent<Light>());
 
         var unlit = new MeshBuilder();
         PitchMarkings.Add(unlit);
@@ -30,7 +30,6 @@ public static class StadiumBuilder
         {
             StandArt.AddStand(stands, stand, stand.Roof ? EndSeats : LongSeats, paintedCrowd: false);
         }
-        StandArt.AddCornerBlocks(stands, 58f, 72f, 44f, 56f, 6f);
         foreach (var foot in StadiumLayout.Floodlights)
         {
             StandArt.AddFloodlight(stands, unlit, foot);
@@ -66,6 +65,13 @@ public static class StadiumBuilder
         CrowdBuilder.Build(scene, StadiumLayout.LowerStands, homeColor, awayColor);
     }
 
+    /// <summary>Makes the renderer draw the striped grass over the whole floor inside the stands.</summary>
+    public static void DressGrass(MeshRenderer renderer)
+    {
+        renderer.Mesh = GrassArt.Surface(StadiumLayout.GrassHalfLength, StadiumLayout.GrassHalfWidth);
+        renderer.Material = new Material("Grass") { Texture = GrassArt.Tile() };
+    }
+
     /// <summary>Gives a goal's net object its net: a mesh of movable vertices in the object's own frame, white and see-through.</summary>
     public static MeshRenderer DressNet(SceneObject net, float goalLineX)
     {
@@ -77,9 +83,8 @@ public static class StadiumBuilder
         return renderer;
     }
 
-    private static void AddSun(Scene scene)
+    private static void Sun(Light light)
     {
-        var light = scene.CreateObject("Sun").AddComponent<Light>();
         // Afternoon sun high behind the first-half camera's left shoulder: warm key, cool fill.
         light.Direction = Vector3.Normalize(new Vector3(0.35f, -0.85f, 0.45f));
         light.Color = new Color(1f, 0.95f, 0.85f);

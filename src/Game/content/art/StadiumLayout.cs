@@ -21,17 +21,18 @@ public static class StadiumLayout
 
     public static readonly StandLayout[] LowerStands =
     [
-        new("South", new Vector3(0f, 0f, -48f), 0f, 116f, 8, 1.1f, Roof: false),
-        new("North", new Vector3(0f, 0f, 48f), 180f, 116f, 8, 1.1f, Roof: false),
-        new("West", new Vector3(-62f, 0f, 0f), 90f, 88f, 12, 1.1f, Roof: true),
-        new("East", new Vector3(62f, 0f, 0f), -90f, 88f, 12, 1.1f, Roof: true),
+        // The long stands run on past the ends' sides, so the corners are closed.
+        new("South", new Vector3(0f, 0f, -48f), 0f, 144f, 8, 1.1f, Roof: false),
+        new("North", new Vector3(0f, 0f, 48f), 180f, 144f, 8, 1.1f, Roof: false),
+        new("West", new Vector3(-62f, 0f, 0f), 90f, 96f, 12, 1.1f, Roof: true),
+        new("East", new Vector3(62f, 0f, 0f), -90f, 96f, 12, 1.1f, Roof: true),
     ];
 
     /// <summary>Upper tiers behind the long stands, out of the camera's reach; their crowd is painted on the seats.</summary>
     public static readonly StandLayout[] UpperStands =
     [
-        new("SouthUpper", new Vector3(0f, 0f, -74f), 0f, 130f, 14, 8f, Roof: true),
-        new("NorthUpper", new Vector3(0f, 0f, 74f), 180f, 130f, 14, 8f, Roof: true),
+        new("SouthUpper", new Vector3(0f, 0f, -74f), 0f, 150f, 14, 8f, Roof: true),
+        new("NorthUpper", new Vector3(0f, 0f, 74f), 180f, 150f, 14, 8f, Roof: true),
     ];
 
     /// <summary>Floodlight towers in the four corners.</summary>

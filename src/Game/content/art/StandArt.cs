@@ -5,8 +5,7 @@ namespace SoccerCup.Game;
 
 /// <summary>
 /// The concrete of the stadium as vertex-coloured boxes: stepped stands with coloured seat rows,
-/// their side and back walls and roofs, corner blocks, floodlight towers, corner flags and the
-/// ground around. Upper tiers get their far-away crowd painted on as coloured blocks.
+/// their side and back walls and roofs, floodlight towers, corner flags and the ground around. Upper tiers get their far-away crowd painted on as coloured blocks.
 /// </summary>
 public static class StandArt
 {
@@ -70,22 +69,6 @@ public static class StandArt
             b.Quad(new(half, low, frontEdge), new(-half, low, frontEdge), new(-half, low + 0.3f, frontEdge), new(half, low + 0.3f, frontEdge), Vector3.UnitZ);
         }
         b.Placement = Matrix4x4.Identity;
-    }
-
-    /// <summary>Filler blocks closing the corners between the stands.</summary>
-    public static void AddCornerBlocks(MeshBuilder b, float x0, float x1, float z0, float z1, float height)
-    {
-        b.Placement = Matrix4x4.Identity;
-        b.Color = DarkConcrete;
-        foreach (float sx in new[] { -1f, 1f })
-        {
-            foreach (float sz in new[] { -1f, 1f })
-            {
-                var a = new Vector3(sx * x0, 0f, sz * z0);
-                var c = new Vector3(sx * x1, height, sz * z1);
-                b.Box(Vector3.Min(a, c), Vector3.Max(a, c), BoxFaces.All & ~BoxFaces.Bottom);
-            }
-        }
     }
 
     /// <summary>A tall tower whose lamp head leans toward the centre spot; the lamps themselves go to <paramref name="lamps"/>.</summary>

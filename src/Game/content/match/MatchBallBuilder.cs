@@ -25,11 +25,14 @@ public static class MatchBallBuilder
     {
         var ball = scene.CreateObject("Soccer Ball", GameTags.Ball);
         ball.Transform.Position = CentreSpot;
-        var renderer = ball.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Sphere("Ball", Radius);
-        renderer.Material = new Material("Ball") { Color = Color.White };
+        // The panels live on a child that rolls with the ground covered, whatever the kicks do to the ball's own rotation.
+        var look = scene.CreateChild(ball, "Ball Panels", Vector3.Zero);
+        var renderer = look.AddComponent<MeshRenderer>();
+        renderer.Mesh = BallArt.Mesh(Radius);
+        renderer.Material = new Material("Ball");
         renderer.CastsBlobShadow = true;
         renderer.BlobShadowRadius = Radius * 1.5f;
+        look.AddComponent<BallRoller>().Radius = Radius;
         var body = ball.AddComponent<RigidBody>();
         body.Mass = Mass;
         body.Drag = Drag;

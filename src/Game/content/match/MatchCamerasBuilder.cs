@@ -24,13 +24,18 @@ public static class MatchCamerasBuilder
         var cameraObject = scene.CreateObject(ObjectNames.MainCamera);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 40f;
-        camera.ClearColor = new Color(0.42f, 0.6f, 0.86f);
+        camera.Near = 0.5f;
+        camera.ClearColor = SkyDome.Horizon;
         var follow = cameraObject.AddComponent<FollowCamera>();
         follow.Target = parts.Ball.Transform;
         follow.Heading = 0f;
         follow.Distance = 30f;
         follow.Height = 14f;
-        follow.Damping = 4f;
+        // Looking a little above the ball keeps the players' heads and the far side in the frame.
+        follow.LookHeight = 1f;
+        follow.Damping = 3f;
+        // The zoom moves the distance between 15 and 30; the height follows, so the angle stays.
+        cameraObject.AddComponent<FollowHeightByDistance>().Ratio = 0.47f;
         follow.SnapToTarget();
         return cameraObject;
     }
@@ -40,11 +45,16 @@ public static class MatchCamerasBuilder
         var cameraObject = scene.CreateObject("CornerCamera");
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 45f;
+        camera.Near = 0.3f;
         camera.Depth = 1f;
+        camera.ClearColor = SkyDome.Horizon;
         var follow = cameraObject.AddComponent<FollowCamera>();
-        follow.Distance = 8f;
-        follow.Height = 4f;
-        follow.LookHeight = 1f;
+        // Over the taker's shoulder, looking down the goal line at the box.
+        follow.Distance = 6f;
+        follow.Height = 3f;
+        follow.LookHeight = 1.6f;
+        follow.Damping = 5f;
+        cameraObject.AddComponent<FollowBehindTarget>();
         cameraObject.SetActive(false);
         return cameraObject;
     }
@@ -52,27 +62,29 @@ public static class MatchCamerasBuilder
     private static SceneObject BuildCelebration(Scene scene, MatchSceneParts parts)
     {
         var cameraObject = scene.CreateObject("CelebrationCamera");
-        cameraObject.Transform.Position = CelebrationSpot + new Vector3(0f, 2.2f, -12f);
-        cameraObject.Transform.LookAt(CelebrationSpot + new Vector3(0f, 1f, -4f));
+        // Low and close: the scorer runs 4 units toward it and stops about 5 away, head to knees in the frame.
+        cameraObject.Transform.Position = CelebrationSpot + new Vector3(0f, 1.7f, -9.5f);
+        cameraObject.Transform.LookAt(CelebrationSpot + new Vector3(0f, 1.15f, -4f));
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 40f;
+        camera.Near = 0.3f;
         camera.Depth = 2f;
+        camera.ClearColor = SkyDome.Horizon;
         camera.Enabled = false;
-        parts.CelebrationFigures.Add(Figure(scene, "CelebrationPlayer", new Color(0.12f, 0.3f, 0.85f)));
-        parts.CelebrationFigures.Add(Figure(scene, "CelebrationOpponent", new Color(0.85f, 0.15f, 0.12f)));
+        var kits = MatchKits.ForCurrentMatch();
+        parts.CelebrationFigures.Add(Figure(scene, "CelebrationPlayer", kits.UserCloseUp, 4));
+        parts.CelebrationFigures.Add(Figure(scene, "CelebrationOpponent", kits.ComputerCloseUp, 9));
         return cameraObject;
     }
 
-    private static SceneObject Figure(Scene scene, string name, Color kit)
+    private static SceneObject Figure(Scene scene, string name, Texture kit, int variant)
     {
         var figure = scene.CreateObject(name);
         figure.Transform.Position = CelebrationSpot;
         figure.Transform.Rotation = Rotations.FromEuler(0f, 180f, 0f);
-        figure.AddComponent<Animation>();
-        var renderer = figure.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Cylinder(name, MatchPlayerBody.Radius * 0.85f, MatchPlayerBody.Height);
-        renderer.Material = new Material(name) { Color = kit };
-        renderer.CastsBlobShadow = true;
+        var animation = figure.AddComponent<Animation>();
+        FigureFactory.Dress(figure, kit, FigureKind.Outfield, variant);
+        ClipLibrary.AddCelebration(animation);
         figure.SetActive(false);
         return figure;
     }

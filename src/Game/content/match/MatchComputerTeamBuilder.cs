@@ -24,20 +24,21 @@ public static class MatchComputerTeamBuilder
 
     public static void Build(Scene scene, MatchSceneParts parts)
     {
-        var kit = new Material("ComputerKit") { Color = new Color(0.85f, 0.15f, 0.12f) };
+        var kit = MatchKits.ForCurrentMatch().Computer;
+        int variant = 7;
         foreach (var place in DefenderPlaces)
         {
-            parts.ComputerDefenders.Add(MatchPlayerBody.Create(scene, PlayerName, GameTags.AIDefender, place, 270f, kit));
+            parts.ComputerDefenders.Add(MatchPlayerBody.Create(scene, PlayerName, GameTags.AIDefender, place, 270f, kit, FigureKind.Outfield, variant++));
         }
         foreach (var place in MidfielderPlaces)
         {
-            var midfielder = MatchPlayerBody.Create(scene, PlayerName, GameTags.AIMidfielder, place, 270f, kit);
+            var midfielder = MatchPlayerBody.Create(scene, PlayerName, GameTags.AIMidfielder, place, 270f, kit, FigureKind.Outfield, variant++);
             MatchPlayerBody.AddHand(scene, parts, midfielder, MatchPlayerBody.ThrowerHand);
             parts.ComputerMidfielders.Add(midfielder);
         }
         for (int i = 0; i < StrikerPlaces.Length; i++)
         {
-            var striker = MatchPlayerBody.Create(scene, PlayerName, GameTags.AIStriker, StrikerPlaces[i], 270f, kit);
+            var striker = MatchPlayerBody.Create(scene, PlayerName, GameTags.AIStriker, StrikerPlaces[i], 270f, kit, FigureKind.Outfield, variant++);
             MatchPlayerBody.AddSecondaryMarker(scene, parts, striker, $"Striker {i + 1} KickOff", StrikerKickOffPlaces[i]);
             parts.ComputerStrikers.Add(striker);
         }

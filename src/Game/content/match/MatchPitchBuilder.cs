@@ -3,7 +3,7 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game;
 
-/// <summary>The pitch with its ground collider, both goals with posts, crossbar and nets, and the stadium walls.</summary>
+/// <summary>The pitch with its ground collider, both goals with posts, crossbar and nets, the stadium walls, and the stadium around them.</summary>
 public static class MatchPitchBuilder
 {
     // The grass has no friction of its own: the ball's rolling resistance is its grip.
@@ -19,6 +19,8 @@ public static class MatchPitchBuilder
         parts.PlayerNet = BuildNet(scene, "PlayerGoalNet", -1f);
         parts.OpponentNet = BuildNet(scene, "OpponentGoalNet", 1f);
         BuildWalls(scene, parts);
+        var kits = MatchKits.ForCurrentMatch();
+        StadiumBuilder.Build(scene, KitTextures.ShirtColor(kits.User), KitTextures.ShirtColor(kits.Computer));
     }
 
     private static SceneObject BuildGround(Scene scene)
@@ -26,9 +28,7 @@ public static class MatchPitchBuilder
         var pitch = scene.CreateObject("Pitch");
         float width = 2f * (MatchPitch.WallX + 2f);
         float depth = 2f * (MatchPitch.WallZ + 2f);
-        var renderer = pitch.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Plane("Pitch", width, depth);
-        renderer.Material = new Material("Grass") { Color = new Color(0.2f, 0.55f, 0.22f) };
+        StadiumBuilder.DressGrass(pitch.AddComponent<MeshRenderer>());
         var ground = pitch.AddComponent<BoxCollider>();
         ground.Size = new Vector3(width, 1f, depth);
         ground.Center = new Vector3(0f, -0.5f, 0f);
@@ -41,15 +41,14 @@ public static class MatchPitchBuilder
     {
         var goal = scene.CreateObject(name);
         goal.Transform.Position = new Vector3(side * MatchPitch.GoalLineX, 0f, 0f);
-        var white = new Material("GoalFrame") { Color = Color.White };
         float halfPost = MatchPitch.PostWidth / 2f;
         foreach (float z in new[] { MatchPitch.GoalHalfWidth + halfPost, -(MatchPitch.GoalHalfWidth + halfPost) })
         {
             Solid(scene, goal, "Post", new Vector3(0f, MatchPitch.GoalHeight / 2f, z),
-                new Vector3(MatchPitch.PostWidth, MatchPitch.GoalHeight, MatchPitch.PostWidth), white, PostBounciness);
+                new Vector3(MatchPitch.PostWidth, MatchPitch.GoalHeight, MatchPitch.PostWidth), PostBounciness);
         }
         Solid(scene, goal, "Crossbar", new Vector3(0f, MatchPitch.GoalHeight + halfPost, 0f),
-            new Vector3(MatchPitch.PostWidth, MatchPitch.PostWidth, (2f * MatchPitch.GoalHalfWidth) + (2f * MatchPitch.PostWidth)), white, PostBounciness);
+            new Vector3(MatchPitch.PostWidth, MatchPitch.PostWidth, (2f * MatchPitch.GoalHalfWidth) + (2f * MatchPitch.PostWidth)), PostBounciness);
 
         // Static net panels behind the mouth: they deaden the ball, so a goal stays in the goal.
         float backX = side * (MatchPitch.GoalDepth + (NetThickness / 2f));
@@ -71,12 +70,10 @@ public static class MatchPitchBuilder
         return goal;
     }
 
-    private static void Solid(Scene scene, SceneObject goal, string name, Vector3 local, Vector3 size, Material material, float bounciness)
+    /// <summary>A post or the crossbar as a collider; the stadium draws the round frame over it.</summary>
+    private static void Solid(Scene scene, SceneObject goal, string name, Vector3 local, Vector3 size, float bounciness)
     {
         var part = scene.CreateChild(goal, name, local);
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Box(name, size);
-        renderer.Material = material;
         var box = part.AddComponent<BoxCollider>();
         box.Size = size;
         box.Bounciness = bounciness;
@@ -98,9 +95,7 @@ public static class MatchPitchBuilder
     {
         var net = scene.CreateObject(name);
         net.Transform.Position = new Vector3(side * MatchPitch.GoalLineX, 0f, 0f);
-        var renderer = net.AddComponent<MeshRenderer>();
-        renderer.Mesh = GoalNetMesh.Build(name, side);
-        renderer.Material = new Material("Net") { Color = new Color(1f, 1f, 1f, 0.55f), DoubleSided = true, Transparent = true };
+        StadiumBuilder.DressNet(net, side * MatchPitch.GoalLineX);
         var inside = net.AddComponent<BoxCollider>();
         inside.IsTrigger = true;
         inside.Layer = MatchLayers.Triggers;

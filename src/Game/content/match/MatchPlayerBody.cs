@@ -3,7 +3,7 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game;
 
-/// <summary>What every player and keeper object carries: a kinematic capsule, an animation and a stand-in shape.</summary>
+/// <summary>What every player and keeper object carries: a kinematic capsule, and the jointed figure in his kit with his clips.</summary>
 public static class MatchPlayerBody
 {
     public const float Height = 1.8f;
@@ -15,7 +15,7 @@ public static class MatchPlayerBody
     /// <summary>Where a keeper holds a caught ball, in his own frame.</summary>
     public static readonly Vector3 KeeperHand = new(0f, 1.1f, 0.4f);
 
-    public static SceneObject Create(Scene scene, string name, string tag, Vector3 position, float heading, Material kit)
+    public static SceneObject Create(Scene scene, string name, string tag, Vector3 position, float heading, Texture kit, FigureKind kind, int variant)
     {
         var player = scene.CreateObject(name, tag);
         player.Transform.Position = position;
@@ -28,11 +28,16 @@ public static class MatchPlayerBody
         capsule.Height = Height;
         capsule.Center = new Vector3(0f, Height / 2f, 0f);
         capsule.Layer = MatchLayers.Players;
-        player.AddComponent<Animation>();
-        var renderer = player.AddComponent<MeshRenderer>();
-        renderer.Mesh = Primitives.Cylinder(name, Radius * 0.85f, Height);
-        renderer.Material = kit;
-        renderer.CastsBlobShadow = true;
+        var animation = player.AddComponent<Animation>();
+        FigureFactory.Dress(player, kit, kind, variant);
+        if (kind == FigureKind.Keeper)
+        {
+            ClipLibrary.AddKeeper(animation);
+        }
+        else
+        {
+            ClipLibrary.AddOutfield(animation);
+        }
         return player;
     }
 

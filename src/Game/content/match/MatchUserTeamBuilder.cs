@@ -29,10 +29,10 @@ public static class MatchUserTeamBuilder
 
     public static void Build(Scene scene, MatchSceneParts parts)
     {
-        var kit = new Material("UserKit") { Color = new Color(0.12f, 0.3f, 0.85f) };
+        var kit = MatchKits.ForCurrentMatch().User;
         foreach (var role in Enum.GetValues<PlayerType>())
         {
-            var player = MatchPlayerBody.Create(scene, PlayerName, GameTags.Player, Places[(int)role], 90f, kit);
+            var player = MatchPlayerBody.Create(scene, PlayerName, GameTags.Player, Places[(int)role], 90f, kit, FigureKind.Outfield, (int)role);
             MatchPlayerBody.AddHand(scene, parts, player, MatchPlayerBody.ThrowerHand);
             parts.UserPlayers.Add(player);
         }
