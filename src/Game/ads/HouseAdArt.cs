@@ -11,11 +11,23 @@ namespace SoccerCup.Game;
 public static class HouseAdArt
 {
     private static readonly Dictionary<string, Texture> Cache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<HouseAdPromo, Texture> Cards = new();
+    private static readonly Dictionary<Color, Texture> Pills = new();
+    private static readonly Dictionary<bool, Texture> CloseButtons = new();
 
     /// <summary>Size of the two framed illustrations (a little taller than wide, as the card's left column).</summary>
     public const int IllustrationWidth = 476;
 
     public const int IllustrationHeight = 512;
+
+    /// <summary>The colours of the small pills: the "AD" badge and the skip button's three looks.</summary>
+    public static readonly Color BadgeGold = new(1f, 0.8f, 0.25f);
+
+    public static readonly Color SkipReady = new(0.96f, 0.97f, 1f);
+
+    public static readonly Color SkipHeld = new(0.7f, 0.74f, 0.82f);
+
+    public static readonly Color SkipWaiting = new(0.1f, 0.12f, 0.18f, 0.8f);
 
     private static readonly Color Night = new(0.02f, 0.04f, 0.11f);
     private static readonly Color Deep = new(0.005f, 0.01f, 0.03f);
@@ -24,12 +36,12 @@ public static class HouseAdArt
     public static Texture Backdrop() => Cached("AdBackdrop", PaintBackdrop);
 
     /// <summary>The card itself, edged in the promotion's colour (about 1.7:1).</summary>
-    public static Texture Card(HouseAdPromo promo) => Cached("AdCard" + promo.Name, () => PaintCard(promo.Accent));
+    public static Texture Card(HouseAdPromo promo) => Cached(Cards, promo, static p => PaintCard(p.Accent));
 
-    public static Texture CloseButton(bool pressed) => Cached(pressed ? "AdCloseDown" : "AdCloseUp", () => PaintClose(pressed));
+    public static Texture CloseButton(bool pressed) => Cached(CloseButtons, pressed, PaintClose);
 
     /// <summary>A pill (10:3) in a colour, for the call to action and the skip button.</summary>
-    public static Texture Pill(Color color) => Cached($"AdPill{color.R:0.00}{color.G:0.00}{color.B:0.00}{color.A:0.00}", () => PaintPill(color));
+    public static Texture Pill(Color color) => Cached(Pills, color, PaintPill);
 
     /// <summary>The quick match's picture: a ball flying into the net under the floodlights.</summary>
     public static Texture PitchIllustration() => Cached("AdPitch", PaintPitchIllustration);
@@ -51,7 +63,25 @@ public static class HouseAdArt
         _ = CloseButton(false);
         _ = CloseButton(true);
         _ = VideoPitch();
+        foreach (var colour in new[] { BadgeGold, SkipReady, SkipHeld, SkipWaiting, HouseAdPromo.QuickMatch.Accent, HouseAdPromo.InternationalCup.Accent })
+        {
+            _ = Pill(colour);
+        }
     });
+
+    /// <summary>A picture by a key of its own; the cards ask every frame, so the lookup makes no garbage.</summary>
+    private static Texture Cached<TKey>(Dictionary<TKey, Texture> cache, TKey key, Func<TKey, Texture> paint) where TKey : notnull
+    {
+        lock (cache)
+        {
+            if (!cache.TryGetValue(key, out var t))
+            {
+                t = paint(key);
+                cache[key] = t;
+            }
+            return t;
+        }
+    }
 
     private static Texture Cached(string key, Func<Texture> paint)
     {

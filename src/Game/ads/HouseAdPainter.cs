@@ -15,7 +15,6 @@ internal sealed class HouseAdPainter
     private static readonly string[] Clock = MakeClock();
     private static readonly string[] SkipIn = MakeSkipIn();
 
-    private static readonly Color BadgeGold = new(1f, 0.8f, 0.25f);
     private static readonly Color Ink = new(0.04f, 0.06f, 0.12f);
     private static readonly Color Soft = new(0.78f, 0.84f, 0.95f);
 
@@ -36,7 +35,7 @@ internal sealed class HouseAdPainter
         gui.DrawTexture(at.Card, HouseAdArt.Card(promo));
         gui.DrawTexture(at.Illustration, promo.Illustration);
 
-        gui.DrawTexture(at.Badge, HouseAdArt.Pill(BadgeGold));
+        gui.DrawTexture(at.Badge, HouseAdArt.Pill(HouseAdArt.BadgeGold));
         Text(gui, centred, at.Badge, "AD", at.SmallSize, Ink);
         Text(gui, small, at.Brand, "SOCCER CUP 3D", at.SmallSize, promo.Accent);
         Text(gui, title, at.Title, promo.Title, TitleSize(screen, at, promo), Color.White);
@@ -62,7 +61,7 @@ internal sealed class HouseAdPainter
         int bigSize = Math.Max(12, (int)(video.Height * 0.085f));
         int smallSize = Math.Max(9, (int)(video.Height * 0.04f));
         var badge = new Rect(video.X + video.Width * 0.025f, band.Y + band.Height * 0.3f, smallSize * 2.6f, band.Height * 0.4f);
-        gui.DrawTexture(badge, HouseAdArt.Pill(BadgeGold));
+        gui.DrawTexture(badge, HouseAdArt.Pill(HouseAdArt.BadgeGold));
         Text(gui, centred, badge, "AD", smallSize, Ink);
         var name = new Rect(badge.XMax + smallSize, band.Y, video.Width * 0.7f, band.Height);
         Text(gui, small, name, promo.Name, bigSize, Color.White);
@@ -81,12 +80,12 @@ internal sealed class HouseAdPainter
 
         if (canSkip)
         {
-            gui.DrawTexture(at.Skip, HouseAdArt.Pill(skipHeld ? new Color(0.7f, 0.74f, 0.82f) : new Color(0.96f, 0.97f, 1f)));
+            gui.DrawTexture(at.Skip, HouseAdArt.Pill(skipHeld ? HouseAdArt.SkipHeld : HouseAdArt.SkipReady));
             Text(gui, button, at.Skip, "Skip  >", (int)(at.Skip.Height * 0.45f), Ink);
         }
         else
         {
-            gui.DrawTexture(at.Skip, HouseAdArt.Pill(new Color(0.1f, 0.12f, 0.18f, 0.8f)));
+            gui.DrawTexture(at.Skip, HouseAdArt.Pill(HouseAdArt.SkipWaiting));
             int wait = Math.Clamp((int)MathF.Ceiling(skipAfter - elapsed), 1, SkipIn.Length - 1);
             Text(gui, button, at.Skip, SkipIn[wait], (int)(at.Skip.Height * 0.4f), Soft);
         }

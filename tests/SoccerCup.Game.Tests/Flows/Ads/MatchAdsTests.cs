@@ -1,6 +1,3 @@
-using System.Numerics;
-using SoccerCup.Engine;
-
 namespace SoccerCup.Game.Tests.Flows.Ads;
 
 /// <summary>The advertisements of the match scene, with the scripted SDK.</summary>
@@ -27,19 +24,6 @@ public class MatchAdsTests
         game.Host.Step(60);
     }
 
-    /// <summary>What a dialog button of the kind does, through the buttons' own action.</summary>
-    private static void Press(ScriptedAdsGame game, Buttons type)
-    {
-        var obj = game.Host.Engine.Scenes.Active.CreateObject("StandIn" + type);
-        obj.Transform.Position = new Vector3(0.5f, 0.02f, 90f);
-        var picture = obj.AddComponent<ScreenTexture>();
-        picture.Texture = new Texture("StandIn", 4, 4);
-        picture.PixelInset = new Rect(-20, -10, 40, 20);
-        obj.AddComponent<ButtonAction>().buttonType = type;
-        game.Host.Step();
-        game.Tap(picture.ScreenRect);
-    }
-
     [Fact]
     public void HalfEnd_BothHalvesThenAReplay_EachHalfAsksForExactlyOneVideo()
     {
@@ -48,13 +32,13 @@ public class MatchAdsTests
 
         EndHalf(game);
         videosAtEachEnd.Add(game.Ads!.Count("video.show video"));
-        Press(game, Buttons.PlaySecondHalf);
+        game.Tap(Buttons.PlaySecondHalf);
         EndHalf(game);
         videosAtEachEnd.Add(game.Ads.Count("video.show video"));
-        Press(game, Buttons.Replay);
+        game.Tap(Buttons.Replay);
         EndHalf(game);
         videosAtEachEnd.Add(game.Ads.Count("video.show video"));
-        Press(game, Buttons.PlaySecondHalf);
+        game.Tap(Buttons.PlaySecondHalf);
         EndHalf(game);
         videosAtEachEnd.Add(game.Ads.Count("video.show video"));
 
@@ -72,7 +56,7 @@ public class MatchAdsTests
 
         if (button)
         {
-            Press(game, Buttons.Pause);
+            game.Tap(Buttons.Pause);
         }
         else
         {
