@@ -287,8 +287,7 @@ public sealed class Player : Component
             HandOver(cornerHandler);
             return;
         }
-        if (theBall is not null && theBallScript is not null && match.IsGameReady
-            && Vector3.Distance(Transform.Position, theBall.Transform.Position) < ballGetableDistance)
+        if (theBall is not null && theBallScript is not null && match.IsGameReady && GroundDistanceToBall() < ballGetableDistance)
         {
             theBallScript.SetOwnerIfPossible(Transform);
         }
@@ -632,6 +631,18 @@ public sealed class Player : Component
     }
 
     private bool IsControlled() => ControllablePlayer() == Transform;
+
+    /// <summary>
+    /// The pickup distance is taken on the ground, with the ball at the player's height: the run to
+    /// the ball stops within 0.5 on the ground, and measured to the ball's centre, a radius above
+    /// the grass, a player stopping just inside that would stay out of the 0.5 pickup reach for good.
+    /// </summary>
+    private float GroundDistanceToBall()
+    {
+        var p = Transform.Position;
+        var b = theBall!.Transform.Position;
+        return Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(b.X, b.Z));
+    }
 
     private float Pace() => moveSpeed * PaceFactor * Time.Delta;
 

@@ -1,0 +1,51 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Tests.Control;
+
+[Collection("Game")]
+public sealed class MatchControlsSceneTests
+{
+    [Theory]
+    [InlineData("HalfTimeDialog", "PlaySecondHalfButton")]
+    [InlineData("HalfTimeDialog", "MainMenuButton")]
+    [InlineData("MatchEndDialog", "ReplayButton")]
+    [InlineData("MatchEndDialog", "MainMenuButton")]
+    [InlineData("PauseOverlay", "ResumeButton")]
+    [InlineData("PauseOverlay", "PauseMainMenuButton")]
+    [InlineData("GameGUI", "PauseButton")]
+    public void MatchScene_Loaded_HasTheDialogButtons(string dialog, string button)
+    {
+        using var host = GameFixture.StartMatch();
+        var parent = host.Engine.Scenes.AllObjects.First(o => o.Name == dialog);
+
+        var child = parent.Transform.FindChild(button);
+
+        Assert.NotNull(child);
+        Assert.NotNull(child!.SceneObject.GetComponent<ScreenTexture>());
+    }
+
+    [Fact]
+    public void MatchScene_Loaded_EveryUserPlayerHasItsRoleAndTheAttackersTheirAnchors()
+    {
+        using var host = GameFixture.StartMatch();
+        var players = host.Engine.Scenes.FindComponents<Player>();
+
+        Assert.Equal(Enum.GetValues<PlayerType>(), players.Select(p => p.playerType));
+        var anchors = host.Engine.Scenes.FindComponents<PlayerPosition>();
+        Assert.Contains(anchors, a => a.playerScript!.playerType == PlayerType.AttackerLeft);
+        Assert.All(anchors, a => Assert.NotEqual(a.InitialPosition, a.SecondaryPosition));
+        Assert.NotEmpty(host.Engine.Scenes.FindComponents<OpponentPosition>());
+    }
+
+    [Fact]
+    public void MatchScene_Opened_WaitsForTheKickOffWithTheButtonOnThePassPlace()
+    {
+        using var host = GameFixture.StartMatch();
+        host.Step();
+
+        Assert.False(GameManager.SharedObject().IsGameReady);
+        var pass = ControlLayout.PassButton(1280f, 720f);
+        Assert.Contains(host.Engine.Gui.Commands, c => c.Rect == pass && c.Texture is not null);
+    }
+}
