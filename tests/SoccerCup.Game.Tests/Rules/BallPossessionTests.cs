@@ -88,7 +88,10 @@ public sealed class BallPossessionTests
     {
         using var f = BallFixture.Create();
         var owner = f.Owner(tag, new Vector3(4f, 0f, -3f), heading: 30f);
-        owner.SceneObject.AddComponent<Player>().isMoving = moving;
+        // Switched off, the player only reports the moving flag the test sets; its own update would overwrite it.
+        var player = owner.SceneObject.AddComponent<Player>();
+        player.Enabled = false;
+        player.isMoving = moving;
         var before = f.Ball.Transform.Rotation;
         float height = f.Ball.Transform.Position.Y;
         f.Ball.ownerPlayer = owner;

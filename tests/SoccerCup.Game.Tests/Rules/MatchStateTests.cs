@@ -28,6 +28,8 @@ public sealed class MatchStateTests
         using var host = GameFixture.StartMatch();
         var match = GameManager.SharedObject();
         match.playerTeamGoals = 2;
+        // A second half keeps the score, so the reload shows the same state carried over.
+        match.IsFirstHalf = false;
 
         host.Engine.Scenes.Load(SoccerGame.StartScene);
         host.Step();
