@@ -71,10 +71,10 @@ public sealed class AI_DefenderScript : AiFieldPlayer
 
     private protected override bool ShotAllowed(GameManager match) => (timeToPass < 0f || Transform.Position.X < ClearanceLineX) && match.IsGameReady;
 
-    private protected override float FormationX(float ballX) => ballX + xOffset;
+    internal override float FormationX(float ballX) => ballX + xOffset;
 
     /// <summary>Calm: covers 5 behind whoever holds the ball; attack: always the ball.</summary>
-    private protected override Vector3 ChaseTarget(Vector3 ball, Transform? owner) =>
+    internal override Vector3 ChaseTarget(Vector3 ball, Transform? owner) =>
         owner is null || Attack ? ball : new Vector3(ball.X + CoverDistance, 0f, ball.Z);
 
     private protected override void AfterCountDowns()
@@ -85,7 +85,7 @@ public sealed class AI_DefenderScript : AiFieldPlayer
         }
     }
 
-    private protected override void AfterChaseWalk()
+    internal override void AfterChaseWalk()
     {
         if (Clips is { } clips)
         {

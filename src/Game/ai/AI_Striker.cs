@@ -56,7 +56,7 @@ public sealed class AI_Striker : AiFieldPlayer
     private protected override bool ShotAllowed(GameManager match) => Transform.Position.X < ShotLineX && match.IsGameReady;
 
     /// <summary>Runs while it moves or its kick or tackle clip plays, without restarting a kick or tackle clip.</summary>
-    private protected override void PlayRunClip()
+    internal override void PlayRunClip()
     {
         if (isMoving || IsPlaying(ShotClip) || IsPlaying(TackledClip))
         {

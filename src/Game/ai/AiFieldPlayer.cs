@@ -21,13 +21,6 @@ public abstract class AiFieldPlayer : Component
     private const float TouchDistance = 0.5f;
     private const float NearOpponentDistance = 2f;
     private const float ControlTieMargin = 1f;
-    private const float FormationArrival = 2f;
-    private const float ChaseArrival = 0.4f;
-    private const float GoalArrival = 0.5f;
-    private const float ChaseStepFactor = 0.65f;
-    private const float TurnThrottle = 0.3f;
-    private const float TurnRate = 100f;
-    private const float TouchLineLimit = 37f;
     private const float SupportDistance = 10f;
     private const float CoverDistance = 10f;
     private const float TackleHoldTime = 5f;
@@ -70,12 +63,20 @@ public abstract class AiFieldPlayer : Component
     /// <summary>Chase phase: false calm, true attack.</summary>
     public bool Attack;
 
+    private readonly AiRuns runs;
     private Animation? animation;
     private RigidBody? ballBody;
     private Transform? lastTackled;
     private Animation? lastTackledAnimation;
 
+    protected AiFieldPlayer()
+    {
+        runs = new AiRuns(this);
+    }
+
     internal RigidBody? BallBody => ballBody;
+
+    internal Time Clock => Time;
 
     internal Transform? BallTransform => FootBall?.Transform;
 
@@ -143,122 +144,13 @@ public abstract class AiFieldPlayer : Component
     public void KickTheBall() => StartSequence(AiKicks.Shot(this));
 
     /// <summary>Holds the formation slot, which moves with the ball.</summary>
-    public void MoveForward()
-    {
-        if (FootBall is null)
-        {
-            return;
-        }
-        var match = GameManager.SharedObject();
-        var ball = FootBall.Transform.Position;
-        var target = InitialPosition;
-        if (Role.InFormationWindow(ball.X))
-        {
-            float z = ball.Z + zOffset;
-            target = new Vector3(FormationX(ball.X), 0f, z > -TouchLineLimit && z < TouchLineLimit ? z : ball.Z);
-        }
-        float height = Transform.Position.Y;
-        if (Role.HomeAtOwnHeight)
-        {
-            target = match.IsGameReady ? target : InitialPosition;
-            target.Y = height;
-        }
-        else
-        {
-            target.Y = height;
-            target = match.IsGameReady ? target : InitialPosition;
-        }
-        targetPosition = target;
-        var desired = LookToward(target);
-        if (Vector3.Distance(Transform.Position, target) > FormationArrival && !StandingTackled())
-        {
-            isMoving = true;
-            ThrottledTurn(desired);
-            StepForward(Time.Delta * moveSpeed * Role.FormationStepFactor);
-        }
-        else
-        {
-            isMoving = false;
-            FaceTheBall();
-        }
-        PlayRunClip();
-    }
+    public void MoveForward() => runs.MoveForward();
 
     /// <summary>Goes for the ball, or presses or supports it, by the chase phase and who holds the ball.</summary>
-    public void MoveTowardsTheBall()
-    {
-        if (FootBall is null || IsPlaying(ShotClip) || IsPlaying(PassClip))
-        {
-            return;
-        }
-        var match = GameManager.SharedObject();
-        isMoving = true;
-        var ball = FootBall.Transform.Position;
-        Vector3 target;
-        if (Role.InChaseWindow(ball.X))
-        {
-            AdvancePhase();
-            target = ChaseTarget(ball, FootBallScript?.ownerPlayer);
-        }
-        else
-        {
-            target = InitialPosition;
-        }
-        if (!match.IsGameReady)
-        {
-            target = InitialPosition;
-        }
-        target.Y = Transform.Position.Y;
-        targetPosition = target;
-        ThrottledTurn(LookToward(target));
-        if (Vector3.Distance(Transform.Position, target) > ChaseArrival && !StandingTackled())
-        {
-            StepForward(Time.Delta * moveSpeed * ChaseStepFactor);
-        }
-        else
-        {
-            isMoving = false;
-            FaceTheBall();
-        }
-        AfterChaseWalk();
-        PlayRunClip();
-    }
+    public void MoveTowardsTheBall() => runs.MoveTowardsTheBall();
 
     /// <summary>Dribbles toward the goal; the ball rides in front of its holder.</summary>
-    public void MoveForGoal()
-    {
-        if (IsPlaying(ShotClip) || IsPlaying(PassClip))
-        {
-            return;
-        }
-        isMoving = true;
-        if (!IsPlaying(RunClip))
-        {
-            Play(RunClip);
-        }
-        var own = Transform.Position;
-        Vector3 target;
-        if (GameManager.SharedObject().IsGameReady)
-        {
-            if (goal is null)
-            {
-                return;
-            }
-            var g = goal.Transform.Position;
-            target = new Vector3(g.X, own.Y, g.Z);
-        }
-        else
-        {
-            target = Role.KeepsUprightOnGoalRun ? InitialPosition : new Vector3(InitialPosition.X, own.Y, InitialPosition.Z);
-        }
-        targetPosition = target;
-        var desired = LookToward(target);
-        Turn(Role.KeepsUprightOnGoalRun && desired is { } d ? YawOnly(d) : desired);
-        if (Vector3.Distance(own, target) > GoalArrival && !StandingTackled())
-        {
-            StepForward(Time.Delta * moveSpeed * ChaseStepFactor);
-        }
-    }
+    public void MoveForGoal() => runs.MoveForGoal();
 
     private protected Animation? Clips => animation;
 
@@ -325,14 +217,14 @@ public abstract class AiFieldPlayer : Component
     }
 
     /// <summary>Formation x: ahead of the ball while the team has it, behind it otherwise.</summary>
-    private protected virtual float FormationX(float ballX) => TeamHasTheBall() ? ballX - xOffset : ballX + xOffset;
+    internal virtual float FormationX(float ballX) => TeamHasTheBall() ? ballX - xOffset : ballX + xOffset;
 
     /// <summary>
     /// A free ball is run at in both phases; with a team-mate on it the chaser supports it ahead
     /// (toward the attacked goal); with a user on it the calm phase covers behind and the attack
     /// phase runs at it.
     /// </summary>
-    private protected virtual Vector3 ChaseTarget(Vector3 ball, Transform? owner)
+    internal virtual Vector3 ChaseTarget(Vector3 ball, Transform? owner)
     {
         if (owner is null)
         {
@@ -349,11 +241,11 @@ public abstract class AiFieldPlayer : Component
     {
     }
 
-    private protected virtual void AfterChaseWalk()
+    internal virtual void AfterChaseWalk()
     {
     }
 
-    private protected virtual void PlayRunClip() => Play(isMoving ? RunClip : IdleClip);
+    internal virtual void PlayRunClip() => Play(isMoving ? RunClip : IdleClip);
 
     protected override void OnStart()
     {
@@ -454,55 +346,4 @@ public abstract class AiFieldPlayer : Component
         ballScript.SetOwner(Transform);
         timeToPass = TackleHoldTime;
     }
-
-    private void AdvancePhase()
-    {
-        AttackTime += Time.Delta;
-        if (!Attack && AttackTime > Role.CalmPhaseLength)
-        {
-            Attack = true;
-            AttackTime = 0f;
-        }
-        else if (Attack && AttackTime > Role.AttackPhaseLength)
-        {
-            Attack = false;
-            AttackTime = 0f;
-        }
-    }
-
-    private bool StandingTackled() => Role.StandsWhileTackled && IsPlaying(TackledClip);
-
-    private Quaternion? LookToward(Vector3 point) => Rotations.LookRotation(point - Transform.Position);
-
-    /// <summary>The turn about the vertical axis only: the rotation's x and z components dropped.</summary>
-    private static Quaternion YawOnly(Quaternion q) => Rotations.SafeNormalize(new Quaternion(0f, q.Y, 0f, q.W));
-
-    /// <summary>Turns at most once every 0.3 s, so a runner holds its line between turns.</summary>
-    private void ThrottledTurn(Quaternion? desired)
-    {
-        if (Time.Now - lastTime > TurnThrottle)
-        {
-            Turn(desired);
-            lastTime = Time.Now;
-        }
-    }
-
-    /// <summary>Blends toward the desired rotation; at 10 ms frames or longer this is an immediate turn.</summary>
-    private void Turn(Quaternion? desired)
-    {
-        if (desired is { } d)
-        {
-            Transform.Rotation = Rotations.Slerp(Transform.Rotation, d, TurnRate * Time.Delta);
-        }
-    }
-
-    private void FaceTheBall()
-    {
-        if (FootBall is not null && LookToward(FootBall.Transform.Position) is { } look)
-        {
-            Turn(YawOnly(look));
-        }
-    }
-
-    private void StepForward(float distance) => Transform.Position += Transform.Forward * distance;
 }

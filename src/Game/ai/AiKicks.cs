@@ -48,7 +48,7 @@ internal static class AiKicks
         // Turned about the vertical axis only, so the ball, which takes the passer's facing, rolls flat.
         if (Rotations.LookRotation(receiver.Position - passer.Transform.Position) is { } look)
         {
-            passer.Transform.Rotation = Rotations.SafeNormalize(new Quaternion(0f, look.Y, 0f, look.W));
+            passer.Transform.Rotation = AiRuns.YawOnly(look);
         }
         Kick(passer, passer.Transform.Rotation, role.PassImpulse);
     }
