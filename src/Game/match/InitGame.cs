@@ -132,7 +132,7 @@ public sealed class InitGame : Component
             matchcomplete = true;
             Engine.Destroy(gameGui);
             matchEndDialog = null;
-            AdCalls.Video();
+            ADController.instance?.ShowVideoAd();
         }
         Show(halfTimeDialog);
     }
@@ -155,7 +155,7 @@ public sealed class InitGame : Component
             halfComplete = true;
             Engine.Destroy(gameGui);
             halfTimeDialog = null;
-            AdCalls.Video();
+            ADController.instance?.ShowVideoAd();
         }
         if (firstFrame && !match.isQuickMatch)
         {

@@ -39,6 +39,16 @@ public sealed class MatchControlsSceneTests
     }
 
     [Fact]
+    public void MatchScene_Loaded_TheHalfLabelNamesTheHalf()
+    {
+        using var host = GameFixture.StartMatch();
+        var label = host.Engine.Scenes.Find(MatchHud.HalfInfoName)!;
+
+        Assert.NotNull(label.GetComponent<HalfInfoController>());
+        Assert.Equal("1st", label.GetComponent<ScreenText>()!.Text);
+    }
+
+    [Fact]
     public void MatchScene_Opened_WaitsForTheKickOffWithTheButtonOnThePassPlace()
     {
         using var host = GameFixture.StartMatch();
