@@ -43,10 +43,6 @@ public sealed class Player : Component
     private const float ArrivedDistance = 0.5f;
     private const float SpotReached = 1f;
     private const float TackleReach = 1f;
-    private const float WindUp = 0.3f;
-    private const float ShotImpulse = 2500f;
-    private const float ShotLoftDegrees = 15f;
-    private const float PassImpulsePerUnit = 95f;
 
     public PlayerType playerType;
 
@@ -145,10 +141,10 @@ public sealed class Player : Component
     public void waitForPassMethod() => waitForPass = false;
 
     /// <summary>Starts a shot: a 0.3 s wind-up, then the ball goes where the player faces, lofted by 15 degrees x the strength.</summary>
-    public void KickTheBall() => StartSequence(ShotSequence());
+    public void KickTheBall() => StartSequence(PlayerKicks.Shot(this));
 
     /// <summary>Starts a pass to the team-mate farthest up the pitch between 2 and 60 away, as hard as the distance asks.</summary>
-    public void PassTheBall() => StartSequence(PassSequence());
+    public void PassTheBall() => StartSequence(PlayerKicks.Pass(this));
 
     /// <summary>The controlled player's own run to the ball, or to its anchor while play is stopped.</summary>
     public void MoveTowardsTheBall()
@@ -184,7 +180,7 @@ public sealed class Player : Component
         var match = GameManager.SharedObject();
         var position = Transform.Position;
         var ball = theBall?.Transform.Position ?? Vector3.Zero;
-        if (ChooseRun(position, ball) is { } spot)
+        if (RoleRuns.NextSpot(playerType, position, ball, targetPosition, initialPosition, Random) is { } spot)
         {
             targetPosition = spot;
         }
@@ -349,7 +345,7 @@ public sealed class Player : Component
         Steer(match);
         if (IsControlled())
         {
-            ProcessTouches();
+            PlayerTouches.Process(this, Input.Touches, Screen.Height);
             desktopButtons.Process(this, Input, match.IsGameReady);
         }
         if (sprintButtonPressed && sprintStamina > 0f)
@@ -388,90 +384,6 @@ public sealed class Player : Component
         }
     }
 
-    /// <summary>
-    /// This frame's touches in the platform's order. A sprint press or any release stops the
-    /// round, so fingers listed after a held sprint finger are not looked at; a release is any
-    /// finger lifting while the button is held, wherever it lifts.
-    /// </summary>
-    private void ProcessTouches()
-    {
-        var touches = Input.Touches;
-        float h = Screen.Height;
-        for (int i = 0; i < touches.Count; i++)
-        {
-            var touch = touches[i];
-            var p = new Vector2(touch.Position.X, h - touch.Position.Y);
-            bool cancelled = touch.Phase == TouchPhase.Canceled;
-            bool ended = touch.Phase == TouchPhase.Ended;
-            bool down = !cancelled && !ended;
-            if (!cancelled && HasTheBall())
-            {
-                if (sprintButtonRect.Contains(p) && down)
-                {
-                    sprintButtonPressed = true;
-                    return;
-                }
-                if (ended && sprintButtonPressed)
-                {
-                    sprintButtonPressed = false;
-                    return;
-                }
-                if (passButtonRect.Contains(p) && down)
-                {
-                    passButtonPressed = true;
-                }
-                else if (ended && passButtonPressed)
-                {
-                    ReleasePass();
-                    return;
-                }
-                if (shootButtonRect.Contains(p) && down)
-                {
-                    shootButtonPressed = true;
-                }
-                else if (ended && shootButtonPressed)
-                {
-                    ReleaseShoot();
-                    return;
-                }
-            }
-            if (cancelled)
-            {
-                sprintButtonPressed = false;
-                passButtonPressed = false;
-                shootButtonPressed = false;
-                continue;
-            }
-            if (HasTheBall())
-            {
-                if (progress > 0f)
-                {
-                    KickTheBall();
-                }
-                continue;
-            }
-            if (sprintButtonRect.Contains(p) && down)
-            {
-                sprintButtonPressed = true;
-                return;
-            }
-            if (ended && sprintButtonPressed)
-            {
-                sprintButtonPressed = false;
-                return;
-            }
-            if (tackleButtonRect.Contains(p) && down)
-            {
-                tackleButtonPressed = true;
-            }
-            else if (ended && tackleButtonPressed)
-            {
-                ReleaseTackle();
-                return;
-            }
-        }
-    }
-
     internal void ReleasePass()
     {
         passButtonPressed = false;
@@ -493,121 +405,6 @@ public sealed class Player : Component
         tackleButtonPressed = false;
         TryTackle();
     }
-
-    private IEnumerable<Wait> ShotSequence()
-    {
-        if (!IsPlaying(ShotClip))
-        {
-            Play(ShotClip);
-        }
-        progress = MathF.Max(progress, WindUp);
-        AudioManager.PlayKickSound();
-        yield return Wait.Seconds(WindUp);
-        var e = Transform.EulerAngles;
-        shotAngle = Rotations.FromEuler(e.X - ShotLoftDegrees * progress, e.Y, e.Z);
-        if (theBallScript is { } ball)
-        {
-            ball.SetFree();
-            ball.isKicked = true;
-            ball.Transform.Rotation = shotAngle;
-            ball.Body?.AddImpulse(ball.Transform.Forward * (ShotImpulse * progress));
-        }
-        progress = 0f;
-    }
-
-    private IEnumerable<Wait> PassSequence()
-    {
-        Transform? idealPlayer = null;
-        float bestX = -100f;
-        float distance = 0f;
-        var from = Transform.Position;
-        for (int i = 0; i < players.Count; i++)
-        {
-            var p = players[i];
-            if (p == Transform || !Exists(p))
-            {
-                continue;
-            }
-            float d = Vector3.Distance(p.Position, from);
-            if (p.Position.X > bestX && d < 60f && d > 2f)
-            {
-                idealPlayer = p;
-                bestX = p.Position.X;
-                distance = d;
-            }
-        }
-        if (idealPlayer is null)
-        {
-            progress = 0f;
-            yield break;
-        }
-        if (!IsPlaying(PassClip))
-        {
-            Play(PassClip);
-        }
-        progress = MathF.Max(progress, WindUp);
-        progress = 1f;
-        AimPass(idealPlayer);
-        yield return Wait.Seconds(WindUp);
-        AudioManager.PlayKickSound();
-        AimPass(idealPlayer);
-        if (theBallScript is { } ball)
-        {
-            ball.SetFree();
-            ball.Body?.AddImpulse(ball.Transform.Forward * (distance * PassImpulsePerUnit * progress));
-        }
-        progress = 0f;
-    }
-
-    /// <summary>Faces the receiver and points the ball along the passer's facing, flat.</summary>
-    private void AimPass(Transform receiver)
-    {
-        if (Exists(receiver))
-        {
-            Transform.LookAt(receiver.Position);
-        }
-        var e = Transform.EulerAngles;
-        shotAngle = Rotations.FromEuler(e.X * progress, e.Y, e.Z);
-        if (theBallScript is not null)
-        {
-            theBallScript.Transform.Rotation = shotAngle;
-        }
-    }
-
-    private Vector3? ChooseRun(Vector3 position, Vector3 ball)
-    {
-        bool atSpot = Vector3.Distance(position, targetPosition) < SpotReached;
-        float ballToSpot = Vector3.Distance(ball, targetPosition);
-        switch (playerType)
-        {
-            case PlayerType.AttackerLeft:
-            case PlayerType.AttackerRight:
-                if ((ball.X > position.X || ballToSpot > 15f) && atSpot)
-                {
-                    return new Vector3(ball.X + 10f, position.Y, RandomSide());
-                }
-                return null;
-            case PlayerType.MidFielderLeft:
-            case PlayerType.MidFielderRight:
-                if ((ball.X < position.X || ballToSpot > 15f) && atSpot)
-                {
-                    return new Vector3(ball.X - 10f, position.Y, RandomSide());
-                }
-                return null;
-            default:
-                float drift = Vector3.Distance(targetPosition, initialPosition);
-                if ((ball.X < position.X || ballToSpot > 25f) && atSpot && drift < 40f)
-                {
-                    return new Vector3(ball.X - 20f, position.Y, RandomSide());
-                }
-                return drift > 42f ? initialPosition : null;
-        }
-    }
-
-    /// <summary>A z in this role's half of the pitch: 5 to 36 for the left roles, -36 to -5 for the right.</summary>
-    private float RandomSide() => playerType is PlayerType.AttackerLeft or PlayerType.DefenderLeft or PlayerType.MidFielderLeft
-        ? Random.Float(5f, 36f)
-        : Random.Float(-36f, -5f);
 
     /// <summary>Blends the facing toward a point, about the vertical axis only; at normal frame rates the turn is immediate.</summary>
     private void TurnToward(Vector3 point)
@@ -646,9 +443,9 @@ public sealed class Player : Component
 
     private float Pace() => moveSpeed * PaceFactor * Time.Delta;
 
-    private bool IsPlaying(string clip) => animation is not null && animation.IsPlaying(clip);
+    internal bool IsPlaying(string clip) => animation is not null && animation.IsPlaying(clip);
 
-    private void Play(string clip) => animation?.Play(clip);
+    internal void Play(string clip) => animation?.Play(clip);
 
     private void SetRunSpeed(float speed)
     {
