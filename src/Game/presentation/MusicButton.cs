@@ -1,26 +1,11 @@
-using SoccerCup.Engine;
-
 namespace SoccerCup.Game;
 
-/// <summary>The music toggle: its picture follows the setting; a touch on it flips, saves and applies the setting.</summary>
-public sealed class MusicButton : Component
+/// <summary>The music toggle: flipping it saves the setting and starts or stops the music at once.</summary>
+public sealed class MusicButton : SoundToggle
 {
-    public Texture? onTexture;
-    public Texture? offTexture;
+    protected override bool IsOn => AudioManager.isMusicOn;
 
-    private ScreenTexture? picture;
-
-    protected override void OnStart() => picture = GetComponent<ScreenTexture>();
-
-    protected override void OnFrame()
-    {
-        if (picture is not null)
-        {
-            picture.Texture = AudioManager.isMusicOn ? onTexture : offTexture;
-        }
-    }
-
-    protected override void OnPressed()
+    protected override void Flip()
     {
         AudioManager.isMusicOn = !AudioManager.isMusicOn;
         AudioManager.Save();

@@ -1,26 +1,11 @@
-using SoccerCup.Engine;
-
 namespace SoccerCup.Game;
 
-/// <summary>The effects toggle: flips and saves the setting, which applies from the next sound on.</summary>
-public sealed class SFXButton : Component
+/// <summary>The effects toggle: flipping it saves the setting, which applies from the next sound on.</summary>
+public sealed class SFXButton : SoundToggle
 {
-    public Texture? onTexture;
-    public Texture? offTexture;
+    protected override bool IsOn => AudioManager.isSFXOn;
 
-    private ScreenTexture? picture;
-
-    protected override void OnStart() => picture = GetComponent<ScreenTexture>();
-
-    protected override void OnFrame()
-    {
-        if (picture is not null)
-        {
-            picture.Texture = AudioManager.isSFXOn ? onTexture : offTexture;
-        }
-    }
-
-    protected override void OnPressed()
+    protected override void Flip()
     {
         AudioManager.isSFXOn = !AudioManager.isSFXOn;
         AudioManager.Save();
