@@ -44,6 +44,9 @@ public static class FigureFactory
 
     private static readonly Color GloveColor = new(0.96f, 0.96f, 0.9f);
 
+    private static readonly Vector3 HeadCentre = new(0f, 0.17f, 0.01f);
+    private static readonly Vector3 HeadRadii = new(0.1f, 0.118f, 0.11f);
+
     /// <summary>Kit bands as (uMin, vMin)-(uMax, vMax), inset from the band edges so smooth sampling stays inside.</summary>
     private static readonly (Vector2 Min, Vector2 Max) ShirtBody = (new(0f, 0.045f), new(1f, TeamKitPainter.ShirtEnd - 0.01f));
     private static readonly (Vector2 Min, Vector2 Max) Sleeve = (new(0.02f, 0.1f), new(0.22f, 0.3f));
@@ -95,9 +98,15 @@ public static class FigureFactory
         var head = Part("Head", b =>
         {
             b.Prism(0f, 0.09f, new(0.05f, 0.05f), new(0.048f, 0.048f), 6, Vector2.Zero, Vector2.One, caps: false);
-            b.Ellipsoid(new Vector3(0f, 0.17f, 0.01f), new Vector3(0.1f, 0.118f, 0.11f), 8, 6, Vector2.Zero);
+            b.Ellipsoid(HeadCentre, HeadRadii, 8, 6, Vector2.Zero);
+            Face(b);
         });
-        var hair = Part("Hair", b => b.Ellipsoid(new Vector3(0f, 0.186f, -0.006f), new Vector3(0.108f, 0.112f, 0.118f), 8, 4, Vector2.Zero, 0.55f));
+        // The cap is tipped back so it covers the crown and the back of the head and leaves the brow free.
+        var hair = Part("Hair", b =>
+        {
+            b.Placement = Matrix4x4.CreateRotationX(-0.3f, HeadCentre);
+            b.Ellipsoid(HeadCentre + new Vector3(0f, 0.014f, -0.012f), HeadRadii + new Vector3(0.008f, 0.004f, 0.008f), 8, 4, Vector2.Zero, 0.55f);
+        });
         var upperArm = Part("UpperArm", b => b.Prism(0f, -FigureBones.UpperArmLength, new(0.056f, 0.056f), new(0.045f, 0.045f), 6, Sleeve.Min, Sleeve.Max));
         var lowerArm = Part("LowerArm", b => b.Prism(0f, -FigureBones.LowerArmLength, new(0.046f, 0.046f), new(0.036f, 0.036f), 6, Sleeve.Min, Sleeve.Max));
         var hand = keeper
@@ -139,6 +148,31 @@ public static class FigureFactory
             bones.Add(Bone(names.Item3, upper + 1, new(0f, -FigureBones.ShinLength, 0f), boot, FigureSlot.Boots));
         }
         return new FigureRig(bones);
+    }
+
+    /// <summary>Eyes, brows, nose and mouth just proud of the face, darkening the skin colour through the vertex colours.</summary>
+    private static void Face(MeshBuilder b)
+    {
+        void Feature(float x, float y, float halfWidth, float halfHeight, Color color)
+        {
+            // On the head's surface at (x, y), a hair in front of it.
+            float dx = x / HeadRadii.X;
+            float dy = (y - HeadCentre.Y) / HeadRadii.Y;
+            float z = HeadCentre.Z + HeadRadii.Z * MathF.Sqrt(MathF.Max(0f, 1f - dx * dx - dy * dy)) + 0.004f;
+            b.Color = color;
+            b.Quad(new(x - halfWidth, y - halfHeight, z), new(x + halfWidth, y - halfHeight, z), new(x + halfWidth, y + halfHeight, z), new(x - halfWidth, y + halfHeight, z), Vector3.UnitZ);
+        }
+        var eye = new Color(0.1f, 0.08f, 0.08f);
+        var brow = new Color(0.3f, 0.22f, 0.18f);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Feature(side * 0.036f, 0.182f, 0.012f, 0.008f, eye);
+            Feature(side * 0.038f, 0.203f, 0.018f, 0.004f, brow);
+        }
+        Feature(0f, 0.122f, 0.022f, 0.004f, new Color(0.62f, 0.36f, 0.34f));
+        b.Color = new Color(0.92f, 0.9f, 0.9f);
+        b.Box(new Vector3(-0.011f, 0.14f, HeadCentre.Z + HeadRadii.Z - 0.01f), new Vector3(0.011f, 0.172f, HeadCentre.Z + HeadRadii.Z + 0.018f), BoxFaces.All & ~BoxFaces.Back);
+        b.Color = Color.White;
     }
 
     private static FigureBone Bone(string name, int parent, Vector3 offset, Mesh mesh, FigureSlot slot) =>
