@@ -12,10 +12,15 @@ public static class MatchUserTeamBuilder
 {
     public const string PlayerName = "Player";
 
-    /// <summary>Kick-off places, in the order of <see cref="PlayerType"/>. The left attacker stands at the ball.</summary>
+    /// <summary>
+    /// Kick-off places, in the order of <see cref="PlayerType"/>. The left attacker stands at the ball:
+    /// less than half a unit from it, because walking back after a goal he stops up to a unit short of
+    /// his place and the kick-off button needs him within 1.5; and behind it as the kick-off pass
+    /// leaves, so he does not pick his own pass up.
+    /// </summary>
     private static readonly Vector3[] Places =
     {
-        new(-1f, 0f, 0.5f),
+        new(-0.1f, 0f, 0.45f),
         new(-3f, 0f, -9.5f),
         new(-32f, 0f, 10f),
         new(-32f, 0f, -10f),
