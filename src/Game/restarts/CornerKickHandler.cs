@@ -30,7 +30,7 @@ public abstract class CornerKickHandler : Component
 
     public BallScript? ballScript;
 
-    /// <summary>The team's players in lookup order; the first four take part.</summary>
+    /// <summary>The team's players in lookup order: the first is the taker, the next three support him.</summary>
     public Transform[] players = [];
 
     public Transform? player1;

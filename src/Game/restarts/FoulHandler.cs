@@ -25,7 +25,7 @@ public abstract class FoulHandler : Component
 
     public BallScript? ballScript;
 
-    /// <summary>The team's players in lookup order; the first four take part.</summary>
+    /// <summary>The team's players in lookup order: the first is the taker, the next three support him.</summary>
     public Transform[] players = [];
 
     /// <summary>Where the thrower holds the ball (tag "Hand").</summary>
