@@ -48,6 +48,26 @@ public sealed class MatchControlsSceneTests
         Assert.Equal("1st", label.GetComponent<ScreenText>()!.Text);
     }
 
+    [Theory]
+    // Wherever the kick-off taker was when play stopped, it walks back to a place near enough the ball for the button.
+    [InlineData(-20f, 5f)]
+    [InlineData(-20f, -5f)]
+    [InlineData(-3f, 20f)]
+    [InlineData(15f, 3f)]
+    public void KickOffButton_TakerWalksBackFromAfar_ShowsOnceItIsBack(float x, float z)
+    {
+        using var host = GameFixture.StartMatch();
+        var taker = host.Engine.Scenes.FindComponents<PlayerPosition>().First(a => a.playerScript!.playerType == PlayerType.AttackerLeft);
+        var kickOff = taker.passButtonStyle!.Normal;
+        taker.Transform.Position = new Vector3(x, 0f, z);
+        host.Step();
+        Assert.DoesNotContain(host.Engine.Gui.Commands, c => c.Texture == kickOff);
+
+        host.RunFor(15f);
+
+        Assert.Contains(host.Engine.Gui.Commands, c => c.Texture == kickOff);
+    }
+
     [Fact]
     public void MatchScene_Opened_WaitsForTheKickOffWithTheButtonOnThePassPlace()
     {
