@@ -98,6 +98,12 @@ public abstract class Golie : Component
         goalKick = FindGoalKick();
     }
 
+    /// <summary>
+    /// How far the ball lies to his right (negative) or left (positive) for the dive and guard
+    /// tables: keeper z minus ball z, which reads that way for a keeper facing +x.
+    /// </summary>
+    protected virtual float Across(Vector3 keeper, Vector3 ball) => keeper.Z - ball.Z;
+
     protected override void OnFrame()
     {
         var match = GameManager.SharedObject();
@@ -108,7 +114,7 @@ public abstract class Golie : Component
         var ball = ballScript.Transform.Position;
         var keeper = Transform.Position;
         float distance = Vector3.Distance(keeper, ball);
-        float dz = keeper.Z - ball.Z;
+        float dz = Across(keeper, ball);
         bool inHand = LeftHand is not null && ballScript.ownerPlayer == LeftHand;
 
         if (inHand && Time.Now - timeSinceCaught > HoldTime)

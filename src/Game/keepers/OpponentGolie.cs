@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace SoccerCup.Game;
 
 /// <summary>
@@ -17,6 +19,10 @@ public sealed class OpponentGolie : Golie
     protected override bool MayRunTo(float ballZ) => true;
 
     protected override bool MayStopInFront(float ballZ, float distance) => true;
+
+    // Facing -x his left and right are the world's mirrored, so the same sum would send him away
+    // from the ball; reading it from his own side makes him dive and step toward it.
+    protected override float Across(Vector3 keeper, Vector3 ball) => ball.Z - keeper.Z;
 
     protected override GolieKick? FindGoalKick() => GetComponent<OpponentGolieKick>();
 }

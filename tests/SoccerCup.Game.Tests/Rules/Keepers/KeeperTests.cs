@@ -9,7 +9,8 @@ public sealed class KeeperTests
     private static readonly string[] Dives = [Golie.DiveLeftLow, Golie.DiveLeftHigh, Golie.DiveRightLow, Golie.DiveRightHigh];
 
     // The ball's place relative to the keeper (dx, height, dz in world axes); the dive he chooses
-    // and the sign of his step along his own right axis. Both keepers use the same signs.
+    // and the sign of his step along his own right axis. Each keeper dives toward the ball's side:
+    // the computer's, facing -x, has his right toward +z.
     [Theory]
     [InlineData(true, 0f, 0f, 5f, Golie.DiveLeftLow, -1)]
     [InlineData(true, 0f, 0f, 5.0001f, null, 0)]
@@ -19,8 +20,8 @@ public sealed class KeeperTests
     [InlineData(true, 0f, 0f, -3f, Golie.DiveRightLow, 1)]
     [InlineData(true, 3f, 0f, 0.2f, null, 0)]
     [InlineData(true, 3f, 0f, -0.2f, null, 0)]
-    [InlineData(false, 0f, 0f, 5f, Golie.DiveLeftLow, -1)]
-    [InlineData(false, 0f, 0.5f, -3f, Golie.DiveRightHigh, 1)]
+    [InlineData(false, 0f, 0f, 5f, Golie.DiveRightLow, 1)]
+    [InlineData(false, 0f, 0.5f, -3f, Golie.DiveLeftHigh, -1)]
     [InlineData(false, -3f, 0f, 0.2f, null, 0)]
     public void KickedBall_AroundTheKeeper_ChoosesTheDiveOfTheTable(bool userKeeper, float dx, float height, float dz, string? dive, int step)
     {
@@ -38,6 +39,25 @@ public sealed class KeeperTests
         Assert.Equal(dive, Dives.SingleOrDefault(clips.IsPlaying));
         float sideways = Vector3.Dot(keeper.Transform.Position - start, right);
         Assert.Equal(step * Golie.DiveSpeed / 60f, sideways, 4);
+    }
+
+    // A loose ball in the guard zone, 2 to one side: each keeper shuffles toward it.
+    [Theory]
+    [InlineData(true, 2f)]
+    [InlineData(true, -2f)]
+    [InlineData(false, 2f)]
+    [InlineData(false, -2f)]
+    public void LooseBallInTheGuardZone_ToOneSide_KeeperStepsTowardIt(bool userKeeper, float side)
+    {
+        using var stage = RestartStage.Create(heldBall: true);
+        var keeper = userKeeper ? stage.Parts.PlayerKeeper : stage.Parts.OpponentKeeper;
+        var start = keeper.Transform.Position;
+        stage.PutBall(new Vector3(userKeeper ? -40f : 40f, 0f, start.Z + side));
+
+        stage.Step(10);
+
+        float moved = keeper.Transform.Position.Z - start.Z;
+        Assert.True(moved * side > 0f, $"keeper moved {moved} for a ball at {side}");
     }
 
     [Theory]
