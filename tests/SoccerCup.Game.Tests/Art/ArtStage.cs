@@ -80,7 +80,7 @@ internal sealed class ArtStage
         float lowest = float.MaxValue;
         for (int i = 0; i < n; i++)
         {
-            foreach (var v in renderer.Rig!.Bones[i].Mesh!.Vertices)
+            foreach (var v in renderer.Rig!.Bones[i].Mesh?.Vertices ?? [])
             {
                 lowest = MathF.Min(lowest, Vector3.Transform(v, bones[i]).Y);
             }

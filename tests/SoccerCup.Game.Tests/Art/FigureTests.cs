@@ -15,7 +15,7 @@ public class FigureTests
         int triangles = 0;
 
         Assert.Equal(rig.Bones.Count, rig.Bones.Select(b => b.Name).Distinct().Count());
-        foreach (var bone in rig.Bones)
+        foreach (var bone in rig.Bones.Where(b => b.Mesh is not null))
         {
             MeshChecks.AssertWellFormed(bone.Mesh!);
             triangles += bone.Mesh!.Indices.Length / 3;
@@ -61,7 +61,7 @@ public class FigureTests
         var renderer = FigureFactory.Dress(figure, Kits.Plain, FigureKind.Outfield, 3);
         var expected = new Dictionary<FigureSlot, Color> { [FigureSlot.Shirt] = Kits.Shirt, [FigureSlot.Shorts] = Kits.Shorts, [FigureSlot.Socks] = Kits.Socks };
 
-        foreach (var bone in renderer.Rig!.Bones)
+        foreach (var bone in renderer.Rig!.Bones.Where(b => b.Mesh is not null))
         {
             var slot = (FigureSlot)bone.MaterialSlot;
             if (!expected.TryGetValue(slot, out var color))

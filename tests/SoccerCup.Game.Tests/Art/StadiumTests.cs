@@ -69,8 +69,9 @@ public class StadiumTests
         foreach (var section in sections)
         {
             Assert.Equal(3, section.Rig!.Bones.Count);
-            // Each person is a few boxes; a section holds far more people than parts.
-            Assert.True(section.Rig.Bones[0].Mesh!.Vertices.Length > 100 * 40, $"{section.SceneObject.Name} seats few people");
+            // A fan's body and head show at least their fronts and tops: 8 triangles. A section seats
+            // a hundred or more in its three parts.
+            Assert.True(section.Rig.Bones[0].Mesh!.Indices.Length / 3 >= 100 * 8, $"{section.SceneObject.Name} seats few people");
             foreach (var bone in section.Rig.Bones)
             {
                 MeshChecks.AssertWellFormed(bone.Mesh!);

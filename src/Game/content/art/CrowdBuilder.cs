@@ -75,7 +75,7 @@ public static class CrowdBuilder
                 var seat = stand.Seat(row, -length / 2f + (s + 0.5f) * SeatPitch + jitter);
                 var shirt = Shirt(key, home, away);
                 var skin = Skin[(int)(key >> 8) % Skin.Length];
-                Person(bodies, Unit(key * 13u) < 0.5f ? armsA : armsB, seat, shirt, skin, 0.9f + 0.2f * Unit(key * 31u));
+                Person(bodies, Unit(key * 13u) < 0.5f ? armsA : armsB, seat, shirt, skin, 0.9f + 0.2f * Unit(key * 31u), stand.SeenFromBehind);
             }
         }
         var obj = scene.CreateObject(name);
@@ -93,11 +93,11 @@ public static class CrowdBuilder
     }
 
     /// <summary>A seated fan at <paramref name="seat"/>: body and head, and both arms (hanging at his sides) in their group.</summary>
-    private static void Person(MeshBuilder bodies, MeshBuilder arms, Vector3 seat, Color shirt, Color skin, float size)
+    private static void Person(MeshBuilder bodies, MeshBuilder arms, Vector3 seat, Color shirt, Color skin, float size, bool backs)
     {
-        // Seen from the pitch, or from behind by the camera above the near stand: no sides, no
+        // Seen from the pitch, or from behind by the camera above a near stand: no sides, no
         // bottoms; arms only from the front, where they are raised at the play.
-        const BoxFaces shown = BoxFaces.Front | BoxFaces.Back | BoxFaces.Top;
+        var shown = BoxFaces.Front | BoxFaces.Top | (backs ? BoxFaces.Back : BoxFaces.None);
         bodies.Color = shirt;
         bodies.Box(seat + new Vector3(-0.2f, 0f, -0.2f) * size, seat + new Vector3(0.2f, 0.56f, 0.05f) * size, shown);
         bodies.Color = skin;

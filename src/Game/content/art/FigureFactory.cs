@@ -108,10 +108,16 @@ public static class FigureFactory
             b.Ellipsoid(HeadCentre + new Vector3(0f, 0.014f, -0.012f), HeadRadii + new Vector3(0.008f, 0.004f, 0.008f), 8, 4, Vector2.Zero, 0.55f);
         });
         var upperArm = Part("UpperArm", b => b.Prism(0f, -FigureBones.UpperArmLength, new(0.056f, 0.056f), new(0.045f, 0.045f), 6, Sleeve.Min, Sleeve.Max));
-        var lowerArm = Part("LowerArm", b => b.Prism(0f, -FigureBones.LowerArmLength, new(0.046f, 0.046f), new(0.036f, 0.036f), 6, Sleeve.Min, Sleeve.Max));
-        var hand = keeper
-            ? Part("Glove", b => b.Prism(0.01f, -0.13f, new(0.045f, 0.05f), new(0.05f, 0.065f), 6, Vector2.Zero, Vector2.One))
-            : Part("Hand", b => b.Prism(0f, -0.095f, new(0.03f, 0.04f), new(0.024f, 0.036f), 6, Vector2.Zero, Vector2.One));
+        // A bare hand is skin like the forearm, so it rides in the forearm's mesh (one draw fewer); the keeper's glove is its own part.
+        var lowerArm = Part("LowerArm", b =>
+        {
+            b.Prism(0f, -FigureBones.LowerArmLength, new(0.046f, 0.046f), new(0.036f, 0.036f), 6, Sleeve.Min, Sleeve.Max);
+            if (!keeper)
+            {
+                b.Prism(-FigureBones.LowerArmLength, -FigureBones.LowerArmLength - 0.095f, new(0.03f, 0.04f), new(0.024f, 0.036f), 6, Vector2.Zero, Vector2.One);
+            }
+        });
+        var hand = keeper ? Part("Glove", b => b.Prism(0.01f, -0.13f, new(0.045f, 0.05f), new(0.05f, 0.065f), 6, Vector2.Zero, Vector2.One)) : null;
         var thigh = Part("Thigh", b => b.Prism(0.02f, -FigureBones.ThighLength, new(0.078f, 0.082f), new(0.058f, 0.062f), 6, ShortsLeg.Min, ShortsLeg.Max));
         var shin = Part("Shin", b => b.Prism(0f, -FigureBones.ShinLength + 0.02f, new(0.056f, 0.058f), new(0.04f, 0.042f), 6, Sock.Min, Sock.Max));
         var boot = Part("Boot", b => b.Box(new Vector3(-0.045f, -FigureBones.AnkleHeight, -0.065f), new Vector3(0.045f, 0.015f, 0.165f)));
@@ -175,7 +181,7 @@ public static class FigureFactory
         b.Color = Color.White;
     }
 
-    private static FigureBone Bone(string name, int parent, Vector3 offset, Mesh mesh, FigureSlot slot) =>
+    private static FigureBone Bone(string name, int parent, Vector3 offset, Mesh? mesh, FigureSlot slot) =>
         new() { Name = name, Parent = parent, Offset = offset, Mesh = mesh, MaterialSlot = (int)slot };
 
     private static Mesh Part(string name, Action<MeshBuilder> build)

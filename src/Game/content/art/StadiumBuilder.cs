@@ -69,7 +69,7 @@ public static class StadiumBuilder
     public static void DressGrass(MeshRenderer renderer)
     {
         renderer.Mesh = GrassArt.Surface(StadiumLayout.GrassHalfLength, StadiumLayout.GrassHalfWidth);
-        renderer.Material = new Material("Grass") { Texture = GrassArt.Tile() };
+        renderer.Material = new Material("Grass");
     }
 
     /// <summary>Gives a goal's net object its net: a mesh of movable vertices in the object's own frame, white and see-through.</summary>

@@ -22,8 +22,8 @@ public static class StadiumLayout
     public static readonly StandLayout[] LowerStands =
     [
         // The long stands run on past the ends' sides, so the corners are closed.
-        new("South", new Vector3(0f, 0f, -48f), 0f, 144f, 8, 1.1f, Roof: false),
-        new("North", new Vector3(0f, 0f, 48f), 180f, 144f, 8, 1.1f, Roof: false),
+        new("South", new Vector3(0f, 0f, -48f), 0f, 144f, 8, 1.1f, Roof: false, SeenFromBehind: true),
+        new("North", new Vector3(0f, 0f, 48f), 180f, 144f, 8, 1.1f, Roof: false, SeenFromBehind: true),
         new("West", new Vector3(-62f, 0f, 0f), 90f, 96f, 12, 1.1f, Roof: true),
         new("East", new Vector3(62f, 0f, 0f), -90f, 96f, 12, 1.1f, Roof: true),
     ];

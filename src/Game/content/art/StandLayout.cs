@@ -5,9 +5,10 @@ namespace SoccerCup.Game;
 
 /// <summary>
 /// One stand: its front edge's middle on the ground, its facing (yaw in degrees; its own +z
-/// looks at the pitch), its length along its own x, and its tiers of rows going back along -z.
+/// looks at the pitch), its length along its own x, and its tiers of rows going back along -z;
+/// whether it has a roof, and whether the match camera can come to look at its crowd from behind.
 /// </summary>
-public sealed record StandLayout(string Name, Vector3 Front, float Yaw, float Length, int Rows, float FrontHeight, bool Roof)
+public sealed record StandLayout(string Name, Vector3 Front, float Yaw, float Length, int Rows, float FrontHeight, bool Roof, bool SeenFromBehind = false)
 {
     public const float RowDepth = 0.8f;
     public const float RowRise = 0.5f;
