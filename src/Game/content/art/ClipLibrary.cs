@@ -35,9 +35,6 @@ public static class ClipLibrary
 
     private static readonly Lazy<Dictionary<string, AnimationClip>> Clips = new(Make);
 
-    /// <summary>The clip of that name, or null for a name the game does not have.</summary>
-    public static AnimationClip? Get(string name) => Clips.Value.GetValueOrDefault(name);
-
     public static void AddOutfield(Animation animation) => Add(animation, OutfieldNames);
 
     public static void AddKeeper(Animation animation) => Add(animation, KeeperNames);

@@ -21,10 +21,6 @@ public sealed class MeshBuilder
     /// <summary>Vertex colour of the shapes added next.</summary>
     public Color Color { get; set; } = Color.White;
 
-    public int VertexCount => vertices.Count;
-
-    public int TriangleCount => indices.Count / 3;
-
     /// <summary>Adds one vertex under the placement; returns its index.</summary>
     public int Vertex(Vector3 position, Vector3 normal, Vector2 uv)
     {
