@@ -35,13 +35,14 @@ public static class AdBoards
         ("CUP 3D", 0xC8102E, 0xFFD21F),
     ];
 
-    /// <summary>The atlas: one slogan per panel, the last panel plain dark for the boards' backs.</summary>
+    /// <summary>The atlas: one slogan per panel, the last panel plain grey for the boards' backs.</summary>
     public static Texture Atlas()
     {
         const int width = 1024;
         const int height = 512;
         var c = new Canvas("Advertising boards", width, height);
-        c.Fill(new Color(0.12f, 0.12f, 0.14f));
+        // The boards' backs, seen from the camera above the near stand: a plain mid grey rather than a black bar.
+        c.Fill(new Color(0.34f, 0.36f, 0.4f));
         float pw = width / (float)Columns;
         float ph = height / (float)RowsOfPanels;
         for (int i = 0; i < Slogans.Length; i++)
@@ -77,8 +78,8 @@ public static class AdBoards
         float step = length / count;
         var up = new Vector3(0f, Height, 0f);
         var back = -facing * Thickness;
-        var (darkMin, darkMax) = Region(Columns * RowsOfPanels - 1);
-        var dark = (darkMin + darkMax) / 2f;
+        var (backMin, backMax) = Region(Columns * RowsOfPanels - 1);
+        var plain = (backMin + backMax) / 2f;
         for (int i = 0; i < count; i++)
         {
             var a = from + along * (i * step);
@@ -86,8 +87,8 @@ public static class AdBoards
             var (min, max) = Region(panel % Slogans.Length);
             panel++;
             b.Quad(a, d, d + up, a + up, facing, min, max);
-            b.Quad(d + back, a + back, a + back + up, d + back + up, -facing, dark, dark);
-            b.Quad(a + up, d + up, d + up + back, a + up + back, Vector3.UnitY, dark, dark);
+            b.Quad(d + back, a + back, a + back + up, d + back + up, -facing, plain, plain);
+            b.Quad(a + up, d + up, d + up + back, a + up + back, Vector3.UnitY, plain, plain);
         }
     }
 
