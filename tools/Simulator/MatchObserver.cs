@@ -6,7 +6,8 @@ namespace SoccerCup.Simulator;
 /// <summary>
 /// Watches the match scene between frames, as a spectator keeping a tally: each first half that
 /// opens starts a new record; restarts are counted when their flag goes up, shots when the free
-/// ball flies fast at a goal, goal kicks when a keeper takes the ball from behind his goal line.
+/// ball flies fast at a goal, goal kicks when a keeper's kick comes on: after the ball went out
+/// over his goal line, or after he held a catch (told apart by who had the ball the frame before).
 /// </summary>
 internal sealed class MatchObserver
 {
@@ -16,6 +17,11 @@ internal sealed class MatchObserver
     public const float ShotRange = 40f;
 
     private const float GoalLineX = 55f;
+
+    // The walls stand at x = ±60 and z = ±42 and the ground at y = 0; the ball may touch them, never pass them.
+    private const float InsideX = MatchPitch.WallX + 1f;
+    private const float InsideZ = MatchPitch.WallZ + 1f;
+    private const float BelowGround = -0.5f;
 
     private readonly Engine.Engine engine;
     private readonly float halfBudgetSeconds;
@@ -29,6 +35,8 @@ internal sealed class MatchObserver
     private double halfStartedAt;
     private bool[] flags = new bool[4];
     private bool[] kicks = new bool[2];
+    private bool[] inHands = new bool[2];
+    private Transform?[] hands = new Transform?[2];
     private bool[] shooting = new bool[2];
 
     public MatchObserver(Engine.Engine engine, float halfBudgetSeconds)
@@ -85,6 +93,7 @@ internal sealed class MatchObserver
             return;
         }
         Tally(match);
+        WatchEscape();
         if (engine.Time.NowPrecise - halfStartedAt > halfBudgetSeconds)
         {
             current.Stuck = Describe(match);
@@ -106,6 +115,8 @@ internal sealed class MatchObserver
         computerKick = engine.Scenes.FindComponent<OpponentGolieKick>();
         flags = new bool[4];
         kicks = new bool[2];
+        inHands = new bool[2];
+        hands = [userKick?.GetComponent<PlayerGolie>()?.LeftHand, computerKick?.GetComponent<OpponentGolie>()?.LeftHand];
         shooting = new bool[2];
     }
 
@@ -121,9 +132,8 @@ internal sealed class MatchObserver
             return;
         }
         var at = ball.Transform.Position;
-        // The keeper whose goal it is takes the kick: the user's keeper defends x = -55.
-        GoalKick(1, computerKick is not null && computerKick.Enabled && at.X > GoalLineX - 1f, 1);
-        GoalKick(0, userKick is not null && userKick.Enabled && at.X < -GoalLineX + 1f, 0);
+        GoalKick(0, userKick is not null && userKick.Enabled);
+        GoalKick(1, computerKick is not null && computerKick.Enabled);
         if (ball.ownerPlayer is { } owner)
         {
             record.PossessionFrames[IsUsers(owner) ? 0 : 1]++;
@@ -135,6 +145,20 @@ internal sealed class MatchObserver
         Shot(1, -v.X > ShotSpeed && at.X + GoalLineX < ShotRange && at.X > -GoalLineX);
     }
 
+    private void WatchEscape()
+    {
+        if (ball is null || !Component.Exists(ball) || current!.Escape is not null)
+        {
+            return;
+        }
+        var at = ball.Transform.Position;
+        if (MathF.Abs(at.X) > InsideX || MathF.Abs(at.Z) > InsideZ || at.Y < BelowGround)
+        {
+            string owner = ball.ownerPlayer?.SceneObject.Name ?? "nobody";
+            current.Escape = $"ball at {at} held by {owner}, clock {GameManager.SharedObject().GameTime}";
+        }
+    }
+
     private void Rising(int slot, bool now, int[] counts, int side)
     {
         if (now && !flags[slot])
@@ -144,13 +168,14 @@ internal sealed class MatchObserver
         flags[slot] = now;
     }
 
-    private void GoalKick(int slot, bool now, int side)
+    private void GoalKick(int side, bool now)
     {
-        if (now && !kicks[slot])
+        if (now && !kicks[side])
         {
-            current!.GoalKicks[side]++;
+            (inHands[side] ? current!.KeeperKicks : current!.GoalKicks)[side]++;
         }
-        kicks[slot] = now;
+        kicks[side] = now;
+        inHands[side] = hands[side] is { } hand && ball!.ownerPlayer == hand;
     }
 
     private void Shot(int side, bool now)

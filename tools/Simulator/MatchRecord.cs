@@ -7,7 +7,11 @@ internal sealed class MatchRecord
     public int[] Shots { get; } = new int[2];
     public int[] Corners { get; } = new int[2];
     public int[] ThrowIns { get; } = new int[2];
+    /// <summary>Goal kicks after the ball went out over the goal line.</summary>
     public int[] GoalKicks { get; } = new int[2];
+
+    /// <summary>Keepers' kicks after a catch.</summary>
+    public int[] KeeperKicks { get; } = new int[2];
 
     /// <summary>Frames on which each side held the ball.</summary>
     public long[] PossessionFrames { get; } = new long[2];
@@ -20,6 +24,9 @@ internal sealed class MatchRecord
 
     /// <summary>Why a half did not end, or null.</summary>
     public string? Stuck { get; set; }
+
+    /// <summary>Where the ball was first seen outside the stadium, or null.</summary>
+    public string? Escape { get; set; }
 
     public int Exceptions { get; set; }
 

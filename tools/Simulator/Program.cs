@@ -51,16 +51,19 @@ internal static class Program
         }
         wall.Stop();
         int stuck = all.Count(m => m.Stuck is not null);
+        int escapes = all.Count(m => m.Escape is not null);
         int contests = all.Count(m => m.Goals[0] > 0 && m.Goals[1] > 0);
         Console.WriteLine();
         Console.WriteLine($"matches: {all.Count} ({(options.Cup ? "cups: " + runs + ", " : "")}{(options.QuickHalf ? "quick halves" : "full halves")}, seeds {options.Seed}..{options.Seed + runs - 1})");
         Console.WriteLine($"halves that failed to end: {stuck}");
         Console.WriteLine($"runs that did not return to the main menu: {failedRuns}");
+        Console.WriteLine($"matches with the ball outside the stadium: {escapes}");
         Console.WriteLine($"exceptions: {exceptions}");
         Console.WriteLine($"goals: user {all.Sum(m => m.Goals[0])}, computer {all.Sum(m => m.Goals[1])}; matches with goals by both sides: {contests}");
-        Console.WriteLine($"restarts: corners {all.Sum(m => m.Corners[0] + m.Corners[1])}, throw-ins {all.Sum(m => m.ThrowIns[0] + m.ThrowIns[1])}, goal kicks {all.Sum(m => m.GoalKicks[0] + m.GoalKicks[1])}");
+        Console.WriteLine($"restarts: corners {all.Sum(m => m.Corners[0] + m.Corners[1])}, throw-ins {all.Sum(m => m.ThrowIns[0] + m.ThrowIns[1])}, goal kicks {all.Sum(m => m.GoalKicks[0] + m.GoalKicks[1])} (user {all.Sum(m => m.GoalKicks[0])}, computer {all.Sum(m => m.GoalKicks[1])}), "
+            + $"keepers' kicks after a catch {all.Sum(m => m.KeeperKicks[0] + m.KeeperKicks[1])}");
         Console.WriteLine($"game seconds simulated: {gameSeconds:0} in {wall.Elapsed.TotalSeconds:0.0} wall s: {gameSeconds / wall.Elapsed.TotalSeconds:0} game s per wall s");
-        return stuck > 0 || exceptions > 0 || failedRuns > 0 ? 1 : 0;
+        return stuck > 0 || exceptions > 0 || failedRuns > 0 || escapes > 0 ? 1 : 0;
     }
 
     private static RunResult Run(SimulatorOptions options, int seed)
@@ -96,7 +99,7 @@ internal static class Program
             }
             if (engine.Time.NowPrecise > limit)
             {
-                note = $"still in {engine.Scenes.ActiveSceneName} after {limit:0} game s";
+                note = $"still in {engine.Scenes.ActiveSceneName} after {limit:0} game s: {Describe(engine)}";
                 break;
             }
         }
@@ -111,13 +114,38 @@ internal static class Program
         return new RunResult(observer.Records, autopilot.Finished, engine.ExceptionCount, engine.Time.NowPrecise, note);
     }
 
+    /// <summary>What is on the screen when a run goes nowhere: the match's flags, any card and the buttons shown.</summary>
+    private static string Describe(Engine.Engine engine)
+    {
+        var match = GameManager.SharedObject();
+        var ads = engine.Scenes.FindComponent<HouseAds>();
+        var shown = new List<string>();
+        var buttons = new List<ButtonAction>();
+        engine.Scenes.GetComponents(buttons);
+        foreach (var b in buttons)
+        {
+            if (b.IsActiveAndEnabled)
+            {
+                shown.Add(b.buttonType.ToString());
+            }
+        }
+        return $"first half {match.IsFirstHalf}, clock {match.GameTime}, no controls {Player.noControls}, "
+            + $"half complete {InitGame.halfComplete}, match complete {InitGame.matchcomplete}, "
+            + $"dialogs {match.ShowHalfTimeDialog}/{match.ShowMatchEndDialog}, paused {PauseController.isPaused}, "
+            + $"card {ads?.Showing.ToString() ?? "none"}, buttons [{string.Join(", ", shown)}]";
+    }
+
     private static void Print(int n, MatchRecord m)
     {
         string line = string.Format(CultureInfo.InvariantCulture,
-            "match {0,3}: {1,-28} {2}-{3}  shots {4}-{5}  corners {6}-{7}  throw-ins {8}-{9}  goal kicks {10}-{11}  possession {12}%-{13}%  frames {14}",
+            "match {0,3}: {1,-28} {2}-{3}  shots {4}-{5}  corners {6}-{7}  throw-ins {8}-{9}  goal kicks {10}-{11}  after catches {15}-{16}  possession {12}%-{13}%  frames {14}",
             n, m.Teams, m.Goals[0], m.Goals[1], m.Shots[0], m.Shots[1], m.Corners[0], m.Corners[1], m.ThrowIns[0], m.ThrowIns[1],
-            m.GoalKicks[0], m.GoalKicks[1], m.PossessionPercent(0), m.PossessionPercent(1), m.Frames);
+            m.GoalKicks[0], m.GoalKicks[1], m.PossessionPercent(0), m.PossessionPercent(1), m.Frames, m.KeeperKicks[0], m.KeeperKicks[1]);
         Console.WriteLine(m.Stuck is null ? line : line + "  STUCK: " + m.Stuck);
+        if (m.Escape is not null)
+        {
+            Console.WriteLine("  ESCAPED: " + m.Escape);
+        }
     }
 
     private sealed record RunResult(IReadOnlyList<MatchRecord> Records, bool Finished, int Exceptions, double GameSeconds, string Note);
