@@ -28,6 +28,7 @@ public sealed class SoakTests
     [InlineData(true, 6)]
     [InlineData(true, 7)]
     [InlineData(true, 8)]
+    [InlineData(true, 36)]
     public void QuickMatch_PlayedToTheEnd_EveryHalfEndsAndThePitchStaysSound(bool randomInput, int seed)
     {
         SoccerGame.ResetProcessState();
@@ -77,6 +78,10 @@ public sealed class SoakTests
                 return $"{objects[i].Name} is at {p}";
             }
         }
+        if (engine.Scenes.ActiveSceneName != MatchScene.Name)
+        {
+            return $"the match was left for {engine.Scenes.ActiveSceneName}";
+        }
         var at = ball.Transform.Position;
         if (MathF.Abs(at.X) > InsideX || MathF.Abs(at.Z) > InsideZ || at.Y < -0.5f)
         {
@@ -85,24 +90,39 @@ public sealed class SoakTests
         return null;
     }
 
-    /// <summary>Random fingers on the joystick and the buttons, a random stick and random desktop buttons (never pause).</summary>
+    /// <summary>
+    /// Random fingers on the joystick and the buttons, a random stick and random desktop buttons.
+    /// It never touches the pause button: the pause dialog's buttons leave the match, which ends
+    /// the run, not the half.
+    /// </summary>
     private sealed class RandomFist(HeadlessHost host, int seed)
     {
         private static readonly InputAction[] Actions = [InputAction.Sprint, InputAction.Pass, InputAction.ShootOrTackle];
 
+        // Pixels kept clear around the pause button, so a finger sliding near it never lands on it.
+        private const float PauseMargin = 24f;
+
         private readonly System.Random random = new(seed);
         private readonly bool[] down = new bool[3];
+        private Scene? scene;
+        private Rect pause;
 
         public void Act()
         {
             float w = host.Options.ScreenWidth;
             float h = host.Options.ScreenHeight;
+            LookForPause();
             for (int finger = 0; finger < down.Length; finger++)
             {
                 int roll = random.Next(20);
+                var at = new Vector2(random.NextSingle() * w, random.NextSingle() * h);
+                if (NearPause(at))
+                {
+                    continue;
+                }
                 if (!down[finger] && roll == 0)
                 {
-                    host.Input.TouchDown(finger, random.NextSingle() * w, random.NextSingle() * h);
+                    host.Input.TouchDown(finger, at.X, at.Y);
                     down[finger] = true;
                 }
                 else if (down[finger] && roll == 1)
@@ -117,7 +137,7 @@ public sealed class SoakTests
                 }
                 else if (down[finger])
                 {
-                    host.Input.TouchMove(finger, random.NextSingle() * w, random.NextSingle() * h);
+                    host.Input.TouchMove(finger, at.X, at.Y);
                 }
             }
             if (random.Next(30) == 0)
@@ -140,8 +160,27 @@ public sealed class SoakTests
             // The buttons in the bottom-right corner get most of the taps a fist gives.
             if (random.Next(25) == 0)
             {
-                host.Input.Tap(w - random.NextSingle() * 320f, random.NextSingle() * 320f, finger: 7);
+                var tap = new Vector2(w - random.NextSingle() * 320f, random.NextSingle() * 320f);
+                if (!NearPause(tap))
+                {
+                    host.Input.Tap(tap.X, tap.Y, finger: 7);
+                }
             }
         }
+
+        private void LookForPause()
+        {
+            // The button is laid out on its first frame, so an empty rectangle is looked up again.
+            var active = host.Engine.Scenes.Active;
+            if (ReferenceEquals(scene, active) && pause.Width > 2f * PauseMargin)
+            {
+                return;
+            }
+            scene = active;
+            var r = host.Engine.Scenes.Find(MatchControlsBuilder.PauseButtonName)?.GetComponent<ScreenTexture>()?.ScreenRect ?? default;
+            pause = new Rect(r.X - PauseMargin, r.Y - PauseMargin, r.Width + (2f * PauseMargin), r.Height + (2f * PauseMargin));
+        }
+
+        private bool NearPause(Vector2 p) => pause.Contains(p);
     }
 }
