@@ -67,7 +67,7 @@ public sealed class PCornerKickHandler : CornerKickHandler
         {
             Transform.Translate(new Vector3(MathF.Sign(j) * AimSpeed * Time.Delta, 0f, 0f));
         }
-        if (SetPieceButton.Released(Input.Touches, passButtonRect, Screen.Height, ref passButtonPressed))
+        if (SetPieceButton.Released(Input, passButtonRect, Screen.Height, ref passButtonPressed))
         {
             StartKick(Kick());
         }

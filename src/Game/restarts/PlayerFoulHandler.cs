@@ -103,7 +103,7 @@ public sealed class PlayerFoulHandler : FoulHandler
         }
         foulTime += Time.Delta;
         Turn();
-        if (SetPieceButton.Released(Input.Touches, passButtonRect, Screen.Height, ref passButtonPressed))
+        if (SetPieceButton.Released(Input, passButtonRect, Screen.Height, ref passButtonPressed))
         {
             StartThrow();
         }

@@ -159,6 +159,26 @@ public sealed class ThrowInTests
         Assert.False(thrower.passButtonPressed);
     }
 
+    [Fact]
+    public void UserThrowIn_PassKeyPressedAndReleased_Throws()
+    {
+        using var stage = RestartStage.Create();
+        var thrower = stage.Parts.UserPlayers[0].GetComponent<PlayerFoulHandler>()!;
+        Pending(stage, userThrows: true, new Vector3(10f, 0f, 37.5f), userSide: true);
+        stage.Step();
+        var input = stage.Host.Input;
+
+        input.PressAction(InputAction.Pass);
+        stage.Step();
+        bool throwingWhileHeld = thrower.throwing;
+        input.ReleaseAction(InputAction.Pass);
+        stage.Step();
+
+        Assert.False(throwingWhileHeld);
+        Assert.True(thrower.throwing);
+        Assert.False(thrower.passButtonPressed);
+    }
+
     /// <summary>The throw button in the touch frame (pixels, bottom-left origin).</summary>
     internal static Rect Button(RestartStage stage)
     {
