@@ -77,7 +77,11 @@ public sealed class PlayerPosition : Component
 
     private void KickOff(GameManager match)
     {
-        if (Exists(passingPlayer) && ball!.GetComponent<BallScript>()?.Body is { } body)
+        var ballScript = ball!.GetComponent<BallScript>();
+        // Released like every other kick, so the taker standing at the ball cannot take his own
+        // kick-off pass straight back once the pickup reach has grown to 2.5.
+        ballScript?.SetFree();
+        if (Exists(passingPlayer) && ballScript?.Body is { } body)
         {
             var towards = passingPlayer!.Position - ball.Transform.Position;
             if (towards.LengthSquared() > 0f)

@@ -59,6 +59,25 @@ public sealed class KickOffTests
     }
 
     [Fact]
+    public void KickOff_TakerAtTheBallAfterTheFirstPass_DoesNotTakeHisOwnPassBack()
+    {
+        using var stage = ControlStage.Create(ball: Vector3.Zero);
+        var (taker, _, _) = AddTaker(stage, 0.45f);
+        stage.Start();
+        Player.ballGetableDistance = 2.5f;
+        stage.Match.IsGameReady = false;
+        stage.Step();
+        // The ball has lain on the spot for a while, as it does after the players walked back.
+        stage.Ball.lastTime = stage.Host.Engine.Time.Now - 5f;
+
+        stage.Host.Input.PressAction(InputAction.Pass);
+        stage.Step(30);
+
+        Assert.True(stage.Match.IsGameReady);
+        Assert.NotEqual(taker.Transform, stage.Ball.ownerPlayer);
+    }
+
+    [Fact]
     public void Anchor_ByTheSideToKickOff_IsThePlayersOwnPlaceOrItsMarker()
     {
         using var stage = ControlStage.Create(ball: Vector3.Zero);
