@@ -13,6 +13,14 @@ internal static class ShadowDisc
     private const float RingAlpha = 0.32f;
     private const float RingRadius = 0.6f;
 
+    /// <summary>
+    /// Where a figure's shadow lies: under its root bone (the hips), which clips such as a dive
+    /// carry away from the object's origin, at the object's own height so the shadow stays on the
+    /// ground and does not fade with the hips' height.
+    /// </summary>
+    public static Vector3 UnderFigure(Vector3 objectPosition, in Matrix4x4 root) =>
+        new(root.M41, objectPosition.Y, root.M43);
+
     public static Mesh Create()
     {
         var vertices = new List<Vector3> { Vector3.Zero };

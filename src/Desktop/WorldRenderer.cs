@@ -168,7 +168,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
             }
             if (f.CastsBlobShadow)
             {
-                AddShadow(f.Transform.Position, f.BlobShadowRadius);
+                var position = f.Transform.Position;
+                AddShadow(n > 0 ? ShadowDisc.UnderFigure(position, bones[0]) : position, f.BlobShadowRadius);
             }
         }
         figures.Clear();
