@@ -32,6 +32,7 @@ internal static class CommandLine
           --screenshot FILE   save a PNG of the last frame just before quitting
           --quick-half        halves last a few seconds
           --autoplay          the autopilot plays
+          --uncapped          no frame cap and no vsync (to measure the frame rate)
           --verbose           write the log and raylib's messages to the console too
           --help              print this text
         """;
@@ -56,6 +57,9 @@ internal static class CommandLine
                     break;
                 case "--autoplay":
                     o.Autoplay = true;
+                    break;
+                case "--uncapped":
+                    o.Uncapped = true;
                     break;
                 case "--verbose":
                     o.Verbose = true;

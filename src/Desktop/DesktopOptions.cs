@@ -40,6 +40,9 @@ internal sealed class DesktopOptions
     /// <summary>The autopilot plays (wired up by the autopilot).</summary>
     public bool Autoplay { get; set; }
 
+    /// <summary>No frame cap and no vsync: frames come as fast as they can be drawn.</summary>
+    public bool Uncapped { get; set; }
+
     /// <summary>Raylib's messages and the log go to the console too.</summary>
     public bool Verbose { get; set; }
 

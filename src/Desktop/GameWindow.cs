@@ -8,7 +8,7 @@ namespace SoccerCup.Desktop;
 
 /// <summary>
 /// The raylib window around the engine: opens it, runs a frame of real time per drawn frame
-/// (vsync, at most 60 a second), draws, and on a normal quit saves the store and flushes the log.
+/// (vsync, at most 60 a second, unless uncapped), draws, and on a normal quit saves the store and flushes the log.
 /// </summary>
 internal static class GameWindow
 {
@@ -21,7 +21,8 @@ internal static class GameWindow
     /// <summary>Runs until the player or the command line ends the run; returns the exit status.</summary>
     public static int Run(DesktopOptions options, string dataDirectory, TextWriter errors)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        // Uncapped runs as fast as it can draw, to measure the headroom above 60.
+        Raylib.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -35,7 +36,7 @@ internal static class GameWindow
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
-        Raylib.SetTargetFPS(TargetFps);
+        Raylib.SetTargetFPS(options.Uncapped ? 0 : TargetFps);
         if (options.Fullscreen)
         {
             Raylib.ToggleBorderlessWindowed();

@@ -14,6 +14,8 @@ public class CommandLineTests
     [InlineData("--frames 120 --screenshot out.png", "frames=120 screenshot=out.png")]
     [InlineData("--seconds 2.5", "seconds=2.5")]
     [InlineData("--mute --autoplay --verbose", "mute autoplay verbose")]
+    [InlineData("--uncapped", "uncapped")]
+    [InlineData("--uncapped --seconds 20", "seconds=20 uncapped")]
     [InlineData("--quick-half", "switch:quick-half")]
     [InlineData("--help", "help")]
     [InlineData("-h", "help")]
@@ -132,6 +134,10 @@ public class CommandLineTests
         if (o.Autoplay)
         {
             parts.Add("autoplay");
+        }
+        if (o.Uncapped)
+        {
+            parts.Add("uncapped");
         }
         if (o.Verbose)
         {
