@@ -108,7 +108,7 @@ public class StadiumTests
     [Theory]
     [InlineData(-55f)]
     [InlineData(55f)]
-    public void Net_IsAMovableGridWhoseNormalsFaceIntoTheGoal(float goalLine)
+    public void Net_IsAMovableGridWhoseNormalsFaceOutOfTheGoal(float goalLine)
     {
         var stage = new ArtStage();
         var net = stage.Scene.CreateObject("Net");
@@ -127,7 +127,7 @@ public class StadiumTests
             var world = net.Transform.TransformPoint(mesh.Vertices[i]);
             Assert.True(MathF.Abs(world.X) >= 55f - 1e-3f && MathF.Abs(world.X) <= 57f + 1e-3f, $"net vertex {world} off its goal");
             var normal = net.Transform.TransformDirection(mesh.Normals[i]);
-            Assert.True(Vector3.Dot(inside - world, normal) > 0f, $"net normal {normal} at {world} faces out of the goal");
+            Assert.True(Vector3.Dot(world - inside, normal) > 0f, $"net normal {normal} at {world} faces into the goal");
         }
     }
 }

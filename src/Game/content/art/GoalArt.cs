@@ -7,7 +7,7 @@ namespace SoccerCup.Game;
 /// A goal in its own frame: the mouth on the goal line at the origin, the pitch toward +z, the
 /// net going back along -z. Round posts and crossbar around a 7.32 x 2.44 mouth (their inner
 /// sides at x = ±3.66 and y = 2.44, where the goal's colliders are); a net of movable vertices
-/// over the mouth's roof, back and sides, with normals toward the inside of the goal.
+/// over the mouth's roof, back and sides, with normals out of the goal.
 /// </summary>
 public static class GoalArt
 {
@@ -16,6 +16,18 @@ public static class GoalArt
     public const float PostRadius = MatchPitch.PostWidth / 2f;
     public const float Depth = MatchPitch.GoalDepth;
     public const float BackHeight = MatchPitch.GoalBackHeight;
+
+    /// <summary>
+    /// How far the back and side sheets hang inside the panels that stop the ball: a ball resting
+    /// against a panel has its centre 0.2 past the sheet, so the net's pull toward it bulges the net out.
+    /// </summary>
+    public const float SheetInset = MatchBallBuilder.Radius + 0.2f;
+
+    /// <summary>The back sheet's depth behind the goal line.</summary>
+    public const float NetDepth = Depth - SheetInset;
+
+    /// <summary>The side sheets' distance from the middle of the goal, behind the posts.</summary>
+    public const float NetHalfWidth = HalfWidth - SheetInset;
 
     /// <summary>The goal's frame for a goal line at x = <paramref name="goalLineX"/> (its mouth facing the centre).</summary>
     public static Matrix4x4 Placement(float goalLineX) =>
@@ -49,36 +61,42 @@ public static class GoalArt
         var b = new MeshBuilder { Placement = placement };
         const int across = 16;
         const int along = 12;
+        const int columns = 8;
+        const int rows = 8;
         const float cell = 0.12f;
-        // Roof and back: a profile from the crossbar back to the top of the back and down to the ground.
-        var profile = new[] { new Vector2(0f, Height), new Vector2(-Depth, BackHeight), new Vector2(-Depth, 0f) };
+        // Roof and back: a profile from the crossbar along the roof's slope to the back sheet and down to the ground.
+        float backTop = Height + ((BackHeight - Height) * NetDepth / Depth);
+        var profile = new[] { new Vector2(0f, Height), new Vector2(-NetDepth, backTop), new Vector2(-NetDepth, 0f) };
         float roof = Vector2.Distance(profile[0], profile[1]);
         float total = roof + Vector2.Distance(profile[1], profile[2]);
+        // The sheets narrow from the posts to the side sheets over the first column of a side.
+        float taper = NetDepth / columns;
+        float HalfWidthAt(float depth) => float.Lerp(HalfWidth, NetHalfWidth, MathF.Min(1f, depth / taper));
         var grid = new int[across + 1, along + 1];
         for (int j = 0; j <= along; j++)
         {
             float s = total * j / along;
-            var (p, inward) = OnProfile(profile, roof, s);
+            var (p, outward) = OnProfile(profile, roof, s);
+            float half = HalfWidthAt(-p.X);
             for (int i = 0; i <= across; i++)
             {
-                float x = -HalfWidth + 2f * HalfWidth * i / across;
-                grid[i, j] = b.Vertex(new Vector3(x, p.Y, p.X), new Vector3(0f, inward.Y, inward.X), new Vector2(x / cell, s / cell));
+                float x = -half + 2f * half * i / across;
+                grid[i, j] = b.Vertex(new Vector3(x, p.Y, p.X), new Vector3(0f, outward.Y, outward.X), new Vector2(x / cell, s / cell));
             }
         }
         Sheet(b, grid, across, along);
         foreach (float side in new[] { -1f, 1f })
         {
-            const int columns = 8;
-            const int rows = 8;
             var sideGrid = new int[columns + 1, rows + 1];
             for (int i = 0; i <= columns; i++)
             {
-                float depth = -Depth * i / columns;
-                float top = Height + (BackHeight - Height) * (-depth / Depth);
+                float depth = -NetDepth * i / columns;
+                float top = Height + ((backTop - Height) * i / columns);
+                float x = side * HalfWidthAt(-depth);
                 for (int j = 0; j <= rows; j++)
                 {
                     float y = top * j / rows;
-                    sideGrid[i, j] = b.Vertex(new Vector3(side * HalfWidth, y, depth), new Vector3(-side, 0f, 0f), new Vector2(depth / cell, y / cell));
+                    sideGrid[i, j] = b.Vertex(new Vector3(x, y, depth), new Vector3(side, 0f, 0f), new Vector2(depth / cell, y / cell));
                 }
             }
             Sheet(b, sideGrid, columns, rows);
@@ -103,15 +121,15 @@ public static class GoalArt
         return t;
     }
 
-    private static (Vector2 Point, Vector2 Inward) OnProfile(Vector2[] profile, float roof, float s)
+    private static (Vector2 Point, Vector2 Outward) OnProfile(Vector2[] profile, float roof, float s)
     {
         var (a, c, t) = s <= roof
             ? (profile[0], profile[1], s / roof)
             : (profile[1], profile[2], (s - roof) / Vector2.Distance(profile[1], profile[2]));
         var dir = Vector2.Normalize(c - a);
-        // The inside of the goal lies below the roof and in front of the back (toward +z).
+        // Out of the goal is above the roof and behind the back (toward -z).
         var normal = new Vector2(dir.Y, -dir.X);
-        if (normal.Y > 0f || normal.X < 0f)
+        if (normal.Y < 0f || normal.X > 0f)
         {
             normal = -normal;
         }

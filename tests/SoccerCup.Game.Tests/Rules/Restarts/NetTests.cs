@@ -28,27 +28,39 @@ public sealed class NetTests
         Assert.Equal(Goal_Script.NetDrag, probe.GetComponent<RigidBody>()!.Drag);
     }
 
+    // A ball rolled into the goal comes to rest against the back panel, past the back sheet: the
+    // net near it bulges out behind the goal, nothing comes toward the mouth, and the ball keeps its drag.
     [Theory]
     [InlineData(-1f)]
     [InlineData(1f)]
-    public void MatchBall_RolledIntoTheGoal_MovesTheNetButKeepsItsOwnDrag(float side)
+    public void MatchBall_RestingAgainstTheBackNet_BulgesItOutward(float side)
     {
         using var stage = RestartStage.Create();
-        var net = (side < 0f ? stage.Parts.PlayerNet : stage.Parts.OpponentNet).GetComponent<MeshRenderer>()!.Mesh!;
+        var renderer = (side < 0f ? stage.Parts.PlayerNet : stage.Parts.OpponentNet).GetComponent<MeshRenderer>()!;
+        var net = renderer.Mesh!;
         var rest = (Vector3[])net.Vertices.Clone();
         stage.UserKeeper.Enabled = false;
         stage.ComputerKeeper.Enabled = false;
-        stage.PutBall(new Vector3(side * 53f, MatchBallBuilder.Radius, 0.5f));
+        stage.PutBall(new Vector3(side * 53f, MatchBallBuilder.Radius, 0.8f));
         stage.BallBody.Velocity = new Vector3(side * 8f, 0f, 0f);
 
-        stage.Host.RunUntil(() => MathF.Abs(stage.Ball.Transform.Position.X) > 56f, 2f);
+        stage.Host.RunUntil(() => MathF.Abs(stage.Ball.Transform.Position.X) > 56f && stage.BallBody.Velocity.Length() < 0.05f, 3f);
         stage.Step(2);
 
-        Assert.True(rest.Zip(net.Vertices).Count(p => p.First != p.Second) > 10, "the net did not move");
+        float Depth(Vector3 local) => MathF.Abs(renderer.Transform.TransformPoint(local).X) - MatchPitch.GoalLineX;
+        var ball = stage.Ball.Transform.Position;
+        Assert.InRange(MathF.Abs(ball.X) - MatchPitch.GoalLineX, GoalArt.NetDepth + 0.15f, MatchPitch.GoalDepth);
+        var moved = Enumerable.Range(0, rest.Length).Where(i => rest[i] != net.Vertices[i]).ToList();
+        Assert.True(moved.Count > 10, "the net did not move");
+        Assert.All(moved, i => Assert.True(Depth(net.Vertices[i]) > Depth(rest[i]), $"net vertex {rest[i]} came toward the mouth"));
+        var near = Enumerable.Range(0, rest.Length)
+            .Where(i => Vector3.Distance(renderer.Transform.TransformPoint(rest[i]), ball) < 0.6f).ToList();
+        Assert.NotEmpty(near);
+        Assert.All(near, i => Assert.True(Depth(net.Vertices[i]) - Depth(rest[i]) > 0.1f, $"net vertex {rest[i]} by the ball did not bulge"));
         Assert.Equal(MatchBallBuilder.Drag, stage.BallBody.Drag);
         var probe = stage.Parts.Ball.Transform.FindChild("BallProbe")!;
         Assert.Equal(Goal_Script.BallTag, probe.SceneObject.Tag);
-        Assert.True(Vector3.Distance(probe.Position, stage.Ball.Transform.Position) < 0.5f);
+        Assert.True(Vector3.Distance(probe.Position, ball) < 0.5f);
     }
 
     /// <summary>A net of the given mesh at <see cref="NetAt"/>, and a probe at its origin; returns the probe.</summary>
