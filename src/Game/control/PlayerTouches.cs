@@ -51,14 +51,8 @@ internal static class PlayerTouches
     /// <summary>Sprint, pass and shoot; true when the round stops here.</summary>
     private static bool WithTheBall(Player player, Vector2 p, bool down, bool ended)
     {
-        if (player.sprintButtonRect.Contains(p) && down)
+        if (Sprint(player, p, down, ended))
         {
-            player.sprintButtonPressed = true;
-            return true;
-        }
-        if (ended && player.sprintButtonPressed)
-        {
-            player.sprintButtonPressed = false;
             return true;
         }
         if (player.passButtonRect.Contains(p) && down)
@@ -85,14 +79,8 @@ internal static class PlayerTouches
     /// <summary>Sprint and tackle; true when the round stops here.</summary>
     private static bool WithoutTheBall(Player player, Vector2 p, bool down, bool ended)
     {
-        if (player.sprintButtonRect.Contains(p) && down)
+        if (Sprint(player, p, down, ended))
         {
-            player.sprintButtonPressed = true;
-            return true;
-        }
-        if (ended && player.sprintButtonPressed)
-        {
-            player.sprintButtonPressed = false;
             return true;
         }
         if (player.tackleButtonRect.Contains(p) && down)
@@ -102,6 +90,22 @@ internal static class PlayerTouches
         else if (ended && player.tackleButtonPressed)
         {
             player.ReleaseTackle();
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>The sprint button, tested first with or without the ball; true when the round stops here.</summary>
+    private static bool Sprint(Player player, Vector2 p, bool down, bool ended)
+    {
+        if (player.sprintButtonRect.Contains(p) && down)
+        {
+            player.sprintButtonPressed = true;
+            return true;
+        }
+        if (ended && player.sprintButtonPressed)
+        {
+            player.sprintButtonPressed = false;
             return true;
         }
         return false;
