@@ -16,7 +16,7 @@ internal static class OpenPlay
         host.RunUntil(() =>
         {
             host.Input.PressAction(InputAction.Pass);
-            return GameManager.SharedObject().IsGameReady;
+            return MatchState.SharedObject().IsGameReady;
         }, 30f);
         host.Input.ReleaseAction(InputAction.Pass);
         host.Input.SetStick(0.8f, 0.3f);

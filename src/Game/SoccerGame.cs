@@ -45,27 +45,27 @@ public static class SoccerGame
         var obj = engine.Scenes.Active.CreateObject(Autopilot.ObjectName);
         engine.Scenes.KeepAcrossLoads(obj);
         var autopilot = obj.AddComponent<Autopilot>();
-        autopilot.mode = mode;
-        autopilot.loop = loop;
+        autopilot.Mode = mode;
+        autopilot.Loop = loop;
         return autopilot;
     }
 
     /// <summary>Puts every static field of the game back to its value at process start (tests stand for a fresh process with it).</summary>
     public static void ResetProcessState()
     {
-        GameManager.ResetStatics();
-        Player.ResetStatics();
-        InitGame.ResetStatics();
+        MatchState.ResetStatics();
+        UserFieldPlayer.ResetStatics();
+        MatchClock.ResetStatics();
         PauseController.ResetStatics();
-        PlayerPosition.ResetStatics();
-        joyStickTextControler.ResetStatics();
+        UserKickOffAnchor.ResetStatics();
+        JoystickPictures.ResetStatics();
         AudioManager.ResetStatics();
-        GoalCeleberationManager.ResetStatics();
-        TeamSelectionController.ResetStatics();
-        TeamSelectionController2.ResetStatics();
-        ADController.ResetStatics();
-        AI_DefenderScript.ResetStatics();
-        AI_MidfielderScript.ResetStatics();
-        AI_Striker.ResetStatics();
+        GoalCelebration.ResetStatics();
+        TeamSelector.ResetStatics();
+        OpponentTeamSelector.ResetStatics();
+        AdController.ResetStatics();
+        DefenderAi.ResetStatics();
+        MidfielderAi.ResetStatics();
+        StrikerAi.ResetStatics();
     }
 }

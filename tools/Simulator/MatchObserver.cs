@@ -28,9 +28,9 @@ internal sealed class MatchObserver
     private readonly List<MatchRecord> records = new();
     private Scene? scene;
     private MatchRecord? current;
-    private BallScript? ball;
-    private PlayerGolieKick? userKick;
-    private OpponentGolieKick? computerKick;
+    private BallPossession? ball;
+    private UserGoalKick? userKick;
+    private ComputerGoalKick? computerKick;
     private bool halfOpen;
     private double halfStartedAt;
     private bool[] flags = new bool[4];
@@ -54,11 +54,11 @@ internal sealed class MatchObserver
     public void AfterFrame()
     {
         var active = engine.Scenes.Active;
-        var match = GameManager.SharedObject();
+        var match = MatchState.SharedObject();
         if (!ReferenceEquals(active, scene))
         {
             // The end of a cup can leave for the final screen on the very frame the half ends.
-            if (halfOpen && current is not null && Player.noControls)
+            if (halfOpen && current is not null && UserFieldPlayer.NoControls)
             {
                 current.HalvesEnded++;
             }
@@ -79,14 +79,14 @@ internal sealed class MatchObserver
         }
         current.Frames++;
         current.GameSeconds += engine.Time.Delta;
-        current.Goals[0] = match.playerTeamGoals;
-        current.Goals[1] = match.opponentTeamGoals;
+        current.Goals[0] = match.PlayerTeamGoals;
+        current.Goals[1] = match.OpponentTeamGoals;
         if (!halfOpen)
         {
             return;
         }
         // The clock takes the controls away when the half is over (the dialog flags may still stand from an earlier match).
-        if (Player.noControls)
+        if (UserFieldPlayer.NoControls)
         {
             halfOpen = false;
             current.HalvesEnded++;
@@ -100,27 +100,27 @@ internal sealed class MatchObserver
         }
     }
 
-    private void OpenHalf(GameManager match)
+    private void OpenHalf(MatchState match)
     {
         if (match.IsFirstHalf || current is null)
         {
             current = new MatchRecord();
             records.Add(current);
         }
-        current.Teams = match.playerTeamName + " - " + match.opponentTeamName;
+        current.Teams = match.PlayerTeamName + " - " + match.OpponentTeamName;
         halfOpen = true;
         halfStartedAt = engine.Time.NowPrecise;
-        ball = engine.Scenes.FindWithTag(GameTags.Ball)?.GetComponent<BallScript>();
-        userKick = engine.Scenes.FindComponent<PlayerGolieKick>();
-        computerKick = engine.Scenes.FindComponent<OpponentGolieKick>();
+        ball = engine.Scenes.FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
+        userKick = engine.Scenes.FindComponent<UserGoalKick>();
+        computerKick = engine.Scenes.FindComponent<ComputerGoalKick>();
         flags = new bool[4];
         kicks = new bool[2];
         inHands = new bool[2];
-        hands = [userKick?.GetComponent<PlayerGolie>()?.LeftHand, computerKick?.GetComponent<OpponentGolie>()?.LeftHand];
+        hands = [userKick?.GetComponent<UserGoalkeeper>()?.LeftHand, computerKick?.GetComponent<ComputerGoalkeeper>()?.LeftHand];
         shooting = new bool[2];
     }
 
-    private void Tally(GameManager match)
+    private void Tally(MatchState match)
     {
         var record = current!;
         Rising(0, match.PlayerGotCornerKick, record.Corners, 0);
@@ -134,7 +134,7 @@ internal sealed class MatchObserver
         var at = ball.Transform.Position;
         GoalKick(0, userKick is not null && userKick.Enabled);
         GoalKick(1, computerKick is not null && computerKick.Enabled);
-        if (ball.ownerPlayer is { } owner)
+        if (ball.Owner is { } owner)
         {
             record.PossessionFrames[IsUsers(owner) ? 0 : 1]++;
             shooting[0] = shooting[1] = false;
@@ -154,8 +154,8 @@ internal sealed class MatchObserver
         var at = ball.Transform.Position;
         if (MathF.Abs(at.X) > InsideX || MathF.Abs(at.Z) > InsideZ || at.Y < BelowGround)
         {
-            string owner = ball.ownerPlayer?.SceneObject.Name ?? "nobody";
-            current.Escape = $"ball at {at} held by {owner}, clock {GameManager.SharedObject().GameTime}";
+            string owner = ball.Owner?.SceneObject.Name ?? "nobody";
+            current.Escape = $"ball at {at} held by {owner}, clock {MatchState.SharedObject().GameTime}";
         }
     }
 
@@ -175,7 +175,7 @@ internal sealed class MatchObserver
             (inHands[side] ? current!.KeeperKicks : current!.GoalKicks)[side]++;
         }
         kicks[side] = now;
-        inHands[side] = hands[side] is { } hand && ball!.ownerPlayer == hand;
+        inHands[side] = hands[side] is { } hand && ball!.Owner == hand;
     }
 
     private void Shot(int side, bool now)
@@ -193,7 +193,7 @@ internal sealed class MatchObserver
         for (var t = owner; t is not null; t = t.Parent)
         {
             var o = t.SceneObject;
-            if (o.Tag == GameTags.Player || o.GetComponent<PlayerGolie>() is not null)
+            if (o.Tag == GameTags.Player || o.GetComponent<UserGoalkeeper>() is not null)
             {
                 return true;
             }
@@ -201,12 +201,12 @@ internal sealed class MatchObserver
         return false;
     }
 
-    private string Describe(GameManager match)
+    private string Describe(MatchState match)
     {
         var at = ball?.Transform.Position;
-        string owner = ball?.ownerPlayer?.SceneObject.Name ?? "nobody";
+        string owner = ball?.Owner?.SceneObject.Name ?? "nobody";
         return $"half not over after {halfBudgetSeconds:0} game s: clock {match.GameTime}, ready {match.IsGameReady}, "
             + $"corner {match.PlayerGotCornerKick}/{match.OpponentGotCornerKick}, throw-in {match.OpponentMadeFoul}/{match.PlayerMadeFoul}, "
-            + $"paused {PauseController.isPaused}, ball at {at} held by {owner}";
+            + $"paused {PauseController.IsPaused}, ball at {at} held by {owner}";
     }
 }

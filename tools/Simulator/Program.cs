@@ -72,7 +72,7 @@ internal static class Program
         var settings = new Settings();
         if (options.QuickHalf)
         {
-            settings.Set(InitGame.QuickHalfSetting, "1");
+            settings.Set(MatchClock.QuickHalfSetting, "1");
         }
         using var host = SoccerGame.CreateHeadless(new HostOptions
         {
@@ -117,7 +117,7 @@ internal static class Program
     /// <summary>What is on the screen when a run goes nowhere: the match's flags, any card and the buttons shown.</summary>
     private static string Describe(Engine.Engine engine)
     {
-        var match = GameManager.SharedObject();
+        var match = MatchState.SharedObject();
         var ads = engine.Scenes.FindComponent<HouseAds>();
         var shown = new List<string>();
         var buttons = new List<ButtonAction>();
@@ -126,12 +126,12 @@ internal static class Program
         {
             if (b.IsActiveAndEnabled)
             {
-                shown.Add(b.buttonType.ToString());
+                shown.Add(b.ButtonType.ToString());
             }
         }
-        return $"first half {match.IsFirstHalf}, clock {match.GameTime}, no controls {Player.noControls}, "
-            + $"half complete {InitGame.halfComplete}, match complete {InitGame.matchcomplete}, "
-            + $"dialogs {match.ShowHalfTimeDialog}/{match.ShowMatchEndDialog}, paused {PauseController.isPaused}, "
+        return $"first half {match.IsFirstHalf}, clock {match.GameTime}, no controls {UserFieldPlayer.NoControls}, "
+            + $"half complete {MatchClock.HalfComplete}, match complete {MatchClock.MatchComplete}, "
+            + $"dialogs {match.ShowHalfTimeDialog}/{match.ShowMatchEndDialog}, paused {PauseController.IsPaused}, "
             + $"card {ads?.Showing.ToString() ?? "none"}, buttons [{string.Join(", ", shown)}]";
     }
 

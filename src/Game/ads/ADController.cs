@@ -5,9 +5,9 @@ namespace SoccerCup.Game;
 /// <summary>
 /// The advertising controller: wraps the interstitial and the video SDK, keeps one interstitial
 /// loaded in advance and lives from the scene that carries it to the end of the run. The rest of
-/// the game reaches it through <see cref="instance"/>; nothing waits for an advertisement.
+/// the game reaches it through <see cref="Instance"/>; nothing waits for an advertisement.
 /// </summary>
-public sealed class ADController : Component
+public sealed class AdController : Component
 {
     /// <summary>Settings keys of the three account values.</summary>
     public const string AppIdSetting = "appId";
@@ -24,24 +24,24 @@ public sealed class ADController : Component
 
     // Every controller ever added and not yet destroyed, in creation order, so the static
     // accessor can find one that has not recorded itself yet.
-    private static readonly List<ADController> Added = new();
-    private static ADController? recorded;
+    private static readonly List<AdController> Added = new();
+    private static AdController? recorded;
 
-    public string appId = "";
-    public string interstitialUnitId = "";
-    public string videoGameId = "";
+    public string AppId = "";
+    public string InterstitialUnitId = "";
+    public string VideoGameId = "";
 
     /// <summary>The interstitial requested last.</summary>
-    public IInterstitial? interstitial;
+    public IInterstitial? Interstitial;
 
     /// <summary>The two SDKs; the scene sets them (the house advertisements on the desktop).</summary>
-    public IInterstitialAds? interstitialAds;
+    public IInterstitialAds? InterstitialAds;
 
-    public IVideoAds? videoAds;
+    public IVideoAds? VideoAds;
 
     private readonly Action<VideoOutcome> videoCompleted;
 
-    public ADController()
+    public AdController()
     {
         videoCompleted = AdCallbackhandler;
         Added.Add(this);
@@ -51,7 +51,7 @@ public sealed class ADController : Component
     /// The one live controller. When none is recorded yet, the first one in the loaded scenes is
     /// recorded and kept across scene loads; null when there is none.
     /// </summary>
-    public static ADController? instance
+    public static AdController? Instance
     {
         get
         {
@@ -83,20 +83,20 @@ public sealed class ADController : Component
     /// <summary>Shows the loaded interstitial and requests the next; an interstitial still loading is left to finish.</summary>
     public void ShowInterstitialAd()
     {
-        if (interstitial is null || !interstitial.IsLoaded)
+        if (Interstitial is null || !Interstitial.IsLoaded)
         {
             return;
         }
-        interstitial.Show();
+        Interstitial.Show();
         RequestInterstitial();
     }
 
     /// <summary>Shows a video of the default placement when one is ready.</summary>
     public void ShowVideoAd()
     {
-        if (videoAds is not null && videoAds.IsReady(IVideoAds.DefaultPlacement))
+        if (VideoAds is not null && VideoAds.IsReady(IVideoAds.DefaultPlacement))
         {
-            videoAds.Show(IVideoAds.DefaultPlacement, videoCompleted);
+            VideoAds.Show(IVideoAds.DefaultPlacement, videoCompleted);
         }
     }
 
@@ -108,12 +108,12 @@ public sealed class ADController : Component
 
     internal void RequestInterstitial()
     {
-        if (interstitialAds is null)
+        if (InterstitialAds is null)
         {
             return;
         }
-        interstitial = interstitialAds.CreateInterstitial(interstitialUnitId);
-        interstitial.Load(interstitialAds.BuildDefaultRequest());
+        Interstitial = InterstitialAds.CreateInterstitial(InterstitialUnitId);
+        Interstitial.Load(InterstitialAds.BuildDefaultRequest());
     }
 
     internal void AdCallbackhandler(VideoOutcome outcome)
@@ -150,8 +150,8 @@ public sealed class ADController : Component
 
     protected override void OnStart()
     {
-        videoAds?.Initialise(videoGameId, false);
-        interstitialAds?.Initialise(appId);
+        VideoAds?.Initialise(VideoGameId, false);
+        InterstitialAds?.Initialise(AppId);
         RequestInterstitial();
     }
 

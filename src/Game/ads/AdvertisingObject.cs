@@ -18,12 +18,12 @@ public static class AdvertisingObject
         var obj = scene.CreateObject(Name);
         var settings = scene.Engine.Settings;
         var house = obj.AddComponent<HouseAds>();
-        var controller = obj.AddComponent<ADController>();
-        controller.appId = settings.Get(ADController.AppIdSetting);
-        controller.interstitialUnitId = settings.Get(ADController.InterstitialUnitIdSetting);
-        controller.videoGameId = settings.Get(ADController.VideoGameIdSetting);
-        controller.interstitialAds = house;
-        controller.videoAds = house;
+        var controller = obj.AddComponent<AdController>();
+        controller.AppId = settings.Get(AdController.AppIdSetting);
+        controller.InterstitialUnitId = settings.Get(AdController.InterstitialUnitIdSetting);
+        controller.VideoGameId = settings.Get(AdController.VideoGameIdSetting);
+        controller.InterstitialAds = house;
+        controller.VideoAds = house;
         return obj;
     }
 }

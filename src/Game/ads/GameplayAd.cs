@@ -3,7 +3,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>On any scene that should open with an interstitial: asks for one once, as the scene opens.</summary>
-public sealed class GameplayAd : Component
+public sealed class OpeningInterstitial : Component
 {
-    protected override void OnStart() => ADController.instance?.ShowInterstitialAd();
+    protected override void OnStart() => AdController.Instance?.ShowInterstitialAd();
 }

@@ -117,12 +117,12 @@ public static class HouseAdArt
         var c = new Canvas("AdCard", w, h);
         var centre = new Vector2(w / 2f, h / 2f);
         var half = new Vector2(w / 2f - 10f, h / 2f - 10f);
-        c.Shape(p => Sdf.Box(p, centre + new Vector2(0, 6f), half, 30f) / 8f, new Color(0, 0, 0, 0.6f));
-        c.Shape(p => Sdf.Box(p, centre, half, 30f), p => Color.Lerp(new Color(0.08f, 0.13f, 0.27f), new Color(0.03f, 0.05f, 0.12f), p.Y / h));
+        c.Shape(p => SignedDistance.Box(p, centre + new Vector2(0, 6f), half, 30f) / 8f, new Color(0, 0, 0, 0.6f));
+        c.Shape(p => SignedDistance.Box(p, centre, half, 30f), p => Color.Lerp(new Color(0.08f, 0.13f, 0.27f), new Color(0.03f, 0.05f, 0.12f), p.Y / h));
         // A wash of the accent colour from the top right, where the title sits.
-        c.Shape(p => Sdf.Box(p, centre, half - new Vector2(2f, 2f), 28f), p =>
+        c.Shape(p => SignedDistance.Box(p, centre, half - new Vector2(2f, 2f), 28f), p =>
             accent.WithAlpha(0.16f * Math.Clamp(1f - Vector2.Distance(p, new Vector2(w * 0.8f, 0f)) / (w * 0.55f), 0f, 1f)));
-        c.Shape(p => MathF.Abs(Sdf.Box(p, centre, half - new Vector2(2f, 2f), 28f)) - 2f, accent.WithAlpha(0.9f));
+        c.Shape(p => MathF.Abs(SignedDistance.Box(p, centre, half - new Vector2(2f, 2f), 28f)) - 2f, accent.WithAlpha(0.9f));
         return c.Finish();
     }
 
@@ -131,13 +131,13 @@ public static class HouseAdArt
         const int size = 128;
         var c = new Canvas("AdClose", size, size);
         var centre = new Vector2(64f, 64f);
-        c.Shape(p => Sdf.Circle(p, centre + new Vector2(0, 3f), 56f) / 5f, new Color(0, 0, 0, 0.5f));
+        c.Shape(p => SignedDistance.Circle(p, centre + new Vector2(0, 3f), 56f) / 5f, new Color(0, 0, 0, 0.5f));
         c.Disc(centre, 54f, pressed ? new Color(0.32f, 0.36f, 0.46f, 0.95f) : new Color(0.06f, 0.08f, 0.14f, 0.92f));
-        c.Shape(p => Sdf.Ring(p, centre, 52f, 4f), new Color(1f, 1f, 1f, 0.9f));
+        c.Shape(p => SignedDistance.Ring(p, centre, 52f, 4f), new Color(1f, 1f, 1f, 0.9f));
         const float arm = 20f;
         var white = new Color(1f, 1f, 1f);
-        c.Shape(p => Sdf.Segment(p, centre + new Vector2(-arm, -arm), centre + new Vector2(arm, arm), 10f), white);
-        c.Shape(p => Sdf.Segment(p, centre + new Vector2(-arm, arm), centre + new Vector2(arm, -arm), 10f), white);
+        c.Shape(p => SignedDistance.Segment(p, centre + new Vector2(-arm, -arm), centre + new Vector2(arm, arm), 10f), white);
+        c.Shape(p => SignedDistance.Segment(p, centre + new Vector2(-arm, arm), centre + new Vector2(arm, -arm), 10f), white);
         return c.Finish();
     }
 
@@ -147,11 +147,11 @@ public static class HouseAdArt
         var c = new Canvas("AdPill", w, h);
         var centre = new Vector2(w / 2f, h / 2f - 2f);
         var half = new Vector2(w / 2f - 6f, h / 2f - 8f);
-        c.Shape(p => Sdf.Box(p, centre + new Vector2(0, 4f), half, half.Y) / 5f, new Color(0, 0, 0, 0.45f * color.A));
+        c.Shape(p => SignedDistance.Box(p, centre + new Vector2(0, 4f), half, half.Y) / 5f, new Color(0, 0, 0, 0.45f * color.A));
         var top = Color.Lerp(color, Color.White, 0.25f).WithAlpha(color.A);
         var bottom = Color.Lerp(color, Color.Black, 0.3f).WithAlpha(color.A);
-        c.Shape(p => Sdf.Box(p, centre, half, half.Y), p => Color.Lerp(top, bottom, Math.Clamp((p.Y - 4f) / (h - 12f), 0f, 1f)));
-        c.Shape(p => MathF.Abs(Sdf.Box(p, centre, half - new Vector2(1.5f, 1.5f), half.Y - 1.5f)) - 1.2f, new Color(1f, 1f, 1f, 0.4f * color.A));
+        c.Shape(p => SignedDistance.Box(p, centre, half, half.Y), p => Color.Lerp(top, bottom, Math.Clamp((p.Y - 4f) / (h - 12f), 0f, 1f)));
+        c.Shape(p => MathF.Abs(SignedDistance.Box(p, centre, half - new Vector2(1.5f, 1.5f), half.Y - 1.5f)) - 1.2f, new Color(1f, 1f, 1f, 0.4f * color.A));
         return c.Finish();
     }
 
@@ -164,7 +164,7 @@ public static class HouseAdArt
             ? Color.Lerp(new Color(0.02f, 0.03f, 0.1f), new Color(0.08f, 0.12f, 0.3f), p.Y / horizon)
             : PitchStripe(p, horizon, h));
         // The stand: a dark tier speckled with the crowd.
-        c.Shape(p => Sdf.Box(p, new Vector2(w / 2f, horizon - 34f), new Vector2(w / 2f + 4f, 34f)), p =>
+        c.Shape(p => SignedDistance.Box(p, new Vector2(w / 2f, horizon - 34f), new Vector2(w / 2f + 4f, 34f)), p =>
         {
             float dot = Hash(MathF.Floor(p.X / 5f), MathF.Floor(p.Y / 5f));
             var stand = new Color(0.06f, 0.07f, 0.13f);
@@ -185,13 +185,13 @@ public static class HouseAdArt
             float t = i / 6f;
             var a = Vector2.Lerp(postTop, backTop, t);
             var b = Vector2.Lerp(postFoot, backFoot, t);
-            c.Shape(p => Sdf.Segment(p, a, b, 1.5f), new Color(1f, 1f, 1f, 0.35f));
+            c.Shape(p => SignedDistance.Segment(p, a, b, 1.5f), new Color(1f, 1f, 1f, 0.35f));
         }
-        c.Shape(p => Sdf.Segment(p, postTop, postFoot, 7f), white);
-        c.Shape(p => Sdf.Segment(p, postTop, backTop, 5f), white);
+        c.Shape(p => SignedDistance.Segment(p, postTop, postFoot, 7f), white);
+        c.Shape(p => SignedDistance.Segment(p, postTop, backTop, 5f), white);
         // The penalty arc on the grass, squashed by the view.
-        c.Shape(p => MathF.Abs(Sdf.Circle(new Vector2(p.X, h * 0.98f + (p.Y - h * 0.98f) * 2.6f), new Vector2(w * 0.42f, h * 0.98f), 170f)) - 2f, new Color(1f, 1f, 1f, 0.75f));
-        c.Shape(p => Sdf.Segment(p, new Vector2(-10f, h * 0.72f), new Vector2(w + 10f, h * 0.7f), 3f), new Color(1f, 1f, 1f, 0.6f));
+        c.Shape(p => MathF.Abs(SignedDistance.Circle(new Vector2(p.X, h * 0.98f + (p.Y - h * 0.98f) * 2.6f), new Vector2(w * 0.42f, h * 0.98f), 170f)) - 2f, new Color(1f, 1f, 1f, 0.75f));
+        c.Shape(p => SignedDistance.Segment(p, new Vector2(-10f, h * 0.72f), new Vector2(w + 10f, h * 0.7f), 3f), new Color(1f, 1f, 1f, 0.6f));
         // The ball in flight toward the net, its path streaking behind it.
         var ball = new Vector2(w * 0.54f, h * 0.55f);
         for (int i = 0; i < 4; i++)
@@ -199,9 +199,9 @@ public static class HouseAdArt
             float y = ball.Y - 20f + i * 13f;
             var from = new Vector2(ball.X - 170f + i * 16f, y + 26f);
             var to = new Vector2(ball.X - 50f, y + 4f);
-            c.Shape(p => Sdf.Segment(p, from, to, 4f), new Color(1f, 1f, 1f, 0.22f + i * 0.04f));
+            c.Shape(p => SignedDistance.Segment(p, from, to, 4f), new Color(1f, 1f, 1f, 0.22f + i * 0.04f));
         }
-        c.Shape(p => Sdf.Circle(new Vector2(p.X, ball.Y + 150f + (p.Y - ball.Y - 150f) * 3f), new Vector2(ball.X - 10f, ball.Y + 150f), 40f) / 10f, new Color(0, 0, 0, 0.35f));
+        c.Shape(p => SignedDistance.Circle(new Vector2(p.X, ball.Y + 150f + (p.Y - ball.Y - 150f) * 3f), new Vector2(ball.X - 10f, ball.Y + 150f), 40f) / 10f, new Color(0, 0, 0, 0.35f));
         MenuArt.PaintBall(c, ball, 50f);
         Frame(c, new Color(0.3f, 0.88f, 0.42f));
         return c.Finish();
@@ -221,9 +221,9 @@ public static class HouseAdArt
             float ray = MathF.Max(0f, MathF.Cos(angle * 12f)) * Math.Clamp(1f - d, 0f, 1f) * 0.22f;
             return Color.Lerp(tone, new Color(1f, 0.8f, 0.3f), ray);
         });
-        c.Shape(p => Sdf.Circle(p, centre, 150f) / 60f, new Color(1f, 0.85f, 0.4f, 0.35f));
+        c.Shape(p => SignedDistance.Circle(p, centre, 150f) / 60f, new Color(1f, 0.85f, 0.4f, 0.35f));
         // A podium under the cup.
-        c.Shape(p => Sdf.Box(p, new Vector2(w / 2f, h * 0.87f), new Vector2(124f, 24f), 8f), p => Color.Lerp(new Color(0.32f, 0.24f, 0.55f), new Color(0.14f, 0.1f, 0.28f), (p.Y - h * 0.82f) / 48f));
+        c.Shape(p => SignedDistance.Box(p, new Vector2(w / 2f, h * 0.87f), new Vector2(124f, 24f), 8f), p => Color.Lerp(new Color(0.32f, 0.24f, 0.55f), new Color(0.14f, 0.1f, 0.28f), (p.Y - h * 0.82f) / 48f));
         // The trophy stands on the podium.
         Blit(c, MenuArt.Trophy, new Rect(w / 2f - 104f, h * 0.87f - 24f - 258f, 208f, 260f));
         for (int i = 0; i < 7; i++)
@@ -241,7 +241,7 @@ public static class HouseAdArt
             }
             float turn = Hash(i, 3) * 180f;
             var colour = confetti[i % confetti.Length];
-            c.Shape(p => Sdf.RotatedBox(p, at, new Vector2(7f, 3f), turn), colour, new Rect(at.X - 9f, at.Y - 9f, 18f, 18f));
+            c.Shape(p => SignedDistance.RotatedBox(p, at, new Vector2(7f, 3f), turn), colour, new Rect(at.X - 9f, at.Y - 9f, 18f, 18f));
         }
         MenuArt.PaintBall(c, new Vector2(w * 0.86f, h * 0.86f), 30f);
         Frame(c, new Color(1f, 0.8f, 0.25f));
@@ -256,7 +256,7 @@ public static class HouseAdArt
         c.Shape(_ => -1f, p => p.Y < horizon
             ? Color.Lerp(new Color(0.05f, 0.06f, 0.12f), new Color(0.1f, 0.11f, 0.2f), p.Y / horizon)
             : PitchStripe(p, horizon, h));
-        c.Shape(p => Sdf.Box(p, new Vector2(w / 2f, horizon * 0.55f), new Vector2(w / 2f + 4f, horizon * 0.45f)), p =>
+        c.Shape(p => SignedDistance.Box(p, new Vector2(w / 2f, horizon * 0.55f), new Vector2(w / 2f + 4f, horizon * 0.45f)), p =>
         {
             float dot = Hash(MathF.Floor(p.X / 4f), MathF.Floor(p.Y / 4f));
             var stand = new Color(0.08f, 0.09f, 0.16f);
@@ -269,26 +269,26 @@ public static class HouseAdArt
             c.Rect(i * w / 8f, horizon - 10f, (i + 1) * w / 8f - 2f, horizon, board);
         }
         var line = new Color(1f, 1f, 1f, 0.85f);
-        c.Shape(p => Sdf.Segment(p, new Vector2(0, horizon + 40f), new Vector2(w, horizon + 40f), 3f), line);
-        c.Shape(p => Sdf.Segment(p, new Vector2(w * 0.5f, horizon + 40f), new Vector2(w * 0.5f, h), 3f), line);
-        c.Shape(p => MathF.Abs(Sdf.Circle(new Vector2(p.X, horizon + 40f + (p.Y - horizon - 40f) * 2.2f), new Vector2(w * 0.5f, h * 1.0f), 120f)) - 1.5f, line);
+        c.Shape(p => SignedDistance.Segment(p, new Vector2(0, horizon + 40f), new Vector2(w, horizon + 40f), 3f), line);
+        c.Shape(p => SignedDistance.Segment(p, new Vector2(w * 0.5f, horizon + 40f), new Vector2(w * 0.5f, h), 3f), line);
+        c.Shape(p => MathF.Abs(SignedDistance.Circle(new Vector2(p.X, horizon + 40f + (p.Y - horizon - 40f) * 2.2f), new Vector2(w * 0.5f, h * 1.0f), 120f)) - 1.5f, line);
         // The box and the goal on the right, where the ball is headed.
-        c.Shape(p => Sdf.Segment(p, new Vector2(w * 0.8f, horizon + 40f), new Vector2(w * 0.74f, h), 3f), line);
+        c.Shape(p => SignedDistance.Segment(p, new Vector2(w * 0.8f, horizon + 40f), new Vector2(w * 0.74f, h), 3f), line);
         var goalLeft = new Vector2(w * 0.86f, h * 0.62f);
         const float goalHeight = 84f;
         c.Rect(goalLeft.X, goalLeft.Y - goalHeight, w * 0.99f, goalLeft.Y, new Color(1f, 1f, 1f, 0.12f));
         for (int i = 1; i < 8; i++)
         {
             float x = goalLeft.X + i * (w * 0.13f) / 8f;
-            c.Shape(p => Sdf.Segment(p, new Vector2(x, goalLeft.Y - goalHeight), new Vector2(x, goalLeft.Y), 1.2f), new Color(1f, 1f, 1f, 0.3f));
+            c.Shape(p => SignedDistance.Segment(p, new Vector2(x, goalLeft.Y - goalHeight), new Vector2(x, goalLeft.Y), 1.2f), new Color(1f, 1f, 1f, 0.3f));
         }
         for (int i = 1; i < 6; i++)
         {
             float y = goalLeft.Y - i * goalHeight / 6f;
-            c.Shape(p => Sdf.Segment(p, new Vector2(goalLeft.X, y), new Vector2(w * 0.99f, y), 1.2f), new Color(1f, 1f, 1f, 0.25f));
+            c.Shape(p => SignedDistance.Segment(p, new Vector2(goalLeft.X, y), new Vector2(w * 0.99f, y), 1.2f), new Color(1f, 1f, 1f, 0.25f));
         }
-        c.Shape(p => Sdf.Segment(p, goalLeft + new Vector2(0, -goalHeight), goalLeft, 6f), Color.White);
-        c.Shape(p => Sdf.Segment(p, goalLeft + new Vector2(0, -goalHeight), new Vector2(w * 0.99f, goalLeft.Y - goalHeight), 6f), Color.White);
+        c.Shape(p => SignedDistance.Segment(p, goalLeft + new Vector2(0, -goalHeight), goalLeft, 6f), Color.White);
+        c.Shape(p => SignedDistance.Segment(p, goalLeft + new Vector2(0, -goalHeight), new Vector2(w * 0.99f, goalLeft.Y - goalHeight), 6f), Color.White);
         return c.Finish();
     }
 
@@ -306,9 +306,9 @@ public static class HouseAdArt
 
     private static void Floodlight(Canvas c, Vector2 at)
     {
-        c.Shape(p => Sdf.Circle(p, at, 70f) / 70f, new Color(1f, 0.95f, 0.8f, 0.35f));
-        c.Shape(p => Sdf.Box(p, at, new Vector2(26f, 12f), 3f), new Color(0.95f, 0.97f, 1f));
-        c.Shape(p => Sdf.Segment(p, at + new Vector2(0, 12f), at + new Vector2(0, 60f), 5f), new Color(0.25f, 0.27f, 0.35f));
+        c.Shape(p => SignedDistance.Circle(p, at, 70f) / 70f, new Color(1f, 0.95f, 0.8f, 0.35f));
+        c.Shape(p => SignedDistance.Box(p, at, new Vector2(26f, 12f), 3f), new Color(0.95f, 0.97f, 1f));
+        c.Shape(p => SignedDistance.Segment(p, at + new Vector2(0, 12f), at + new Vector2(0, 60f), 5f), new Color(0.25f, 0.27f, 0.35f));
     }
 
     /// <summary>A rounded frame in the promotion's colour over the picture's edge, clearing the corners.</summary>
@@ -316,10 +316,10 @@ public static class HouseAdArt
     {
         var centre = new Vector2(c.Width / 2f, c.Height / 2f);
         var half = new Vector2(c.Width / 2f - 1f, c.Height / 2f - 1f);
-        c.Remap((p, old) => Sdf.Box(p, centre, half, 26f) > 0f ? Color.Clear : old);
-        c.Shape(p => MathF.Abs(Sdf.Box(p, centre, half - new Vector2(6f, 6f), 22f)) - 6f, p =>
+        c.Remap((p, old) => SignedDistance.Box(p, centre, half, 26f) > 0f ? Color.Clear : old);
+        c.Shape(p => MathF.Abs(SignedDistance.Box(p, centre, half - new Vector2(6f, 6f), 22f)) - 6f, p =>
             Color.Lerp(Color.Lerp(accent, Color.White, 0.35f), Color.Lerp(accent, Color.Black, 0.35f), p.Y / c.Height));
-        c.Shape(p => MathF.Abs(Sdf.Box(p, centre, half - new Vector2(14f, 14f), 16f)) - 1f, new Color(0, 0, 0, 0.5f));
+        c.Shape(p => MathF.Abs(SignedDistance.Box(p, centre, half - new Vector2(14f, 14f), 16f)) - 1f, new Color(0, 0, 0, 0.5f));
     }
 
     /// <summary>Draws a texture over the canvas into a rectangle, blended by its alpha (bilinear).</summary>

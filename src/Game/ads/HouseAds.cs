@@ -16,12 +16,12 @@ namespace SoccerCup.Game;
 public sealed class HouseAds : Component, IInterstitialAds, IVideoAds
 {
     /// <summary>Real seconds an interstitial takes to load.</summary>
-    public float loadSeconds = 1.5f;
+    public float LoadSeconds = 1.5f;
 
     /// <summary>Real seconds before a video can be skipped, and its whole length.</summary>
-    public float skippableAfter = 5f;
+    public float SkippableAfter = 5f;
 
-    public float videoSeconds = 15f;
+    public float VideoSeconds = 15f;
 
     private readonly HouseAdLayout layout = new();
     private readonly HouseAdPainter painter = new();
@@ -43,7 +43,7 @@ public sealed class HouseAds : Component, IInterstitialAds, IVideoAds
     /// <summary>Real seconds the card has been up.</summary>
     public float ShownFor => Showing == HouseCard.None ? 0f : Time.RealNow - shownAt;
 
-    public bool CanSkip => Showing == HouseCard.Video && ShownFor >= skippableAfter;
+    public bool CanSkip => Showing == HouseCard.Video && ShownFor >= SkippableAfter;
 
     /// <summary>The close button of the interstitial in the touch frame (pixels, bottom-left origin).</summary>
     public Rect CloseButtonRect
@@ -126,7 +126,7 @@ public sealed class HouseAds : Component, IInterstitialAds, IVideoAds
                 Close(VideoOutcome.Finished);
             }
         }
-        else if (ShownFor >= videoSeconds)
+        else if (ShownFor >= VideoSeconds)
         {
             Close(VideoOutcome.Finished);
         }
@@ -150,7 +150,7 @@ public sealed class HouseAds : Component, IInterstitialAds, IVideoAds
         }
         else
         {
-            painter.DrawVideo(gui, layout, Promo, ShownFor, videoSeconds, skippableAfter, buttonHeld && CanSkip);
+            painter.DrawVideo(gui, layout, Promo, ShownFor, VideoSeconds, SkippableAfter, buttonHeld && CanSkip);
         }
         gui.EndTopLayer();
     }

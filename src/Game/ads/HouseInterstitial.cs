@@ -18,7 +18,7 @@ public sealed class HouseInterstitial : IInterstitial
         hasUnit = !string.IsNullOrEmpty(unitId);
     }
 
-    public bool IsLoaded => hasUnit && !shown && loadStartedAt is { } start && ads.RealNow - start >= ads.loadSeconds;
+    public bool IsLoaded => hasUnit && !shown && loadStartedAt is { } start && ads.RealNow - start >= ads.LoadSeconds;
 
     public void Load(AdRequest request)
     {

@@ -3,7 +3,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>On the kick-off screen: asks for an interstitial once, as the screen opens.</summary>
-public sealed class KickofSceneAds : Component
+public sealed class KickOffInterstitial : Component
 {
-    protected override void OnStart() => ADController.instance?.ShowInterstitialAd();
+    protected override void OnStart() => AdController.Instance?.ShowInterstitialAd();
 }

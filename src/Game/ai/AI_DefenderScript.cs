@@ -7,7 +7,7 @@ namespace SoccerCup.Game;
 /// A computer defender: guards the area in front of its own goal (ball x above 28), clears the
 /// ball high toward the attacked goal, and may pass to defenders and midfielders.
 /// </summary>
-public sealed class AI_DefenderScript : AiFieldPlayer
+public sealed class DefenderAi : ComputerFieldPlayer
 {
     public static bool Position1Available = true;
     public static bool Position2Available = true;
@@ -19,14 +19,14 @@ public sealed class AI_DefenderScript : AiFieldPlayer
     private const float CoverDistance = 5f;
 
     /// <summary>Every computer defender, this one included.</summary>
-    public List<Transform> defenders = new();
+    public List<Transform> Defenders = new();
 
     /// <summary>Every computer midfielder: extra pass receivers.</summary>
-    public List<Transform> midfielders = new();
+    public List<Transform> Midfielders = new();
 
-    internal override AiRole Role => AiRole.Defender;
+    internal override ComputerRole Role => ComputerRole.Defender;
 
-    private protected override List<Transform> RoleMates => defenders;
+    private protected override List<Transform> RoleMates => Defenders;
 
     internal static void ResetStatics()
     {
@@ -40,38 +40,38 @@ public sealed class AI_DefenderScript : AiFieldPlayer
     {
         Transform? best = null;
         float bestDot = -1f;
-        WalkReceivers(defenders, ref best, ref bestDot);
-        WalkReceivers(midfielders, ref best, ref bestDot);
+        WalkReceivers(Defenders, ref best, ref bestDot);
+        WalkReceivers(Midfielders, ref best, ref bestDot);
         return best;
     }
 
     private protected override void GatherTeam()
     {
-        FillTransforms(defenders, GameTags.AIDefender);
-        FillTransforms(midfielders, GameTags.AIMidfielder);
+        FillTransforms(Defenders, GameTags.AIDefender);
+        FillTransforms(Midfielders, GameTags.AIMidfielder);
     }
 
     private protected override void TakeSlot()
     {
-        if (AiSlots.TryTake(ref Position1Available))
+        if (FormationSlots.TryTake(ref Position1Available))
         {
-            (zOffset, xOffset) = (5, 5);
+            (ZOffset, XOffset) = (5, 5);
         }
-        else if (AiSlots.TryTake(ref Position2Available))
+        else if (FormationSlots.TryTake(ref Position2Available))
         {
-            (zOffset, xOffset) = (-5, 5);
+            (ZOffset, XOffset) = (-5, 5);
         }
-        else if (AiSlots.TryTake(ref Position3Available))
+        else if (FormationSlots.TryTake(ref Position3Available))
         {
-            (zOffset, xOffset) = (-5, -5);
+            (ZOffset, XOffset) = (-5, -5);
         }
     }
 
-    private protected override bool ChaseAllowed(GameManager match) => FootBallScript?.ownerPlayer is null || BallDistance() < ChaseReach;
+    private protected override bool ChaseAllowed(MatchState match) => FootBallScript?.Owner is null || BallDistance() < ChaseReach;
 
-    private protected override bool ShotAllowed(GameManager match) => (timeToPass < 0f || Transform.Position.X < ClearanceLineX) && match.IsGameReady;
+    private protected override bool ShotAllowed(MatchState match) => (TimeToPass < 0f || Transform.Position.X < ClearanceLineX) && match.IsGameReady;
 
-    internal override float FormationX(float ballX) => ballX + xOffset;
+    internal override float FormationX(float ballX) => ballX + XOffset;
 
     /// <summary>Calm: covers 5 behind whoever holds the ball; attack: always the ball.</summary>
     internal override Vector3 ChaseTarget(Vector3 ball, Transform? owner) =>
@@ -81,7 +81,7 @@ public sealed class AI_DefenderScript : AiFieldPlayer
     {
         if (HasTheBall() && IsControllable())
         {
-            Log.Info("time: ", timeToPass);
+            Log.Info("time: ", TimeToPass);
         }
     }
 

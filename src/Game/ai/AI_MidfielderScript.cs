@@ -7,7 +7,7 @@ namespace SoccerCup.Game;
 /// covers by the chase phase, dribbles at the goal and shoots inside x = -32. It takes the
 /// computer's throw-ins and corners by handing over to their handlers.
 /// </summary>
-public sealed class AI_MidfielderScript : AiFieldPlayer
+public sealed class MidfielderAi : ComputerFieldPlayer
 {
     public static bool Position1Available = true;
     public static bool Position2Available = true;
@@ -17,14 +17,14 @@ public sealed class AI_MidfielderScript : AiFieldPlayer
     private const float ShotLineX = -32f;
 
     /// <summary>Every computer midfielder, this one included.</summary>
-    public List<Transform> midfielders = new();
+    public List<Transform> Midfielders = new();
 
-    private OpponentFoulHandler? foulHandler;
-    private OCornerKickHandler? cornerHandler;
+    private ComputerThrowInTaker? foulHandler;
+    private ComputerCornerTaker? cornerHandler;
 
-    internal override AiRole Role => AiRole.Midfielder;
+    internal override ComputerRole Role => ComputerRole.Midfielder;
 
-    private protected override List<Transform> RoleMates => midfielders;
+    private protected override List<Transform> RoleMates => Midfielders;
 
     internal static void ResetStatics()
     {
@@ -37,29 +37,29 @@ public sealed class AI_MidfielderScript : AiFieldPlayer
     protected override void OnStart()
     {
         base.OnStart();
-        foulHandler = GetComponent<OpponentFoulHandler>();
-        cornerHandler = GetComponent<OCornerKickHandler>();
+        foulHandler = GetComponent<ComputerThrowInTaker>();
+        cornerHandler = GetComponent<ComputerCornerTaker>();
     }
 
-    private protected override void GatherTeam() => FillTransforms(midfielders, GameTags.AIMidfielder);
+    private protected override void GatherTeam() => FillTransforms(Midfielders, GameTags.AIMidfielder);
 
     private protected override void TakeSlot()
     {
-        if (AiSlots.TryTake(ref Position1Available))
+        if (FormationSlots.TryTake(ref Position1Available))
         {
-            (zOffset, xOffset) = (15, 5);
+            (ZOffset, XOffset) = (15, 5);
         }
-        else if (AiSlots.TryTake(ref Position2Available))
+        else if (FormationSlots.TryTake(ref Position2Available))
         {
-            (zOffset, xOffset) = (-15, 5);
+            (ZOffset, XOffset) = (-15, 5);
         }
-        else if (AiSlots.TryTake(ref Position3Available))
+        else if (FormationSlots.TryTake(ref Position3Available))
         {
-            (zOffset, xOffset) = (-15, -5);
+            (ZOffset, XOffset) = (-15, -5);
         }
-        else if (AiSlots.TryTake(ref Position4Available))
+        else if (FormationSlots.TryTake(ref Position4Available))
         {
-            (zOffset, xOffset) = (15, -5);
+            (ZOffset, XOffset) = (15, -5);
         }
     }
 
@@ -69,7 +69,7 @@ public sealed class AI_MidfielderScript : AiFieldPlayer
     /// </summary>
     private protected override void HoldForRestart()
     {
-        var match = GameManager.SharedObject();
+        var match = MatchState.SharedObject();
         Component? handler = match.OpponentMadeFoul || match.PlayerMadeFoul ? foulHandler : cornerHandler;
         if (handler is null)
         {
@@ -80,5 +80,5 @@ public sealed class AI_MidfielderScript : AiFieldPlayer
         handler.Enabled = true;
     }
 
-    private protected override bool ShotAllowed(GameManager match) => Transform.Position.X < ShotLineX;
+    private protected override bool ShotAllowed(MatchState match) => Transform.Position.X < ShotLineX;
 }

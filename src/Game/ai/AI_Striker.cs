@@ -4,10 +4,10 @@ namespace SoccerCup.Game;
 
 /// <summary>
 /// A computer striker: goes for the ball anywhere in the user's half, passes only among the
-/// strikers and shoots low from inside x = -43. Its home (<see cref="AiFieldPlayer.InitialPosition"/>)
+/// strikers and shoots low from inside x = -43. Its home (<see cref="ComputerFieldPlayer.InitialPosition"/>)
 /// follows its kick-off anchor where it has one. While it is being tackled it stands still.
 /// </summary>
-public sealed class AI_Striker : AiFieldPlayer
+public sealed class StrikerAi : ComputerFieldPlayer
 {
     public static bool Position1Available = true;
     public static bool Position2Available = true;
@@ -17,11 +17,11 @@ public sealed class AI_Striker : AiFieldPlayer
     private const float ShotLineX = -43f;
 
     /// <summary>Every computer striker, this one included.</summary>
-    public List<Transform> strikers = new();
+    public List<Transform> Strikers = new();
 
-    internal override AiRole Role => AiRole.Striker;
+    internal override ComputerRole Role => ComputerRole.Striker;
 
-    private protected override List<Transform> RoleMates => strikers;
+    private protected override List<Transform> RoleMates => Strikers;
 
     internal static void ResetStatics()
     {
@@ -31,34 +31,34 @@ public sealed class AI_Striker : AiFieldPlayer
         Position4Available = true;
     }
 
-    private protected override void GatherTeam() => FillTransforms(strikers, GameTags.AIStriker);
+    private protected override void GatherTeam() => FillTransforms(Strikers, GameTags.AIStriker);
 
     private protected override void TakeSlot()
     {
-        if (AiSlots.TryTake(ref Position1Available))
+        if (FormationSlots.TryTake(ref Position1Available))
         {
-            (zOffset, xOffset) = (15, 5);
+            (ZOffset, XOffset) = (15, 5);
         }
-        else if (AiSlots.TryTake(ref Position2Available))
+        else if (FormationSlots.TryTake(ref Position2Available))
         {
-            (zOffset, xOffset) = (-15, 5);
+            (ZOffset, XOffset) = (-15, 5);
         }
-        else if (AiSlots.TryTake(ref Position3Available))
+        else if (FormationSlots.TryTake(ref Position3Available))
         {
-            (zOffset, xOffset) = (-15, -5);
+            (ZOffset, XOffset) = (-15, -5);
         }
-        else if (AiSlots.TryTake(ref Position4Available))
+        else if (FormationSlots.TryTake(ref Position4Available))
         {
-            (zOffset, xOffset) = (15, -5);
+            (ZOffset, XOffset) = (15, -5);
         }
     }
 
-    private protected override bool ShotAllowed(GameManager match) => Transform.Position.X < ShotLineX && match.IsGameReady;
+    private protected override bool ShotAllowed(MatchState match) => Transform.Position.X < ShotLineX && match.IsGameReady;
 
     /// <summary>Runs while it moves or its kick or tackle clip plays, without restarting a kick or tackle clip.</summary>
     internal override void PlayRunClip()
     {
-        if (isMoving || IsPlaying(ShotClip) || IsPlaying(TackledClip))
+        if (IsMoving || IsPlaying(ShotClip) || IsPlaying(TackledClip))
         {
             if (!IsPlaying(RunClip) && !IsPlaying(ShotClip) && !IsPlaying(TackledClip))
             {

@@ -5,11 +5,11 @@ namespace SoccerCup.Game;
 
 /// <summary>
 /// A computer outfield player. Every frame it decides for itself, from the ball and the match
-/// state, whether to hold its formation slot, run at the ball, dribble toward <see cref="goal"/>,
-/// pass or shoot. The three roles share this design and differ only by their <see cref="AiRole"/>
+/// state, whether to hold its formation slot, run at the ball, dribble toward <see cref="Goal"/>,
+/// pass or shoot. The three roles share this design and differ only by their <see cref="ComputerRole"/>
 /// and the few rules their classes override. Distances are scene units, times game seconds.
 /// </summary>
-public abstract class AiFieldPlayer : Component
+public abstract class ComputerFieldPlayer : Component
 {
     internal const string IdleClip = "reposo";
     internal const string RunClip = "corriendo";
@@ -26,36 +26,36 @@ public abstract class AiFieldPlayer : Component
     private const float TackleHoldTime = 5f;
 
     /// <summary>The user's outfield players (tag "Player"), gathered once at start-up.</summary>
-    public List<Transform> opponents = new();
+    public List<Transform> Opponents = new();
 
     /// <summary>The goal this team attacks; only its position is read.</summary>
-    public SceneObject? goal;
+    public SceneObject? Goal;
 
-    public int moveSpeed = 5;
+    public int MoveSpeed = 5;
 
     /// <summary>Home: the start position, the target while the match is stopped.</summary>
     public Vector3 InitialPosition;
 
-    public Vector3 targetPosition;
+    public Vector3 TargetPosition;
 
     public SceneObject? FootBall;
 
-    public BallScript? FootBallScript;
+    public BallPossession? FootBallScript;
 
     /// <summary>Formation slot offsets; 0 when no slot was free at start-up.</summary>
-    public int zOffset;
+    public int ZOffset;
 
-    public int xOffset;
+    public int XOffset;
 
     /// <summary>Must be below 0 before the player may pass; a tackle sets it to 5.</summary>
-    public float timeToPass;
+    public float TimeToPass;
 
-    public float waitForPass;
+    public float PassWaitTime;
 
-    public bool isMoving;
+    public bool IsMoving;
 
     /// <summary>Game time of the last throttled turn.</summary>
-    public float lastTime;
+    public float LastTime;
 
     /// <summary>Time spent in the current chase phase.</summary>
     public float AttackTime;
@@ -63,15 +63,15 @@ public abstract class AiFieldPlayer : Component
     /// <summary>Chase phase: false calm, true attack.</summary>
     public bool Attack;
 
-    private readonly AiRuns runs;
+    private readonly ComputerRuns runs;
     private Animation? animation;
     private RigidBody? ballBody;
     private Transform? lastTackled;
     private Animation? lastTackledAnimation;
 
-    protected AiFieldPlayer()
+    protected ComputerFieldPlayer()
     {
-        runs = new AiRuns(this);
+        runs = new ComputerRuns(this);
     }
 
     internal RigidBody? BallBody => ballBody;
@@ -80,18 +80,18 @@ public abstract class AiFieldPlayer : Component
 
     internal Transform? BallTransform => FootBall?.Transform;
 
-    internal abstract AiRole Role { get; }
+    internal abstract ComputerRole Role { get; }
 
     /// <summary>The players of this role, the player included: who goes for the ball is settled among them.</summary>
     private protected abstract List<Transform> RoleMates { get; }
 
     /// <summary>The ball's owner is this player.</summary>
-    public bool HasTheBall() => FootBallScript is not null && FootBallScript.ownerPlayer == Transform;
+    public bool HasTheBall() => FootBallScript is not null && FootBallScript.Owner == Transform;
 
     /// <summary>The ball's owner carries this player's object name (team-mates share a name).</summary>
     public bool TeamHasTheBall()
     {
-        var owner = FootBallScript?.ownerPlayer;
+        var owner = FootBallScript?.Owner;
         return owner is not null && owner.SceneObject.Name == SceneObject.Name;
     }
 
@@ -125,9 +125,9 @@ public abstract class AiFieldPlayer : Component
     public bool OpponentNearBy()
     {
         var own = Transform.Position;
-        for (int i = 0; i < opponents.Count; i++)
+        for (int i = 0; i < Opponents.Count; i++)
         {
-            if (Vector3.Distance(opponents[i].Position, own) < NearOpponentDistance)
+            if (Vector3.Distance(Opponents[i].Position, own) < NearOpponentDistance)
             {
                 return true;
             }
@@ -135,13 +135,13 @@ public abstract class AiFieldPlayer : Component
         return false;
     }
 
-    public void WaitForPass() => waitForPass = 1f;
+    public void WaitForPass() => PassWaitTime = 1f;
 
     /// <summary>Starts a pass sequence; it goes on by itself.</summary>
-    public void MakeAPass() => StartSequence(AiKicks.Pass(this));
+    public void MakeAPass() => StartSequence(ComputerKicks.Pass(this));
 
     /// <summary>Starts a shot sequence; it goes on by itself.</summary>
-    public void KickTheBall() => StartSequence(AiKicks.Shot(this));
+    public void KickTheBall() => StartSequence(ComputerKicks.Shot(this));
 
     /// <summary>Holds the formation slot, which moves with the ball.</summary>
     public void MoveForward() => runs.MoveForward();
@@ -194,7 +194,7 @@ public abstract class AiFieldPlayer : Component
     private protected abstract void TakeSlot();
 
     /// <summary>The role's own shot condition, on top of being the controllable holder.</summary>
-    private protected abstract bool ShotAllowed(GameManager match);
+    private protected abstract bool ShotAllowed(MatchState match);
 
     /// <summary>While a throw-in or corner is pending: stand facing the ball.</summary>
     private protected virtual void HoldForRestart()
@@ -210,14 +210,14 @@ public abstract class AiFieldPlayer : Component
     }
 
     /// <summary>Whether the controllable player, not holding the ball, runs at it.</summary>
-    private protected virtual bool ChaseAllowed(GameManager match)
+    private protected virtual bool ChaseAllowed(MatchState match)
     {
-        var owner = FootBallScript?.ownerPlayer;
+        var owner = FootBallScript?.Owner;
         return owner is null || (!TeamHasTheBall() && match.IsGameReady);
     }
 
     /// <summary>Formation x: ahead of the ball while the team has it, behind it otherwise.</summary>
-    internal virtual float FormationX(float ballX) => TeamHasTheBall() ? ballX - xOffset : ballX + xOffset;
+    internal virtual float FormationX(float ballX) => TeamHasTheBall() ? ballX - XOffset : ballX + XOffset;
 
     /// <summary>
     /// A free ball is run at in both phases; with a team-mate on it the chaser supports it ahead
@@ -232,7 +232,7 @@ public abstract class AiFieldPlayer : Component
         }
         if (TeamHasTheBall())
         {
-            return new Vector3(ball.X - SupportDistance, 0f, ball.Z + (zOffset / 2));
+            return new Vector3(ball.X - SupportDistance, 0f, ball.Z + (ZOffset / 2));
         }
         return Attack ? ball : new Vector3(ball.X + CoverDistance, 0f, ball.Z);
     }
@@ -245,19 +245,19 @@ public abstract class AiFieldPlayer : Component
     {
     }
 
-    internal virtual void PlayRunClip() => Play(isMoving ? RunClip : IdleClip);
+    internal virtual void PlayRunClip() => Play(IsMoving ? RunClip : IdleClip);
 
     protected override void OnStart()
     {
         InitialPosition = Transform.Position;
-        targetPosition = Transform.Position;
+        TargetPosition = Transform.Position;
         FootBall = FindWithTag(GameTags.Ball);
-        FootBallScript = FootBall?.GetComponent<BallScript>();
+        FootBallScript = FootBall?.GetComponent<BallPossession>();
         ballBody = FootBall?.GetComponent<RigidBody>();
         animation = GetComponent<Animation>();
         TakeSlot();
         GatherTeam();
-        FillTransforms(opponents, GameTags.Player);
+        FillTransforms(Opponents, GameTags.Player);
     }
 
     protected override void OnFrame()
@@ -267,7 +267,7 @@ public abstract class AiFieldPlayer : Component
         {
             return;
         }
-        var match = GameManager.SharedObject();
+        var match = MatchState.SharedObject();
         if (match.OpponentMadeFoul || match.PlayerMadeFoul || match.PlayerGotCornerKick || match.OpponentGotCornerKick)
         {
             HoldForRestart();
@@ -277,13 +277,13 @@ public abstract class AiFieldPlayer : Component
         {
             ballScript.SetOwnerIfPossible(Transform);
         }
-        isMoving = false;
-        if ((waitForPass <= 0f || BallDistance() < Role.ChaseGateDistance) && IsControllable() && !HasTheBall() && ChaseAllowed(match))
+        IsMoving = false;
+        if ((PassWaitTime <= 0f || BallDistance() < Role.ChaseGateDistance) && IsControllable() && !HasTheBall() && ChaseAllowed(match))
         {
             MoveTowardsTheBall();
         }
         bool runsAllowed = match.IsGameReady || !Role.RunsNeedReady;
-        if (waitForPass <= 0f && !IsControllable() && !HasTheBall() && runsAllowed)
+        if (PassWaitTime <= 0f && !IsControllable() && !HasTheBall() && runsAllowed)
         {
             MoveForward();
         }
@@ -291,7 +291,7 @@ public abstract class AiFieldPlayer : Component
         {
             MoveForGoal();
         }
-        if (!isMoving && !IsPlaying(IdleClip) && !IsPlaying(ShotClip) && !IsPlaying(PassClip) && !IsPlaying(TackledClip))
+        if (!IsMoving && !IsPlaying(IdleClip) && !IsPlaying(ShotClip) && !IsPlaying(PassClip) && !IsPlaying(TackledClip))
         {
             Play(IdleClip);
         }
@@ -299,16 +299,16 @@ public abstract class AiFieldPlayer : Component
         {
             Tackle(ballScript);
         }
-        timeToPass -= Time.Delta;
-        waitForPass -= Time.Delta;
+        TimeToPass -= Time.Delta;
+        PassWaitTime -= Time.Delta;
         AfterCountDowns();
-        if (IsControllable() && HasTheBall() && OpponentNearBy() && timeToPass < 0f && (match.IsGameReady || !Role.PassNeedsReady))
+        if (IsControllable() && HasTheBall() && OpponentNearBy() && TimeToPass < 0f && (match.IsGameReady || !Role.PassNeedsReady))
         {
             MakeAPass();
         }
         else if (IsControllable() && HasTheBall() && ShotAllowed(match))
         {
-            if (goal is not null && Rotations.LookRotation(goal.Transform.Position - Transform.Position) is { } look)
+            if (Goal is not null && Rotations.LookRotation(Goal.Transform.Position - Transform.Position) is { } look)
             {
                 Transform.Rotation = look;
             }
@@ -331,9 +331,9 @@ public abstract class AiFieldPlayer : Component
         }
     }
 
-    private void Tackle(BallScript ballScript)
+    private void Tackle(BallPossession ballScript)
     {
-        var owner = ballScript.ownerPlayer;
+        var owner = ballScript.Owner;
         if (owner is not null)
         {
             if (owner != lastTackled)
@@ -344,6 +344,6 @@ public abstract class AiFieldPlayer : Component
             lastTackledAnimation?.Play(TackledClip);
         }
         ballScript.SetOwner(Transform);
-        timeToPass = TackleHoldTime;
+        TimeToPass = TackleHoldTime;
     }
 }

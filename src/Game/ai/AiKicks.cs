@@ -10,11 +10,11 @@ namespace SoccerCup.Game;
 /// frames; the ball's speed cap bounds the sum. No sequence looks at the others or checks that
 /// its player still holds the ball.
 /// </summary>
-internal static class AiKicks
+internal static class ComputerKicks
 {
     public const float WindUp = 0.3f;
 
-    public static IEnumerable<Wait> Pass(AiFieldPlayer passer)
+    public static IEnumerable<Wait> Pass(ComputerFieldPlayer passer)
     {
         var role = passer.Role;
         Transform? receiver = null;
@@ -26,9 +26,9 @@ internal static class AiKicks
                 yield break;
             }
         }
-        if (!passer.IsPlaying(AiFieldPlayer.PassClip))
+        if (!passer.IsPlaying(ComputerFieldPlayer.PassClip))
         {
-            passer.Play(AiFieldPlayer.PassClip);
+            passer.Play(ComputerFieldPlayer.PassClip);
         }
         yield return Wait.Seconds(WindUp);
         if (!role.ChoosesReceiverFirst)
@@ -48,33 +48,33 @@ internal static class AiKicks
         // Turned about the vertical axis only, so the ball, which takes the passer's facing, rolls flat.
         if (Rotations.LookRotation(receiver.Position - passer.Transform.Position) is { } look)
         {
-            passer.Transform.Rotation = AiRuns.YawOnly(look);
+            passer.Transform.Rotation = ComputerRuns.YawOnly(look);
         }
         Kick(passer, passer.Transform.Rotation, role.PassImpulse);
     }
 
-    public static IEnumerable<Wait> Shot(AiFieldPlayer shooter)
+    public static IEnumerable<Wait> Shot(ComputerFieldPlayer shooter)
     {
         var role = shooter.Role;
         var ball = shooter.FootBallScript;
-        if (ball is null || (role.ShotSkipsKickedBall && ball.isKicked))
+        if (ball is null || (role.ShotSkipsKickedBall && ball.IsKicked))
         {
             yield break;
         }
-        if (!shooter.IsPlaying(AiFieldPlayer.ShotClip))
+        if (!shooter.IsPlaying(ComputerFieldPlayer.ShotClip))
         {
-            shooter.Play(AiFieldPlayer.ShotClip);
+            shooter.Play(ComputerFieldPlayer.ShotClip);
         }
         yield return Wait.Seconds(WindUp);
         AudioManager.PlayKickSound();
         ball.SetFree();
-        ball.isKicked = true;
+        ball.IsKicked = true;
         // A smaller Euler x angle points the forward axis higher.
         var facing = shooter.Transform.EulerAngles;
         Kick(shooter, Rotations.FromEuler(facing.X - role.ShotRise, facing.Y, facing.Z), role.ShotImpulse);
     }
 
-    private static void Kick(AiFieldPlayer kicker, Quaternion ballRotation, float impulse)
+    private static void Kick(ComputerFieldPlayer kicker, Quaternion ballRotation, float impulse)
     {
         var ball = kicker.BallTransform;
         if (ball is null)

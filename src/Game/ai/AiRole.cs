@@ -5,9 +5,9 @@ namespace SoccerCup.Game;
 /// scene units along the pitch, times game seconds, impulses the ball's units of momentum.
 /// Windows are open: a ball exactly on an edge is outside.
 /// </summary>
-internal sealed class AiRole
+internal sealed class ComputerRole
 {
-    public static readonly AiRole Defender = new()
+    public static readonly ComputerRole Defender = new()
     {
         FormationWindowMin = 28f,
         FormationWindowMax = float.PositiveInfinity,
@@ -30,7 +30,7 @@ internal sealed class AiRole
         HomeAtOwnHeight = false,
     };
 
-    public static readonly AiRole Midfielder = new()
+    public static readonly ComputerRole Midfielder = new()
     {
         FormationWindowMin = -30f,
         FormationWindowMax = 30f,
@@ -53,7 +53,7 @@ internal sealed class AiRole
         HomeAtOwnHeight = false,
     };
 
-    public static readonly AiRole Striker = new()
+    public static readonly ComputerRole Striker = new()
     {
         FormationWindowMin = -30f,
         FormationWindowMax = 30f,

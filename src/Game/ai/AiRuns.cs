@@ -8,7 +8,7 @@ namespace SoccerCup.Game;
 /// turns blend toward the desired facing at 100 x the frame time (immediate at 10 ms frames or
 /// longer), and a step moves the player along its own facing.
 /// </summary>
-internal sealed class AiRuns
+internal sealed class ComputerRuns
 {
     private const float FormationArrival = 2f;
     private const float ChaseArrival = 0.4f;
@@ -18,9 +18,9 @@ internal sealed class AiRuns
     private const float TurnRate = 100f;
     private const float TouchLineLimit = 37f;
 
-    private readonly AiFieldPlayer player;
+    private readonly ComputerFieldPlayer player;
 
-    public AiRuns(AiFieldPlayer player)
+    public ComputerRuns(ComputerFieldPlayer player)
     {
         this.player = player;
     }
@@ -29,7 +29,7 @@ internal sealed class AiRuns
 
     private Time Time => player.Clock;
 
-    private AiRole Role => player.Role;
+    private ComputerRole Role => player.Role;
 
     /// <summary>The turn about the vertical axis only: the rotation's x and z components dropped.</summary>
     public static Quaternion YawOnly(Quaternion q) => Rotations.SafeNormalize(new Quaternion(0f, q.Y, 0f, q.W));
@@ -40,12 +40,12 @@ internal sealed class AiRuns
         {
             return;
         }
-        bool ready = GameManager.SharedObject().IsGameReady;
+        bool ready = MatchState.SharedObject().IsGameReady;
         var ball = player.FootBall.Transform.Position;
         var target = player.InitialPosition;
         if (Role.InFormationWindow(ball.X))
         {
-            float z = ball.Z + player.zOffset;
+            float z = ball.Z + player.ZOffset;
             target = new Vector3(player.FormationX(ball.X), 0f, z > -TouchLineLimit && z < TouchLineLimit ? z : ball.Z);
         }
         float height = Transform.Position.Y;
@@ -59,17 +59,17 @@ internal sealed class AiRuns
             target.Y = height;
             target = ready ? target : player.InitialPosition;
         }
-        player.targetPosition = target;
+        player.TargetPosition = target;
         var desired = LookToward(target);
         if (Vector3.Distance(Transform.Position, target) > FormationArrival && !StandingTackled())
         {
-            player.isMoving = true;
+            player.IsMoving = true;
             ThrottledTurn(desired);
-            StepForward(Time.Delta * player.moveSpeed * Role.FormationStepFactor);
+            StepForward(Time.Delta * player.MoveSpeed * Role.FormationStepFactor);
         }
         else
         {
-            player.isMoving = false;
+            player.IsMoving = false;
             FaceTheBall();
         }
         player.PlayRunClip();
@@ -77,32 +77,32 @@ internal sealed class AiRuns
 
     public void MoveTowardsTheBall()
     {
-        if (player.FootBall is null || player.IsPlaying(AiFieldPlayer.ShotClip) || player.IsPlaying(AiFieldPlayer.PassClip))
+        if (player.FootBall is null || player.IsPlaying(ComputerFieldPlayer.ShotClip) || player.IsPlaying(ComputerFieldPlayer.PassClip))
         {
             return;
         }
-        player.isMoving = true;
+        player.IsMoving = true;
         var ball = player.FootBall.Transform.Position;
         var target = player.InitialPosition;
         if (Role.InChaseWindow(ball.X))
         {
             AdvancePhase();
-            target = player.ChaseTarget(ball, player.FootBallScript?.ownerPlayer);
+            target = player.ChaseTarget(ball, player.FootBallScript?.Owner);
         }
-        if (!GameManager.SharedObject().IsGameReady)
+        if (!MatchState.SharedObject().IsGameReady)
         {
             target = player.InitialPosition;
         }
         target.Y = Transform.Position.Y;
-        player.targetPosition = target;
+        player.TargetPosition = target;
         ThrottledTurn(LookToward(target));
         if (Vector3.Distance(Transform.Position, target) > ChaseArrival && !StandingTackled())
         {
-            StepForward(Time.Delta * player.moveSpeed * ChaseStepFactor);
+            StepForward(Time.Delta * player.MoveSpeed * ChaseStepFactor);
         }
         else
         {
-            player.isMoving = false;
+            player.IsMoving = false;
             FaceTheBall();
         }
         player.AfterChaseWalk();
@@ -111,37 +111,37 @@ internal sealed class AiRuns
 
     public void MoveForGoal()
     {
-        if (player.IsPlaying(AiFieldPlayer.ShotClip) || player.IsPlaying(AiFieldPlayer.PassClip))
+        if (player.IsPlaying(ComputerFieldPlayer.ShotClip) || player.IsPlaying(ComputerFieldPlayer.PassClip))
         {
             return;
         }
-        player.isMoving = true;
-        if (!player.IsPlaying(AiFieldPlayer.RunClip))
+        player.IsMoving = true;
+        if (!player.IsPlaying(ComputerFieldPlayer.RunClip))
         {
-            player.Play(AiFieldPlayer.RunClip);
+            player.Play(ComputerFieldPlayer.RunClip);
         }
         var own = Transform.Position;
         var home = player.InitialPosition;
         Vector3 target;
-        if (GameManager.SharedObject().IsGameReady)
+        if (MatchState.SharedObject().IsGameReady)
         {
-            if (player.goal is null)
+            if (player.Goal is null)
             {
                 return;
             }
-            var g = player.goal.Transform.Position;
+            var g = player.Goal.Transform.Position;
             target = new Vector3(g.X, own.Y, g.Z);
         }
         else
         {
             target = Role.KeepsUprightOnGoalRun ? home : new Vector3(home.X, own.Y, home.Z);
         }
-        player.targetPosition = target;
+        player.TargetPosition = target;
         var desired = LookToward(target);
         Turn(Role.KeepsUprightOnGoalRun && desired is { } d ? YawOnly(d) : desired);
         if (Vector3.Distance(own, target) > GoalArrival && !StandingTackled())
         {
-            StepForward(Time.Delta * player.moveSpeed * ChaseStepFactor);
+            StepForward(Time.Delta * player.MoveSpeed * ChaseStepFactor);
         }
     }
 
@@ -161,17 +161,17 @@ internal sealed class AiRuns
         }
     }
 
-    private bool StandingTackled() => Role.StandsWhileTackled && player.IsPlaying(AiFieldPlayer.TackledClip);
+    private bool StandingTackled() => Role.StandsWhileTackled && player.IsPlaying(ComputerFieldPlayer.TackledClip);
 
     private Quaternion? LookToward(Vector3 point) => Rotations.LookRotation(point - Transform.Position);
 
     /// <summary>Turns at most once every 0.3 s, so a runner holds its line between turns.</summary>
     private void ThrottledTurn(Quaternion? desired)
     {
-        if (Time.Now - player.lastTime > TurnThrottle)
+        if (Time.Now - player.LastTime > TurnThrottle)
         {
             Turn(desired);
-            player.lastTime = Time.Now;
+            player.LastTime = Time.Now;
         }
     }
 

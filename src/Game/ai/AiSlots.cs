@@ -1,7 +1,7 @@
 namespace SoccerCup.Game;
 
 /// <summary>The formation slot flags of a role: taken once per process, never given back.</summary>
-internal static class AiSlots
+internal static class FormationSlots
 {
     /// <summary>Takes a slot whose flag is still up.</summary>
     public static bool TryTake(ref bool available)

@@ -16,10 +16,10 @@ public sealed class Autopilot : Component
     /// <summary>Real seconds an interstitial card is looked at before its close button is tapped.</summary>
     public const float ReadAdSeconds = 0.8f;
 
-    public AutopilotMode mode = AutopilotMode.Match;
+    public AutopilotMode Mode = AutopilotMode.Match;
 
     /// <summary>After a run comes back to the main menu, start the next one.</summary>
-    public bool loop;
+    public bool Loop;
 
     private AutopilotFingers? fingers;
     private MenuPilot? menus;
@@ -31,7 +31,7 @@ public sealed class Autopilot : Component
     public int RunsCompleted => menus?.RunsCompleted ?? 0;
 
     /// <summary>The one run asked for is over (never, while looping).</summary>
-    public bool Finished => !loop && RunsCompleted > 0;
+    public bool Finished => !Loop && RunsCompleted > 0;
 
     protected override void OnFrame()
     {
@@ -50,7 +50,7 @@ public sealed class Autopilot : Component
         {
             fingers.LiftStick();
         }
-        menus.Drive(mode, !Finished);
+        menus.Drive(Mode, !Finished);
     }
 
     /// <summary>True while a card covers the screen: nothing else is touched until it is closed.</summary>

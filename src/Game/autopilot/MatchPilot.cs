@@ -33,11 +33,11 @@ internal sealed class MatchPilot
 
     private readonly Engine.Engine engine;
     private readonly AutopilotFingers fingers;
-    private readonly List<Player> team = new();
-    private readonly List<PlayerPosition> kickOffTakers = new();
+    private readonly List<UserFieldPlayer> team = new();
+    private readonly List<UserKickOffAnchor> kickOffTakers = new();
     private readonly List<Transform> opponents = new();
     private Scene? scene;
-    private BallScript? ball;
+    private BallPossession? ball;
     private VirtualJoystick? joystick;
     private float nextTapAt;
     private float nextPassAt;
@@ -58,9 +58,9 @@ internal sealed class MatchPilot
         {
             Look(engine.Scenes.Active);
         }
-        var match = GameManager.SharedObject();
-        if (ball is null || !Component.Exists(ball) || PauseController.isPaused || Player.noControls
-            || InitGame.halfComplete || InitGame.matchcomplete)
+        var match = MatchState.SharedObject();
+        if (ball is null || !Component.Exists(ball) || PauseController.IsPaused || UserFieldPlayer.NoControls
+            || MatchClock.HalfComplete || MatchClock.MatchComplete)
         {
             fingers.LiftStick();
             restartSince = -1f;
@@ -82,7 +82,7 @@ internal sealed class MatchPilot
         if (!match.IsGameReady)
         {
             fingers.LiftStick();
-            if (PlayerPosition.PlayerTurn && KickOffTakerAtBall() && now >= nextTapAt)
+            if (UserKickOffAnchor.PlayerTurn && KickOffTakerAtBall() && now >= nextTapAt)
             {
                 fingers.TapGui(ControlLayout.PassButton(engine.Screen.Width, engine.Screen.Height), engine.Screen.Height);
                 nextTapAt = now + KickOffRetry;
@@ -96,7 +96,7 @@ internal sealed class MatchPilot
     {
         scene = active;
         var scenes = engine.Scenes;
-        ball = scenes.FindWithTag(GameTags.Ball)?.GetComponent<BallScript>();
+        ball = scenes.FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
         joystick = scenes.Find(ObjectNames.SingleJoystick)?.GetComponent<VirtualJoystick>();
         scenes.GetComponents(team);
         scenes.GetComponents(kickOffTakers);
@@ -136,7 +136,7 @@ internal sealed class MatchPilot
         for (int i = 0; i < kickOffTakers.Count; i++)
         {
             var taker = kickOffTakers[i];
-            if (Component.Exists(taker) && Vector3.Distance(taker.Transform.Position, at) < PlayerPosition.KickOffReach)
+            if (Component.Exists(taker) && Vector3.Distance(taker.Transform.Position, at) < UserKickOffAnchor.KickOffReach)
             {
                 return true;
             }
@@ -144,7 +144,7 @@ internal sealed class MatchPilot
         return false;
     }
 
-    private void OpenPlay(GameManager match, float now)
+    private void OpenPlay(MatchState match, float now)
     {
         if (Controlled() is not { } me)
         {
@@ -152,7 +152,7 @@ internal sealed class MatchPilot
             return;
         }
         // A finger down while a kick winds up would turn it into a shot, so the stick is let go.
-        if (me.progress > 0f)
+        if (me.KickPower > 0f)
         {
             fingers.LiftStick();
             return;
@@ -190,8 +190,8 @@ internal sealed class MatchPilot
         }
         carrying = false;
         var ballAt = ball!.Transform.Position;
-        if (ball.ownerPlayer is { } owner && IsOpponent(owner) && Vector3.Distance(owner.Position, position) < TackleReach
-            && engine.Time.Now - me.lastTackleTime > Player.TackleCooldown && now >= nextTapAt)
+        if (ball.Owner is { } owner && IsOpponent(owner) && Vector3.Distance(owner.Position, position) < TackleReach
+            && engine.Time.Now - me.LastTackleTime > UserFieldPlayer.TackleCooldown && now >= nextTapAt)
         {
             fingers.TapGui(ControlLayout.ShootButton(w, h), h);
             nextTapAt = now + TapCooldown;
@@ -200,9 +200,9 @@ internal sealed class MatchPilot
     }
 
     /// <summary>The user player the highlight ring is under: the ball's holder, or the one nearest the ball.</summary>
-    private Player? Controlled()
+    private UserFieldPlayer? Controlled()
     {
-        Player? nearest = null;
+        UserFieldPlayer? nearest = null;
         for (int i = 0; i < team.Count; i++)
         {
             var p = team[i];
@@ -248,7 +248,7 @@ internal sealed class MatchPilot
     }
 
     /// <summary>Holds the stick toward a direction on the pitch; the stick is mirrored in the second half, as the camera is.</summary>
-    private void Steer(GameManager match, Vector3 along)
+    private void Steer(MatchState match, Vector3 along)
     {
         var flat = new Vector2(along.X, along.Z);
         if (joystick is null || !Component.Exists(joystick) || flat.LengthSquared() < 0.01f)
@@ -258,7 +258,7 @@ internal sealed class MatchPilot
         }
         var direction = Vector2.Normalize(flat) * (match.IsFirstHalf ? 1f : -1f);
         var rest = joystick.RestRect.Center;
-        float travel = ControlLayout.GetValue(joystick.travel, engine.Screen.Height);
+        float travel = ControlLayout.GetValue(joystick.Travel, engine.Screen.Height);
         fingers.HoldStick(rest + direction * (travel * StickReach));
     }
 }

@@ -58,7 +58,7 @@ internal sealed class MenuPilot
             return;
         }
         fingers.Tap(rect.Center);
-        if (type == Buttons.Play)
+        if (type == ButtonKind.Play)
         {
             RunStarted = true;
         }
@@ -82,52 +82,52 @@ internal sealed class MenuPilot
         }
     }
 
-    private static Buttons? Want(string sceneName, AutopilotMode mode, bool mayStartRun)
+    private static ButtonKind? Want(string sceneName, AutopilotMode mode, bool mayStartRun)
     {
-        var match = GameManager.SharedObject();
+        var match = MatchState.SharedObject();
         switch (sceneName)
         {
             case SceneNames.MainMenu:
-                return mayStartRun && mode != AutopilotMode.Match ? Buttons.Play : null;
+                return mayStartRun && mode != AutopilotMode.Match ? ButtonKind.Play : null;
             case SceneNames.GameSelection:
-                return mode == AutopilotMode.Cup ? Buttons.InternationalCup : Buttons.QuickMatch;
+                return mode == AutopilotMode.Cup ? ButtonKind.InternationalCup : ButtonKind.QuickMatch;
             case SceneNames.TeamSelection:
                 // In cup mode the next button does nothing here; back leads on to the mode choice.
-                return match.isQuickMatch ? Buttons.Next : Buttons.Back;
+                return match.IsQuickMatch ? ButtonKind.Next : ButtonKind.Back;
             case SceneNames.GroupTeamSelection:
             case SceneNames.Groups:
             case SceneNames.Matches:
-                return Buttons.Next;
+                return ButtonKind.Next;
             case SceneNames.KickOff:
-                return Buttons.KickOff;
+                return ButtonKind.KickOff;
             case SceneNames.FinalCelebration:
-                return Buttons.MainMenu;
+                return ButtonKind.MainMenu;
             case SceneNames.Match:
-                if (PauseController.isPaused)
+                if (PauseController.IsPaused)
                 {
-                    return Buttons.Resume;
+                    return ButtonKind.Resume;
                 }
                 // The dialog on the screen says which half ended; the match state's dialog flags
                 // may still stand from the match before.
-                if (mode == AutopilotMode.Match || !Player.noControls)
+                if (mode == AutopilotMode.Match || !UserFieldPlayer.NoControls)
                 {
                     return null;
                 }
-                return match.IsFirstHalf ? Buttons.PlaySecondHalf : Buttons.MainMenu;
+                return match.IsFirstHalf ? ButtonKind.PlaySecondHalf : ButtonKind.MainMenu;
             default:
                 return null;
         }
     }
 
     /// <summary>The on-screen rectangle (touch frame) of the first shown button of a kind, or null.</summary>
-    private Rect? Button(Buttons type)
+    private Rect? Button(ButtonKind type)
     {
         engine.Scenes.GetComponents(buttons);
         var size = new Vector2(engine.Screen.Width, engine.Screen.Height);
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
-            if (b.buttonType != type || !b.IsActiveAndEnabled || b.GetComponent<ScreenTexture>() is not { } picture)
+            if (b.ButtonType != type || !b.IsActiveAndEnabled || b.GetComponent<ScreenTexture>() is not { } picture)
             {
                 continue;
             }

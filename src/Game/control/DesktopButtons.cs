@@ -17,46 +17,46 @@ internal sealed class DesktopButtons
     private bool shootKey;
     private bool tackleKey;
 
-    public void Process(Player player, Input input, bool playRuns)
+    public void Process(UserFieldPlayer player, Input input, bool playRuns)
     {
         if (input.ActionHeld(InputAction.Sprint))
         {
             // Held every frame, so a finger lifting elsewhere does not end a keyboard sprint.
-            player.sprintButtonPressed = true;
+            player.IsSprintButtonPressed = true;
             sprintKey = true;
         }
         else if (sprintKey)
         {
             sprintKey = false;
-            player.sprintButtonPressed = false;
+            player.IsSprintButtonPressed = false;
         }
 
         bool hasBall = player.HasTheBall();
         if (playRuns && input.ActionDown(InputAction.Pass))
         {
-            player.passButtonPressed = true;
+            player.IsPassButtonPressed = true;
             passKey = true;
         }
         else if (passKey && !input.ActionHeld(InputAction.Pass))
         {
             passKey = false;
-            if (player.passButtonPressed && Acts(input, InputAction.Pass, playRuns, hasBall))
+            if (player.IsPassButtonPressed && Acts(input, InputAction.Pass, playRuns, hasBall))
             {
                 player.ReleasePass();
             }
-            player.passButtonPressed = false;
+            player.IsPassButtonPressed = false;
         }
 
         if (playRuns && input.ActionDown(InputAction.ShootOrTackle))
         {
             if (hasBall)
             {
-                player.shootButtonPressed = true;
+                player.IsShootButtonPressed = true;
                 shootKey = true;
             }
             else
             {
-                player.tackleButtonPressed = true;
+                player.IsTackleButtonPressed = true;
                 tackleKey = true;
             }
         }
@@ -66,25 +66,25 @@ internal sealed class DesktopButtons
         }
     }
 
-    private void ReleaseShootOrTackle(Player player, Input input, bool playRuns, bool hasBall)
+    private void ReleaseShootOrTackle(UserFieldPlayer player, Input input, bool playRuns, bool hasBall)
     {
         if (shootKey)
         {
             shootKey = false;
-            if (player.shootButtonPressed && Acts(input, InputAction.ShootOrTackle, playRuns, hasBall))
+            if (player.IsShootButtonPressed && Acts(input, InputAction.ShootOrTackle, playRuns, hasBall))
             {
                 player.ReleaseShoot();
             }
-            player.shootButtonPressed = false;
+            player.IsShootButtonPressed = false;
         }
         if (tackleKey)
         {
             tackleKey = false;
-            if (player.tackleButtonPressed && Acts(input, InputAction.ShootOrTackle, playRuns, !hasBall))
+            if (player.IsTackleButtonPressed && Acts(input, InputAction.ShootOrTackle, playRuns, !hasBall))
             {
                 player.ReleaseTackle();
             }
-            player.tackleButtonPressed = false;
+            player.IsTackleButtonPressed = false;
         }
     }
 

@@ -9,16 +9,16 @@ namespace SoccerCup.Game;
 /// others run to spots around the ball by role, and everybody walks back to a kick-off anchor
 /// while play is stopped. Distances are scene units, times game seconds.
 /// </summary>
-public sealed class Player : Component
+public sealed class UserFieldPlayer : Component
 {
     /// <summary>The half is over: user players stop and idle.</summary>
-    public static bool noControls;
+    public static bool NoControls;
 
     /// <summary>A user pass has just been played: the controlled player cannot be steered unless it holds the ball.</summary>
-    public static bool waitForPass;
+    public static bool WaitForPass;
 
     /// <summary>Radius within which a user field player picks up a free ball.</summary>
-    public static float ballGetableDistance = 0.5f;
+    public static float BallTakeDistance = 0.5f;
 
     public const string IdleClip = "reposo";
     public const string RunClip = "corriendo";
@@ -44,68 +44,68 @@ public sealed class Player : Component
     private const float SpotReached = 1f;
     private const float TackleReach = 1f;
 
-    public PlayerType playerType;
+    public UserRole PlayerType;
 
     /// <summary>Base speed: 5 walking, 8 while sprinting; every run moves it x 0.65 units per second.</summary>
-    public int moveSpeed = WalkSpeed;
+    public int MoveSpeed = WalkSpeed;
 
     /// <summary>The player moved this frame; the ball rolls while it is dribbled by a moving player.</summary>
-    public bool isMoving;
+    public bool IsMoving;
 
     /// <summary>Sprint time left, spent while the sprint button is held; each half starts again with 10.</summary>
-    public float sprintStamina = 10f;
+    public float SprintStamina = 10f;
 
-    public float lastTackleTime;
+    public float LastTackleTime;
 
     /// <summary>The kick-off anchor the player walks back to while play is stopped.</summary>
-    public Vector3 initialPosition;
+    public Vector3 InitialPosition;
 
     /// <summary>Spot of the current off-ball run.</summary>
-    public Vector3 targetPosition;
+    public Vector3 TargetPosition;
 
     /// <summary>Strength of the pending pass or shot, 0 to 1; above 0 while one winds up.</summary>
-    public float progress;
+    public float KickPower;
 
-    public SceneObject? theBall;
-    public BallScript? theBallScript;
+    public SceneObject? Ball;
+    public BallPossession? BallPossession;
 
     /// <summary>The user's team in the order the scene lookup gives, this player included.</summary>
-    public List<Transform> players = new();
+    public List<Transform> Players = new();
 
-    public Transform? highlight;
+    public Transform? Highlight;
 
-    public Rect sprintButtonRect;
-    public Rect passButtonRect;
-    public Rect shootButtonRect;
-    public Rect tackleButtonRect;
+    public Rect SprintButtonRect;
+    public Rect PassButtonRect;
+    public Rect ShootButtonRect;
+    public Rect TackleButtonRect;
 
-    public Texture? sprintButton;
-    public Texture? sprintButtonSel;
-    public Texture? passButton;
-    public Texture? passButtonSel;
-    public Texture? shootButton;
-    public Texture? shootButtonSel;
-    public Texture? tackleButton;
-    public Texture? tackleButtonSel;
-    public Texture? barTexture;
+    public Texture? SprintButtonPicture;
+    public Texture? SprintButtonPressedPicture;
+    public Texture? PassButtonPicture;
+    public Texture? PassButtonPressedPicture;
+    public Texture? ShootButtonPicture;
+    public Texture? ShootButtonPressedPicture;
+    public Texture? TackleButtonPicture;
+    public Texture? TackleButtonPressedPicture;
+    public Texture? BarTexture;
 
-    public bool sprintButtonPressed;
-    public bool passButtonPressed;
-    public bool shootButtonPressed;
-    public bool tackleButtonPressed;
+    public bool IsSprintButtonPressed;
+    public bool IsPassButtonPressed;
+    public bool IsShootButtonPressed;
+    public bool IsTackleButtonPressed;
 
     /// <summary>The rotation given to the ball by the latest pass or shot.</summary>
-    public Quaternion shotAngle = Quaternion.Identity;
+    public Quaternion ShotAngle = Quaternion.Identity;
 
     private Animation? animation;
     private VirtualJoystick? joystick;
-    private PlayerFoulHandler? foulHandler;
-    private PCornerKickHandler? cornerHandler;
+    private UserThrowInTaker? foulHandler;
+    private UserCornerTaker? cornerHandler;
     private Action? endWaitForPass;
     private readonly DesktopButtons desktopButtons = new();
 
     /// <summary>True when the ball's owner is this player.</summary>
-    public bool HasTheBall() => theBallScript is not null && theBallScript.ownerPlayer == Transform;
+    public bool HasTheBall() => BallPossession is not null && BallPossession.Owner == Transform;
 
     /// <summary>
     /// The user player this one takes to be controlled: itself when it has the ball, else the one
@@ -113,16 +113,16 @@ public sealed class Player : Component
     /// </summary>
     public Transform ControllablePlayer()
     {
-        if (HasTheBall() || theBall is null)
+        if (HasTheBall() || Ball is null)
         {
             return Transform;
         }
-        var ball = theBall.Transform.Position;
+        var ball = Ball.Transform.Position;
         var best = Transform;
         float bestDistance = Vector3.Distance(Transform.Position, ball);
-        for (int i = 0; i < players.Count; i++)
+        for (int i = 0; i < Players.Count; i++)
         {
-            var p = players[i];
+            var p = Players[i];
             if (!Exists(p))
             {
                 continue;
@@ -138,13 +138,13 @@ public sealed class Player : Component
     }
 
     /// <summary>Ends the no-steering time after a pass.</summary>
-    public void waitForPassMethod() => waitForPass = false;
+    public void EndWaitForPass() => WaitForPass = false;
 
     /// <summary>Starts a shot: a 0.3 s wind-up, then the ball goes where the player faces, lofted by 15 degrees x the strength.</summary>
-    public void KickTheBall() => StartSequence(PlayerKicks.Shot(this));
+    public void KickTheBall() => StartSequence(UserKicks.Shot(this));
 
     /// <summary>Starts a pass to the team-mate farthest up the pitch between 2 and 60 away, as hard as the distance asks.</summary>
-    public void PassTheBall() => StartSequence(PlayerKicks.Pass(this));
+    public void PassTheBall() => StartSequence(UserKicks.Pass(this));
 
     /// <summary>The controlled player's own run to the ball, or to its anchor while play is stopped.</summary>
     public void MoveTowardsTheBall()
@@ -153,21 +153,21 @@ public sealed class Player : Component
         {
             return;
         }
-        isMoving = false;
+        IsMoving = false;
         var position = Transform.Position;
-        var target = initialPosition;
-        if (GameManager.SharedObject().IsGameReady && theBall is not null)
+        var target = InitialPosition;
+        if (MatchState.SharedObject().IsGameReady && Ball is not null)
         {
-            var ball = theBall.Transform.Position;
+            var ball = Ball.Transform.Position;
             target = new Vector3(ball.X, position.Y, ball.Z);
         }
         TurnToward(target);
         if (Vector3.Distance(target, position) > ArrivedDistance)
         {
-            isMoving = true;
+            IsMoving = true;
             Transform.Position = position + Vector3.Normalize(target - position) * Pace();
         }
-        if (isMoving && !IsPlaying(RunClip))
+        if (IsMoving && !IsPlaying(RunClip))
         {
             Play(RunClip);
         }
@@ -176,29 +176,29 @@ public sealed class Player : Component
     /// <summary>The off-ball run: a new spot around the ball by role each time the last one is reached.</summary>
     public void MoveForward()
     {
-        isMoving = false;
-        var match = GameManager.SharedObject();
+        IsMoving = false;
+        var match = MatchState.SharedObject();
         var position = Transform.Position;
-        var ball = theBall?.Transform.Position ?? Vector3.Zero;
-        if (RoleRuns.NextSpot(playerType, position, ball, targetPosition, initialPosition, Random) is { } spot)
+        var ball = Ball?.Transform.Position ?? Vector3.Zero;
+        if (UserRoleRuns.NextSpot(PlayerType, position, ball, TargetPosition, InitialPosition, Random) is { } spot)
         {
-            targetPosition = spot;
+            TargetPosition = spot;
         }
         if (!match.IsGameReady)
         {
-            targetPosition = initialPosition;
+            TargetPosition = InitialPosition;
         }
-        if (Vector3.Distance(position, targetPosition) > SpotReached)
+        if (Vector3.Distance(position, TargetPosition) > SpotReached)
         {
-            isMoving = true;
-            TurnToward(targetPosition);
-            Transform.Position = position + Vector3.Normalize(targetPosition - position) * Pace();
+            IsMoving = true;
+            TurnToward(TargetPosition);
+            Transform.Position = position + Vector3.Normalize(TargetPosition - position) * Pace();
         }
         else
         {
             TurnToward(ball);
         }
-        if (isMoving || IsPlaying(TackledClip))
+        if (IsMoving || IsPlaying(TackledClip))
         {
             if (!IsPlaying(RunClip))
             {
@@ -214,57 +214,57 @@ public sealed class Player : Component
     /// <summary>A tackle on the ball's owner: needs the cool-down over, the owner within 1 and play running.</summary>
     public void TryTackle()
     {
-        var ball = theBallScript;
-        if (ball?.ownerPlayer is not { } owner)
+        var ball = BallPossession;
+        if (ball?.Owner is not { } owner)
         {
             return;
         }
-        if (Time.Now - lastTackleTime > TackleCooldown
+        if (Time.Now - LastTackleTime > TackleCooldown
             && Vector3.Distance(owner.Position, Transform.Position) < TackleReach
-            && GameManager.SharedObject().IsGameReady)
+            && MatchState.SharedObject().IsGameReady)
         {
             owner.SceneObject.GetComponent<Animation>()?.Play(TackledClip);
             ball.SetOwner(Transform);
-            lastTackleTime = Time.Now;
+            LastTackleTime = Time.Now;
         }
     }
 
     internal static void ResetStatics()
     {
-        noControls = false;
-        waitForPass = false;
-        ballGetableDistance = 0.5f;
+        NoControls = false;
+        WaitForPass = false;
+        BallTakeDistance = 0.5f;
     }
 
     protected override void OnStart()
     {
-        waitForPass = false;
-        lastTackleTime = Time.Now;
-        initialPosition = Transform.Position;
-        targetPosition = Transform.Position;
+        WaitForPass = false;
+        LastTackleTime = Time.Now;
+        InitialPosition = Transform.Position;
+        TargetPosition = Transform.Position;
         animation = GetComponent<Animation>();
-        foulHandler = GetComponent<PlayerFoulHandler>();
-        cornerHandler = GetComponent<PCornerKickHandler>();
-        theBall = FindWithTag(GameTags.Ball);
-        theBallScript = theBall?.GetComponent<BallScript>();
-        players.Clear();
+        foulHandler = GetComponent<UserThrowInTaker>();
+        cornerHandler = GetComponent<UserCornerTaker>();
+        Ball = FindWithTag(GameTags.Ball);
+        BallPossession = Ball?.GetComponent<BallPossession>();
+        Players.Clear();
         foreach (var p in FindAllWithTag(GameTags.Player))
         {
-            players.Add(p.Transform);
+            Players.Add(p.Transform);
         }
-        highlight = Find(ObjectNames.Highlight)?.Transform;
+        Highlight = Find(ObjectNames.Highlight)?.Transform;
         joystick = Find(ObjectNames.SingleJoystick)?.GetComponent<VirtualJoystick>();
         float w = Screen.Width;
         float h = Screen.Height;
-        sprintButtonRect = ControlLayout.SprintButton(w, h);
-        passButtonRect = ControlLayout.PassButton(w, h);
-        shootButtonRect = ControlLayout.ShootButton(w, h);
-        tackleButtonRect = shootButtonRect;
+        SprintButtonRect = ControlLayout.SprintButton(w, h);
+        PassButtonRect = ControlLayout.PassButton(w, h);
+        ShootButtonRect = ControlLayout.ShootButton(w, h);
+        TackleButtonRect = ShootButtonRect;
     }
 
     protected override void OnFrame()
     {
-        if (noControls)
+        if (NoControls)
         {
             if (!IsPlaying(IdleClip))
             {
@@ -272,7 +272,7 @@ public sealed class Player : Component
             }
             return;
         }
-        var match = GameManager.SharedObject();
+        var match = MatchState.SharedObject();
         if (match.OpponentMadeFoul || match.PlayerMadeFoul)
         {
             HandOver(foulHandler);
@@ -283,16 +283,16 @@ public sealed class Player : Component
             HandOver(cornerHandler);
             return;
         }
-        if (theBall is not null && theBallScript is not null && match.IsGameReady && GroundDistanceToBall() < ballGetableDistance)
+        if (Ball is not null && BallPossession is not null && match.IsGameReady && GroundDistanceToBall() < BallTakeDistance)
         {
-            theBallScript.SetOwnerIfPossible(Transform);
+            BallPossession.SetOwnerIfPossible(Transform);
         }
-        isMoving = false;
+        IsMoving = false;
         if (IsControlled())
         {
             ControlledFrame(match);
         }
-        if (!isMoving && IsControlled() && !HasTheBall() && !IsPlaying(TackledClip))
+        if (!IsMoving && IsControlled() && !HasTheBall() && !IsPlaying(TackledClip))
         {
             MoveTowardsTheBall();
         }
@@ -300,11 +300,11 @@ public sealed class Player : Component
         {
             MoveForward();
         }
-        if (!isMoving && !IsPlaying(IdleClip) && !IsPlaying(ShotClip) && !IsPlaying(PassClip) && !IsPlaying(TackledClip))
+        if (!IsMoving && !IsPlaying(IdleClip) && !IsPlaying(ShotClip) && !IsPlaying(PassClip) && !IsPlaying(TackledClip))
         {
             Play(IdleClip);
         }
-        if (isMoving && !IsPlaying(RunClip) && !IsPlaying(ShotClip) && !IsPlaying(TackledClip))
+        if (IsMoving && !IsPlaying(RunClip) && !IsPlaying(ShotClip) && !IsPlaying(TackledClip))
         {
             Play(RunClip);
         }
@@ -314,67 +314,67 @@ public sealed class Player : Component
 
     protected override void OnGui(Gui gui)
     {
-        if (PauseController.isPaused || InitGame.halfComplete || InitGame.matchcomplete || !GameManager.SharedObject().IsGameReady)
+        if (PauseController.IsPaused || MatchClock.HalfComplete || MatchClock.MatchComplete || !MatchState.SharedObject().IsGameReady)
         {
             return;
         }
         if (HasTheBall())
         {
             DrawPowerBar(gui);
-            gui.DrawTexture(sprintButtonRect, sprintButtonPressed ? sprintButtonSel : sprintButton);
-            gui.DrawTexture(passButtonRect, passButtonPressed ? passButtonSel : passButton);
-            gui.DrawTexture(shootButtonRect, shootButtonPressed ? shootButtonSel : shootButton);
+            gui.DrawTexture(SprintButtonRect, IsSprintButtonPressed ? SprintButtonPressedPicture : SprintButtonPicture);
+            gui.DrawTexture(PassButtonRect, IsPassButtonPressed ? PassButtonPressedPicture : PassButtonPicture);
+            gui.DrawTexture(ShootButtonRect, IsShootButtonPressed ? ShootButtonPressedPicture : ShootButtonPicture);
         }
         else if (IsControlled())
         {
-            gui.DrawTexture(sprintButtonRect, sprintButtonPressed ? sprintButtonSel : sprintButton);
-            if (Time.Now - lastTackleTime > TackleCooldown)
+            gui.DrawTexture(SprintButtonRect, IsSprintButtonPressed ? SprintButtonPressedPicture : SprintButtonPicture);
+            if (Time.Now - LastTackleTime > TackleCooldown)
             {
-                gui.DrawTexture(tackleButtonRect, tackleButtonPressed ? tackleButtonSel : tackleButton);
+                gui.DrawTexture(TackleButtonRect, IsTackleButtonPressed ? TackleButtonPressedPicture : TackleButtonPicture);
             }
         }
     }
 
-    private void ControlledFrame(GameManager match)
+    private void ControlledFrame(MatchState match)
     {
-        if (highlight is not null)
+        if (Highlight is not null)
         {
             var p = Transform.Position;
-            highlight.Position = new Vector3(p.X, 0.01f, p.Z);
+            Highlight.Position = new Vector3(p.X, 0.01f, p.Z);
         }
         Steer(match);
         if (IsControlled())
         {
-            PlayerTouches.Process(this, Input.Touches, Screen.Height);
+            UserTouches.Process(this, Input.Touches, Screen.Height);
             desktopButtons.Process(this, Input, match.IsGameReady);
         }
-        if (sprintButtonPressed && sprintStamina > 0f)
+        if (IsSprintButtonPressed && SprintStamina > 0f)
         {
-            moveSpeed = SprintSpeed;
-            sprintStamina -= Time.Delta;
+            MoveSpeed = SprintSpeed;
+            SprintStamina -= Time.Delta;
             SetRunSpeed(1.5f);
         }
         else
         {
             SetRunSpeed(1f);
-            moveSpeed = WalkSpeed;
+            MoveSpeed = WalkSpeed;
         }
     }
 
-    private void Steer(GameManager match)
+    private void Steer(MatchState match)
     {
         float s = !match.IsGameReady ? 0f : match.IsFirstHalf ? 1f : -1f;
         var stick = Exists(joystick) ? joystick!.Deflection : Vector2.Zero;
         float jx = s * stick.X;
         float jy = s * stick.Y;
-        if ((MathF.Abs(jx) > StickRest || MathF.Abs(jy) > StickRest) && (!waitForPass || HasTheBall()))
+        if ((MathF.Abs(jx) > StickRest || MathF.Abs(jy) > StickRest) && (!WaitForPass || HasTheBall()))
         {
             // The step uses last frame's heading; the new one applies from the next frame.
             if (!IsPlaying(ShotClip))
             {
                 Transform.Position += Transform.Forward * Pace();
             }
-            isMoving = true;
+            IsMoving = true;
             if (!IsPlaying(RunClip) && !IsPlaying(ShotClip))
             {
                 Play(RunClip);
@@ -386,23 +386,23 @@ public sealed class Player : Component
 
     internal void ReleasePass()
     {
-        passButtonPressed = false;
+        IsPassButtonPressed = false;
         PassTheBall();
-        ballGetableDistance = PassPickupDistance;
-        waitForPass = true;
-        CallLater(endWaitForPass ??= waitForPassMethod, PassNoSteerSeconds);
+        BallTakeDistance = PassPickupDistance;
+        WaitForPass = true;
+        CallLater(endWaitForPass ??= EndWaitForPass, PassNoSteerSeconds);
     }
 
     internal void ReleaseShoot()
     {
-        shootButtonPressed = false;
-        progress = 1f;
+        IsShootButtonPressed = false;
+        KickPower = 1f;
         KickTheBall();
     }
 
     internal void ReleaseTackle()
     {
-        tackleButtonPressed = false;
+        IsTackleButtonPressed = false;
         TryTackle();
     }
 
@@ -437,11 +437,11 @@ public sealed class Player : Component
     private float GroundDistanceToBall()
     {
         var p = Transform.Position;
-        var b = theBall!.Transform.Position;
+        var b = Ball!.Transform.Position;
         return Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(b.X, b.Z));
     }
 
-    private float Pace() => moveSpeed * PaceFactor * Time.Delta;
+    private float Pace() => MoveSpeed * PaceFactor * Time.Delta;
 
     internal bool IsPlaying(string clip) => animation is not null && animation.IsPlaying(clip);
 
@@ -457,15 +457,15 @@ public sealed class Player : Component
 
     private void DrawPowerBar(Gui gui)
     {
-        if (progress <= 0f)
+        if (KickPower <= 0f)
         {
             return;
         }
         float w = Screen.Width;
         float h = Screen.Height;
         var (width, height) = ControlLayout.PowerBarSize(h);
-        gui.BeginGroup(ControlLayout.PowerBar(w, h, progress));
-        gui.DrawTexture(new Rect(0f, 0f, width, height), barTexture);
+        gui.BeginGroup(ControlLayout.PowerBar(w, h, KickPower));
+        gui.DrawTexture(new Rect(0f, 0f, width, height), BarTexture);
         gui.EndGroup();
     }
 }

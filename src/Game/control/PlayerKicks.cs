@@ -6,10 +6,10 @@ namespace SoccerCup.Game;
 /// <summary>
 /// The user's shot and pass as timed sequences: a 0.3 s wind-up, then the ball is freed, turned to
 /// where it should go and given one impulse along its own forward axis, scaled by the player's
-/// <see cref="Player.progress"/>, which is then spent. Several may run at once on one player; each
+/// <see cref="UserFieldPlayer.KickPower"/>, which is then spent. Several may run at once on one player; each
 /// finishes even if the ball was taken meanwhile, and its release still frees it.
 /// </summary>
-internal static class PlayerKicks
+internal static class UserKicks
 {
     public const float WindUp = 0.3f;
     public const float ShotImpulse = 2500f;
@@ -18,35 +18,35 @@ internal static class PlayerKicks
     public const float PassReachMin = 2f;
     public const float PassReachMax = 60f;
 
-    public static IEnumerable<Wait> Shot(Player player)
+    public static IEnumerable<Wait> Shot(UserFieldPlayer player)
     {
-        if (!player.IsPlaying(Player.ShotClip))
+        if (!player.IsPlaying(UserFieldPlayer.ShotClip))
         {
-            player.Play(Player.ShotClip);
+            player.Play(UserFieldPlayer.ShotClip);
         }
-        player.progress = MathF.Max(player.progress, WindUp);
+        player.KickPower = MathF.Max(player.KickPower, WindUp);
         AudioManager.PlayKickSound();
         yield return Wait.Seconds(WindUp);
         var e = player.Transform.EulerAngles;
-        player.shotAngle = Rotations.FromEuler(e.X - ShotLoftDegrees * player.progress, e.Y, e.Z);
-        if (player.theBallScript is { } ball)
+        player.ShotAngle = Rotations.FromEuler(e.X - ShotLoftDegrees * player.KickPower, e.Y, e.Z);
+        if (player.BallPossession is { } ball)
         {
             ball.SetFree();
-            ball.isKicked = true;
-            ball.Transform.Rotation = player.shotAngle;
-            ball.Body?.AddImpulse(ball.Transform.Forward * (ShotImpulse * player.progress));
+            ball.IsKicked = true;
+            ball.Transform.Rotation = player.ShotAngle;
+            ball.Body?.AddImpulse(ball.Transform.Forward * (ShotImpulse * player.KickPower));
         }
-        player.progress = 0f;
+        player.KickPower = 0f;
     }
 
     /// <summary>To the team-mate farthest toward the computer's goal between 2 and 60 away, as hard as that distance asks.</summary>
-    public static IEnumerable<Wait> Pass(Player player)
+    public static IEnumerable<Wait> Pass(UserFieldPlayer player)
     {
         Transform? idealPlayer = null;
         float bestX = -100f;
         float distance = 0f;
         var from = player.Transform.Position;
-        var players = player.players;
+        var players = player.Players;
         for (int i = 0; i < players.Count; i++)
         {
             var p = players[i];
@@ -64,39 +64,39 @@ internal static class PlayerKicks
         }
         if (idealPlayer is null)
         {
-            player.progress = 0f;
+            player.KickPower = 0f;
             yield break;
         }
-        if (!player.IsPlaying(Player.PassClip))
+        if (!player.IsPlaying(UserFieldPlayer.PassClip))
         {
-            player.Play(Player.PassClip);
+            player.Play(UserFieldPlayer.PassClip);
         }
-        player.progress = MathF.Max(player.progress, WindUp);
-        player.progress = 1f;
+        player.KickPower = MathF.Max(player.KickPower, WindUp);
+        player.KickPower = 1f;
         Aim(player, idealPlayer);
         yield return Wait.Seconds(WindUp);
         AudioManager.PlayKickSound();
         Aim(player, idealPlayer);
-        if (player.theBallScript is { } ball)
+        if (player.BallPossession is { } ball)
         {
             ball.SetFree();
-            ball.Body?.AddImpulse(ball.Transform.Forward * (distance * PassImpulsePerUnit * player.progress));
+            ball.Body?.AddImpulse(ball.Transform.Forward * (distance * PassImpulsePerUnit * player.KickPower));
         }
-        player.progress = 0f;
+        player.KickPower = 0f;
     }
 
     /// <summary>Faces the receiver and points the ball along the passer's facing, flat.</summary>
-    private static void Aim(Player player, Transform receiver)
+    private static void Aim(UserFieldPlayer player, Transform receiver)
     {
         if (Component.Exists(receiver))
         {
             player.Transform.LookAt(receiver.Position);
         }
         var e = player.Transform.EulerAngles;
-        player.shotAngle = Rotations.FromEuler(e.X * player.progress, e.Y, e.Z);
-        if (player.theBallScript is { } ball)
+        player.ShotAngle = Rotations.FromEuler(e.X * player.KickPower, e.Y, e.Z);
+        if (player.BallPossession is { } ball)
         {
-            ball.Transform.Rotation = player.shotAngle;
+            ball.Transform.Rotation = player.ShotAngle;
         }
     }
 }

@@ -10,10 +10,10 @@ namespace SoccerCup.Game;
 /// lets go of sprint, pass and shoot without acting. While a pass or shot winds up, every other
 /// finger down starts one more shot.
 /// </summary>
-internal static class PlayerTouches
+internal static class UserTouches
 {
     /// <param name="screenHeight">Touches count from the bottom-left, the buttons from the top-left.</param>
-    public static void Process(Player player, IReadOnlyList<Touch> touches, float screenHeight)
+    public static void Process(UserFieldPlayer player, IReadOnlyList<Touch> touches, float screenHeight)
     {
         for (int i = 0; i < touches.Count; i++)
         {
@@ -28,14 +28,14 @@ internal static class PlayerTouches
             }
             if (cancelled)
             {
-                player.sprintButtonPressed = false;
-                player.passButtonPressed = false;
-                player.shootButtonPressed = false;
+                player.IsSprintButtonPressed = false;
+                player.IsPassButtonPressed = false;
+                player.IsShootButtonPressed = false;
                 continue;
             }
             if (player.HasTheBall())
             {
-                if (player.progress > 0f)
+                if (player.KickPower > 0f)
                 {
                     player.KickTheBall();
                 }
@@ -49,26 +49,26 @@ internal static class PlayerTouches
     }
 
     /// <summary>Sprint, pass and shoot; true when the round stops here.</summary>
-    private static bool WithTheBall(Player player, Vector2 p, bool down, bool ended)
+    private static bool WithTheBall(UserFieldPlayer player, Vector2 p, bool down, bool ended)
     {
         if (Sprint(player, p, down, ended))
         {
             return true;
         }
-        if (player.passButtonRect.Contains(p) && down)
+        if (player.PassButtonRect.Contains(p) && down)
         {
-            player.passButtonPressed = true;
+            player.IsPassButtonPressed = true;
         }
-        else if (ended && player.passButtonPressed)
+        else if (ended && player.IsPassButtonPressed)
         {
             player.ReleasePass();
             return true;
         }
-        if (player.shootButtonRect.Contains(p) && down)
+        if (player.ShootButtonRect.Contains(p) && down)
         {
-            player.shootButtonPressed = true;
+            player.IsShootButtonPressed = true;
         }
-        else if (ended && player.shootButtonPressed)
+        else if (ended && player.IsShootButtonPressed)
         {
             player.ReleaseShoot();
             return true;
@@ -77,17 +77,17 @@ internal static class PlayerTouches
     }
 
     /// <summary>Sprint and tackle; true when the round stops here.</summary>
-    private static bool WithoutTheBall(Player player, Vector2 p, bool down, bool ended)
+    private static bool WithoutTheBall(UserFieldPlayer player, Vector2 p, bool down, bool ended)
     {
         if (Sprint(player, p, down, ended))
         {
             return true;
         }
-        if (player.tackleButtonRect.Contains(p) && down)
+        if (player.TackleButtonRect.Contains(p) && down)
         {
-            player.tackleButtonPressed = true;
+            player.IsTackleButtonPressed = true;
         }
-        else if (ended && player.tackleButtonPressed)
+        else if (ended && player.IsTackleButtonPressed)
         {
             player.ReleaseTackle();
             return true;
@@ -96,16 +96,16 @@ internal static class PlayerTouches
     }
 
     /// <summary>The sprint button, tested first with or without the ball; true when the round stops here.</summary>
-    private static bool Sprint(Player player, Vector2 p, bool down, bool ended)
+    private static bool Sprint(UserFieldPlayer player, Vector2 p, bool down, bool ended)
     {
-        if (player.sprintButtonRect.Contains(p) && down)
+        if (player.SprintButtonRect.Contains(p) && down)
         {
-            player.sprintButtonPressed = true;
+            player.IsSprintButtonPressed = true;
             return true;
         }
-        if (ended && player.sprintButtonPressed)
+        if (ended && player.IsSprintButtonPressed)
         {
-            player.sprintButtonPressed = false;
+            player.IsSprintButtonPressed = false;
             return true;
         }
         return false;

@@ -1,7 +1,7 @@
 namespace SoccerCup.Game;
 
 /// <summary>Role of a user outfield player. The left roles work the half of the pitch with positive z.</summary>
-public enum PlayerType
+public enum UserRole
 {
     AttackerLeft = 0,
     AttackerRight = 1,

@@ -9,7 +9,7 @@ namespace SoccerCup.Game;
 /// behind it, each at a random depth in its own half of the width. Defenders whose spot drifted
 /// more than 42 from their anchor are called home.
 /// </summary>
-internal static class RoleRuns
+internal static class UserRoleRuns
 {
     private const float SpotReached = 1f;
     private const float BallAway = 15f;
@@ -18,21 +18,21 @@ internal static class RoleRuns
     private const float DefenderCalledHome = 42f;
 
     /// <summary>The next spot, or null to keep running to the current one.</summary>
-    public static Vector3? NextSpot(PlayerType role, Vector3 position, Vector3 ball, Vector3 spot, Vector3 anchor, RandomSource random)
+    public static Vector3? NextSpot(UserRole role, Vector3 position, Vector3 ball, Vector3 spot, Vector3 anchor, RandomSource random)
     {
         bool atSpot = Vector3.Distance(position, spot) < SpotReached;
         float ballToSpot = Vector3.Distance(ball, spot);
         switch (role)
         {
-            case PlayerType.AttackerLeft:
-            case PlayerType.AttackerRight:
+            case UserRole.AttackerLeft:
+            case UserRole.AttackerRight:
                 if ((ball.X > position.X || ballToSpot > BallAway) && atSpot)
                 {
                     return new Vector3(ball.X + 10f, position.Y, Depth(role, random));
                 }
                 return null;
-            case PlayerType.MidFielderLeft:
-            case PlayerType.MidFielderRight:
+            case UserRole.MidFielderLeft:
+            case UserRole.MidFielderRight:
                 if ((ball.X < position.X || ballToSpot > BallAway) && atSpot)
                 {
                     return new Vector3(ball.X - 10f, position.Y, Depth(role, random));
@@ -49,8 +49,8 @@ internal static class RoleRuns
     }
 
     /// <summary>A z in the role's half of the width: 5 to 36 for the left roles, -36 to -5 for the right ones.</summary>
-    private static float Depth(PlayerType role, RandomSource random) =>
-        role is PlayerType.AttackerLeft or PlayerType.DefenderLeft or PlayerType.MidFielderLeft
+    private static float Depth(UserRole role, RandomSource random) =>
+        role is UserRole.AttackerLeft or UserRole.DefenderLeft or UserRole.MidFielderLeft
             ? random.Float(5f, 36f)
             : random.Float(-36f, -5f);
 }

@@ -13,24 +13,24 @@ namespace SoccerCup.Game;
 public sealed class VirtualJoystick : Component
 {
     /// <summary>Lower-left corner of the base in screen fractions, where the background object sits on the play screen.</summary>
-    public Vector2 baseCorner = new(0.05f, 0.06f);
+    public Vector2 BaseCorner = new(0.05f, 0.06f);
 
     /// <summary>Diameter of the base, in reference pixels of a 640-pixel-high screen.</summary>
-    public float baseSize = 200f;
+    public float BaseSize = 200f;
 
-    public float thumbSize = 100f;
+    public float ThumbSize = 100f;
 
     /// <summary>How far the thumb's centre may leave the base's centre, in reference pixels.</summary>
-    public float travel = 62f;
+    public float Travel = 62f;
 
     /// <summary>Deflections shorter than this (of the full travel) count as none; longer ones are stretched to keep the full range.</summary>
-    public float deadZone = 0.12f;
+    public float DeadZone = 0.12f;
 
     /// <summary>Highest point of the touch area as a fraction of the screen height, so the top of the screen stays free for the HUD.</summary>
-    public float touchAreaTop = 0.7f;
+    public float TouchAreaTop = 0.7f;
 
     /// <summary>The base picture; sized here to match the thumb's layout.</summary>
-    public ScreenTexture? background;
+    public ScreenTexture? Background;
 
     private const int NoFinger = -1;
 
@@ -147,7 +147,7 @@ public sealed class VirtualJoystick : Component
         float w = Screen.Width;
         float h = Screen.Height;
         float right = MathF.Min(w * 0.5f, ControlLayout.ButtonsLeft(w, h) - ControlLayout.GetValue(20f, h));
-        return p.X >= 0f && p.X < right && p.Y >= 0f && p.Y < h * touchAreaTop;
+        return p.X >= 0f && p.X < right && p.Y >= 0f && p.Y < h * TouchAreaTop;
     }
 
     private Touch? FindTouch(int id)
@@ -166,11 +166,11 @@ public sealed class VirtualJoystick : Component
     private Vector2 WithDeadZone(Vector2 offset)
     {
         float length = offset.Length();
-        if (length <= deadZone)
+        if (length <= DeadZone)
         {
             return Vector2.Zero;
         }
-        return offset * ((length - deadZone) / (1f - deadZone) / length);
+        return offset * ((length - DeadZone) / (1f - DeadZone) / length);
     }
 
     private void Show(Vector2 thumbOffset, Vector2 value)
@@ -195,15 +195,15 @@ public sealed class VirtualJoystick : Component
         layoutWidth = Screen.Width;
         layoutHeight = Screen.Height;
         float h = layoutHeight;
-        float basePixels = ControlLayout.GetValue(baseSize, h);
-        float thumbPixels = ControlLayout.GetValue(thumbSize, h);
-        travelPixels = ControlLayout.GetValue(travel, h);
-        centre = new Vector2(baseCorner.X * layoutWidth + basePixels / 2f, baseCorner.Y * h + basePixels / 2f);
+        float basePixels = ControlLayout.GetValue(BaseSize, h);
+        float thumbPixels = ControlLayout.GetValue(ThumbSize, h);
+        travelPixels = ControlLayout.GetValue(Travel, h);
+        centre = new Vector2(BaseCorner.X * layoutWidth + basePixels / 2f, BaseCorner.Y * h + basePixels / 2f);
         restRect = new Rect(centre.X - thumbPixels / 2f, centre.Y - thumbPixels / 2f, thumbPixels, thumbPixels);
-        if (background is not null)
+        if (Background is not null)
         {
-            background.SizeFraction = Vector2.Zero;
-            background.PixelInset = new Rect(0f, 0f, basePixels, basePixels);
+            Background.SizeFraction = Vector2.Zero;
+            Background.PixelInset = new Rect(0f, 0f, basePixels, basePixels);
         }
     }
 }

@@ -7,16 +7,16 @@ namespace SoccerCup.Game;
 /// Swaps the joystick's pictures between rest and use, and parks the joystick and its base off
 /// screen while the game is paused or a half is over.
 /// </summary>
-public sealed class joyStickTextControler : Component
+public sealed class JoystickPictures : Component
 {
     /// <summary>0: thumb at rest, 1: base at rest, 2: thumb in use, 3: base in use.</summary>
-    public Texture?[] joystickTexture = new Texture?[4];
+    public Texture?[] JoystickTexture = new Texture?[4];
 
     /// <summary>The separate base object.</summary>
-    public SceneObject? backgroundTexture;
+    public SceneObject? BackgroundTexture;
 
     /// <summary>Left edge of the joystick's rest rectangle.</summary>
-    public static float joyStickPosition;
+    public static float JoyStickPosition;
 
     private const float Parked = 20f;
     private const float BackgroundDepth = 2.870852f;
@@ -25,21 +25,21 @@ public sealed class joyStickTextControler : Component
     private ScreenTexture? thumb;
     private ScreenTexture? background;
 
-    internal static void ResetStatics() => joyStickPosition = 0f;
+    internal static void ResetStatics() => JoyStickPosition = 0f;
 
     protected override void OnStart()
     {
         joystick = GetComponent<VirtualJoystick>();
         thumb = GetComponent<ScreenTexture>();
-        background = backgroundTexture?.GetComponent<ScreenTexture>();
+        background = BackgroundTexture?.GetComponent<ScreenTexture>();
     }
 
     protected override void OnFrame()
     {
         if (joystick is not null)
         {
-            joyStickPosition = joystick.RestRect.X;
-            bool atRest = joystick.ThumbRect.X == joyStickPosition;
+            JoyStickPosition = joystick.RestRect.X;
+            bool atRest = joystick.ThumbRect.X == JoyStickPosition;
             if (thumb is not null)
             {
                 thumb.Texture = Picture(atRest ? 0 : 2);
@@ -50,7 +50,7 @@ public sealed class joyStickTextControler : Component
             }
         }
         float height = Transform.Position.Y;
-        if (PauseController.isPaused || InitGame.halfComplete || InitGame.matchcomplete)
+        if (PauseController.IsPaused || MatchClock.HalfComplete || MatchClock.MatchComplete)
         {
             if (height == 0f)
             {
@@ -65,13 +65,13 @@ public sealed class joyStickTextControler : Component
         }
     }
 
-    private Texture? Picture(int index) => index < joystickTexture.Length ? joystickTexture[index] : null;
+    private Texture? Picture(int index) => index < JoystickTexture.Length ? JoystickTexture[index] : null;
 
     private void MoveBackground(Vector3 position)
     {
-        if (Exists(backgroundTexture))
+        if (Exists(BackgroundTexture))
         {
-            backgroundTexture!.Transform.Position = position;
+            BackgroundTexture!.Transform.Position = position;
         }
     }
 }

@@ -3,7 +3,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>
-/// What one on-screen button does when tapped (by <see cref="buttonType"/>), and what the back
+/// What one on-screen button does when tapped (by <see cref="ButtonType"/>), and what the back
 /// key does in the scene it is in.
 /// </summary>
 public sealed class ButtonAction : Component
@@ -13,32 +13,32 @@ public sealed class ButtonAction : Component
 
     public const string RateUsSetting = "RateUs";
 
-    public Buttons buttonType = Buttons.None;
+    public ButtonKind ButtonType = ButtonKind.None;
 
     /// <summary>Whether an end-of-half dialog is up; taken from the match camera before the first frame.</summary>
-    public OtherDialoguesActive? oda;
+    public EndOfHalfDialogs? EndOfHalfDialogs;
 
-    private ButtonController? controller;
+    private ButtonPressedPicture? controller;
     private ScreenTexture? picture;
 
     protected override void OnStart()
     {
-        controller = GetComponent<ButtonController>();
+        controller = GetComponent<ButtonPressedPicture>();
         picture = GetComponent<ScreenTexture>();
-        oda = Find(ObjectNames.MainCamera)?.GetComponent<OtherDialoguesActive>();
+        EndOfHalfDialogs = Find(ObjectNames.MainCamera)?.GetComponent<EndOfHalfDialogs>();
     }
 
     protected override void OnFrame()
     {
         if (Input.BackKeyDown)
         {
-            backPressed();
+            OnBackPressed();
         }
     }
 
     protected override void OnPressed()
     {
-        if (picture is not null && controller?.hoverTexture is { } hover)
+        if (picture is not null && controller?.HoverTexture is { } hover)
         {
             picture.Texture = hover;
         }
@@ -46,7 +46,7 @@ public sealed class ButtonAction : Component
 
     protected override void OnTapped()
     {
-        if (picture is not null && controller?.normalTexture is { } normal)
+        if (picture is not null && controller?.NormalTexture is { } normal)
         {
             picture.Texture = normal;
         }
@@ -54,9 +54,9 @@ public sealed class ButtonAction : Component
     }
 
     /// <summary>The back key's meaning in the scene now loaded.</summary>
-    public void backPressed()
+    public void OnBackPressed()
     {
-        var target = SceneFlow.Back(Scenes.ActiveSceneName, GameManager.SharedObject().isQuickMatch, SavedKeys.CupIsPending(Store));
+        var target = SceneFlow.Back(Scenes.ActiveSceneName, MatchState.SharedObject().IsQuickMatch, SavedKeys.CupIsPending(Store));
         if (target is not null)
         {
             Scenes.Load(target);
@@ -65,114 +65,114 @@ public sealed class ButtonAction : Component
 
     private void Act()
     {
-        var gm = GameManager.SharedObject();
-        switch (buttonType)
+        var gm = MatchState.SharedObject();
+        switch (ButtonType)
         {
-            case Buttons.Play:
+            case ButtonKind.Play:
                 AdCalls.Interstitial();
                 Scenes.Load(SceneNames.GameSelection);
                 break;
-            case Buttons.MoreGames:
+            case ButtonKind.MoreGames:
                 OpenStorePage(MoreGamesSetting);
                 break;
-            case Buttons.RateUs:
+            case ButtonKind.RateUs:
                 OpenStorePage(RateUsSetting);
                 break;
-            case Buttons.QuickMatch:
-                gm.isQuickMatch = true;
+            case ButtonKind.QuickMatch:
+                gm.IsQuickMatch = true;
                 gm.IsFirstHalf = true;
-                PlayerPosition.PlayerTurn = true;
+                UserKickOffAnchor.PlayerTurn = true;
                 Scenes.Load(SceneNames.TeamSelection);
                 break;
-            case Buttons.InternationalCup:
-                gm.isQuickMatch = false;
+            case ButtonKind.InternationalCup:
+                gm.IsQuickMatch = false;
                 gm.IsFirstHalf = true;
-                PlayerPosition.PlayerTurn = true;
+                UserKickOffAnchor.PlayerTurn = true;
                 Scenes.Load(SavedKeys.CupIsPending(Store) ? SceneNames.Matches : SceneNames.GroupTeamSelection);
                 break;
-            case Buttons.Back:
-                backPressed();
+            case ButtonKind.Back:
+                OnBackPressed();
                 break;
-            case Buttons.Next:
-                if (SceneFlow.Next(Scenes.ActiveSceneName, gm.isQuickMatch) is { } next)
+            case ButtonKind.Next:
+                if (SceneFlow.Next(Scenes.ActiveSceneName, gm.IsQuickMatch) is { } next)
                 {
                     Scenes.Load(next);
                 }
                 break;
-            case Buttons.PrevTeam:
-                TeamSelectionController.teamIndex--;
-                TeamSelectionController.myTeam = 1;
+            case ButtonKind.PrevTeam:
+                TeamSelector.TeamIndex--;
+                TeamSelector.MyTeam = 1;
                 break;
-            case Buttons.NextTeam:
-                TeamSelectionController.teamIndex++;
-                TeamSelectionController.myTeam = 1;
+            case ButtonKind.NextTeam:
+                TeamSelector.TeamIndex++;
+                TeamSelector.MyTeam = 1;
                 break;
-            case Buttons.PrevTeam1:
-                TeamSelectionController2.teamIndex--;
-                TeamSelectionController.myTeam = 0;
+            case ButtonKind.PrevTeam1:
+                OpponentTeamSelector.TeamIndex--;
+                TeamSelector.MyTeam = 0;
                 break;
-            case Buttons.NextTeam1:
-                TeamSelectionController2.teamIndex++;
-                TeamSelectionController.myTeam = 0;
+            case ButtonKind.NextTeam1:
+                OpponentTeamSelector.TeamIndex++;
+                TeamSelector.MyTeam = 0;
                 break;
-            case Buttons.KickOff:
+            case ButtonKind.KickOff:
                 Store.Save();
                 Scenes.Load(SceneNames.Match);
                 break;
-            case Buttons.MainMenu:
+            case ButtonKind.MainMenu:
                 MainMenuPressed(gm);
                 break;
-            case Buttons.PlaySecondHalf:
-                InitGame.halfComplete = false;
-                PlayerPosition.PlayerTurn = false;
+            case ButtonKind.PlaySecondHalf:
+                MatchClock.HalfComplete = false;
+                UserKickOffAnchor.PlayerTurn = false;
                 gm.GameTime = 0;
                 gm.IsFirstHalf = false;
-                Scenes.Load(gm.isQuickMatch ? SceneNames.Match : SceneNames.KickOff);
+                Scenes.Load(gm.IsQuickMatch ? SceneNames.Match : SceneNames.KickOff);
                 break;
-            case Buttons.Replay:
+            case ButtonKind.Replay:
                 gm.IsFirstHalf = true;
                 gm.IsGameReady = true;
                 gm.ShowHalfTimeDialog = false;
                 gm.ShowMatchEndDialog = false;
-                gm.playerTeamGoals = 0;
-                gm.opponentTeamGoals = 0;
+                gm.PlayerTeamGoals = 0;
+                gm.OpponentTeamGoals = 0;
                 Scenes.Load(SceneNames.Match);
-                if (AudioManager.isSFXOn)
+                if (AudioManager.IsSfxOn)
                 {
                     Audio.MasterVolume = 1f;
                 }
                 break;
-            case Buttons.YES_QUIT:
+            case ButtonKind.YesQuit:
                 Platform.Quit();
                 break;
-            case Buttons.NO_QUIT:
-                if (AudioManager.isMusicOn)
+            case ButtonKind.NoQuit:
+                if (AudioManager.IsMusicOn)
                 {
                     Audio.MasterVolume = 1f;
                 }
-                Find(GUI_MainMenu.QuitDialogName)?.SetActive(false);
+                Find(MainMenu.QuitDialogName)?.SetActive(false);
                 break;
-            case Buttons.Resume:
-                PauseController.isPaused = false;
+            case ButtonKind.Resume:
+                PauseController.IsPaused = false;
                 break;
-            case Buttons.Pause:
+            case ButtonKind.Pause:
                 PausePressed();
                 break;
         }
     }
 
-    private void MainMenuPressed(GameManager gm)
+    private void MainMenuPressed(MatchState gm)
     {
-        InitGame.matchcomplete = false;
-        InitGame.halfComplete = false;
-        if (AudioManager.isSFXOn)
+        MatchClock.MatchComplete = false;
+        MatchClock.HalfComplete = false;
+        if (AudioManager.IsSfxOn)
         {
             Audio.MasterVolume = 1f;
         }
-        PauseController.isPaused = false;
+        PauseController.IsPaused = false;
         Time.Scale = 1f;
-        PlayerPosition.PlayerTurn = !PlayerPosition.PlayerTurn;
-        var target = SceneFlow.MainMenu(Scenes.ActiveSceneName, gm.isQuickMatch, Store.GetInt(SavedKeys.MatchNumber));
+        UserKickOffAnchor.PlayerTurn = !UserKickOffAnchor.PlayerTurn;
+        var target = SceneFlow.MainMenu(Scenes.ActiveSceneName, gm.IsQuickMatch, Store.GetInt(SavedKeys.MatchNumber));
         if (target == SceneNames.FinalCelebration)
         {
             Store.SetInt(SavedKeys.HasPendingCup, 0);
@@ -182,11 +182,11 @@ public sealed class ButtonAction : Component
 
     private void PausePressed()
     {
-        if (oda is not null && oda.isOtherDialogueActive)
+        if (EndOfHalfDialogs is not null && EndOfHalfDialogs.IsShowing)
         {
             return;
         }
-        PauseController.isPaused = true;
+        PauseController.IsPaused = true;
         AdCalls.Video();
     }
 

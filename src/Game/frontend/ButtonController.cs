@@ -3,27 +3,27 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>Shows a button's pressed picture while a touch holds it.</summary>
-public sealed class ButtonController : Component
+public sealed class ButtonPressedPicture : Component
 {
     /// <summary>The pressed picture; none leaves the picture alone.</summary>
-    public Texture? hoverTexture;
+    public Texture? HoverTexture;
 
     /// <summary>The resting picture, taken from the button before its first frame.</summary>
-    public Texture? normalTexture;
+    public Texture? NormalTexture;
 
     private ScreenTexture? picture;
 
     protected override void OnStart()
     {
         picture = GetComponent<ScreenTexture>();
-        normalTexture = picture?.Texture;
+        NormalTexture = picture?.Texture;
     }
 
     protected override void OnPressed()
     {
-        if (picture is not null && hoverTexture is not null)
+        if (picture is not null && HoverTexture is not null)
         {
-            picture.Texture = hoverTexture;
+            picture.Texture = HoverTexture;
         }
     }
 
@@ -33,9 +33,9 @@ public sealed class ButtonController : Component
 
     private void ShowNormal()
     {
-        if (picture is not null && hoverTexture is not null)
+        if (picture is not null && HoverTexture is not null)
         {
-            picture.Texture = normalTexture;
+            picture.Texture = NormalTexture;
         }
     }
 }

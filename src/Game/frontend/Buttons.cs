@@ -1,7 +1,7 @@
 namespace SoccerCup.Game;
 
 /// <summary>What a menu or match button does; the values keep this order.</summary>
-public enum Buttons
+public enum ButtonKind
 {
     Play,
     MoreGames,
@@ -18,8 +18,8 @@ public enum Buttons
     MainMenu,
     PlaySecondHalf,
     Replay,
-    YES_QUIT,
-    NO_QUIT,
+    YesQuit,
+    NoQuit,
     Resume,
     Pause,
     None,

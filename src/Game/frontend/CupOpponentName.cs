@@ -7,7 +7,7 @@ public sealed class CupOpponentName : Component
 {
     public const string Unknown = "To be decided";
 
-    public int matchnumber = 1;
+    public int MatchNumber = 1;
 
     public string[] TeamNames = [];
 
@@ -18,8 +18,8 @@ public sealed class CupOpponentName : Component
         {
             return;
         }
-        int team = Store.GetInt(SavedKeys.MatchTeamIndex(matchnumber));
-        bool revealed = matchnumber <= 3 || Store.GetInt(SavedKeys.MatchNumber) >= matchnumber;
+        int team = Store.GetInt(SavedKeys.MatchTeamIndex(MatchNumber));
+        bool revealed = MatchNumber <= 3 || Store.GetInt(SavedKeys.MatchNumber) >= MatchNumber;
         label.Text = revealed && team >= 0 && team < TeamNames.Length ? TeamNames[team] : Unknown;
     }
 }

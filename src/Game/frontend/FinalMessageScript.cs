@@ -3,7 +3,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>The cup's final screen: closes the cup in the store and shows its message, green for a win and red for a loss.</summary>
-public sealed class FinalMessageScript : Component
+public sealed class FinalMessage : Component
 {
     public static readonly Color WonColor = new(0.3f, 0.92f, 0.4f);
     public static readonly Color LostColor = new(1f, 0.25f, 0.22f);

@@ -5,13 +5,13 @@ namespace SoccerCup.Game;
 /// <summary>The trophy on the final screen: shining after a won cup, in shadow after a lost one.</summary>
 public sealed class FinalTrophy : Component
 {
-    public Color lostTint = new(0.3f, 0.32f, 0.38f);
+    public Color LostTint = new(0.3f, 0.32f, 0.38f);
 
     protected override void OnStart()
     {
         if (GetComponent<ScreenTexture>() is { } picture && Store.GetString(SavedKeys.Message).StartsWith("Sorry", StringComparison.Ordinal))
         {
-            picture.Color = lostTint;
+            picture.Color = LostTint;
         }
     }
 }

@@ -3,28 +3,28 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>The main menu: starts the menu music and opens or closes the quit dialog with the back key.</summary>
-public sealed class GUI_MainMenu : Component
+public sealed class MainMenu : Component
 {
     public const string QuitDialogName = "QuitDialog";
 
-    public SceneObject? quitDialog;
+    public SceneObject? QuitDialog;
 
     protected override void OnStart() => AudioManager.PlayBackgroundMusic();
 
     protected override void OnFrame()
     {
-        if (!Input.BackKeyDown || !Exists(quitDialog))
+        if (!Input.BackKeyDown || !Exists(QuitDialog))
         {
             return;
         }
-        bool show = !quitDialog!.ActiveSelf;
-        quitDialog.SetActive(show);
+        bool show = !QuitDialog!.ActiveSelf;
+        QuitDialog.SetActive(show);
         if (show)
         {
             Audio.MasterVolume = 0f;
             AdCalls.Video();
         }
-        else if (AudioManager.isMusicOn)
+        else if (AudioManager.IsMusicOn)
         {
             Audio.MasterVolume = 1f;
         }

@@ -4,15 +4,15 @@ namespace SoccerCup.Game;
 
 /// <summary>
 /// Sizes a menu element by the screen's height, so pictures keep their shape and texts their
-/// proportion in any window: the picture on this object gets <see cref="width"/> by
-/// <see cref="height"/> screen heights, centred on its position; the text gets a font of
-/// <see cref="fontSize"/> screen heights. A zero leaves that part alone.
+/// proportion in any window: the picture on this object gets <see cref="Width"/> by
+/// <see cref="Height"/> screen heights, centred on its position; the text gets a font of
+/// <see cref="FontSize"/> screen heights. A zero leaves that part alone.
 /// </summary>
-public sealed class HeightScaled : Component
+public sealed class HeightScaledElement : Component
 {
-    public float width;
-    public float height;
-    public float fontSize;
+    public float Width;
+    public float Height;
+    public float FontSize;
 
     private int appliedHeight = -1;
 
@@ -30,14 +30,14 @@ public sealed class HeightScaled : Component
     {
         appliedHeight = Screen.Height;
         float h = Screen.Height;
-        if (width > 0f && height > 0f && GetComponent<ScreenTexture>() is { } picture)
+        if (Width > 0f && Height > 0f && GetComponent<ScreenTexture>() is { } picture)
         {
             picture.SizeFraction = default;
-            picture.PixelInset = new Rect(-width * h / 2f, -height * h / 2f, width * h, height * h);
+            picture.PixelInset = new Rect(-Width * h / 2f, -Height * h / 2f, Width * h, Height * h);
         }
-        if (fontSize > 0f && GetComponent<ScreenText>() is { } text)
+        if (FontSize > 0f && GetComponent<ScreenText>() is { } text)
         {
-            text.FontSize = Math.Max(8, (int)MathF.Round(fontSize * h));
+            text.FontSize = Math.Max(8, (int)MathF.Round(FontSize * h));
         }
     }
 }

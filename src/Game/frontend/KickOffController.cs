@@ -6,7 +6,7 @@ namespace SoccerCup.Game;
 /// The kick-off screen: both teams' flags and names, and their kits on the kit materials. A team
 /// picture not chosen yet leaves the scene's own picture in place.
 /// </summary>
-public sealed class KickOffController : Component
+public sealed class KickOffScreen : Component
 {
     public ScreenTexture? Team1Flag;
     public ScreenTexture? Team2Flag;
@@ -19,38 +19,38 @@ public sealed class KickOffController : Component
 
     protected override void OnStart()
     {
-        var gm = GameManager.SharedObject();
+        var gm = MatchState.SharedObject();
         if (Team1Flag is not null)
         {
-            Team1Flag.Texture = gm.playerTeamFlag ?? Team1Flag.Texture;
+            Team1Flag.Texture = gm.PlayerTeamFlag ?? Team1Flag.Texture;
         }
         if (Team2Flag is not null)
         {
-            Team2Flag.Texture = gm.opponentTeamFlag ?? Team2Flag.Texture;
+            Team2Flag.Texture = gm.OpponentTeamFlag ?? Team2Flag.Texture;
         }
         if (Team1Name is not null)
         {
-            Team1Name.Text = gm.playerTeamName;
+            Team1Name.Text = gm.PlayerTeamName;
         }
         if (Team2Name is not null)
         {
-            Team2Name.Text = gm.opponentTeamName;
+            Team2Name.Text = gm.OpponentTeamName;
         }
         if (Team1Material is not null)
         {
-            Team1Material.Texture = gm.playerTeamTexture ?? Team1Material.Texture;
+            Team1Material.Texture = gm.PlayerTeamTexture ?? Team1Material.Texture;
         }
         if (Team2Material is not null)
         {
-            Team2Material.Texture = gm.opponentTeamTexture ?? Team2Material.Texture;
+            Team2Material.Texture = gm.OpponentTeamTexture ?? Team2Material.Texture;
         }
         if (Team1HDMaterial is not null)
         {
-            Team1HDMaterial.Texture = gm.playerTeamHDTexture ?? Team1HDMaterial.Texture;
+            Team1HDMaterial.Texture = gm.PlayerTeamHdTexture ?? Team1HDMaterial.Texture;
         }
         if (Team2HDMaterial is not null)
         {
-            Team2HDMaterial.Texture = gm.opponentTeamHDTexture ?? Team2HDMaterial.Texture;
+            Team2HDMaterial.Texture = gm.OpponentTeamHdTexture ?? Team2HDMaterial.Texture;
         }
     }
 }

@@ -6,7 +6,7 @@ namespace SoccerCup.Game;
 public sealed class MatchGoals : Component
 {
     /// <summary>The cup match (1 to 7) this label shows.</summary>
-    public int matchnumber = 1;
+    public int MatchNumber = 1;
 
     private ScreenText? label;
 
@@ -24,7 +24,7 @@ public sealed class MatchGoals : Component
 
     protected override void OnFrame()
     {
-        int a = Store.GetInt(SavedKeys.MatchScore1(matchnumber));
+        int a = Store.GetInt(SavedKeys.MatchScore1(MatchNumber));
         if (a < 0)
         {
             Engine.Destroy(SceneObject);
@@ -32,7 +32,7 @@ public sealed class MatchGoals : Component
         }
         if (label is not null)
         {
-            label.Text = Format(a, Store.GetInt(SavedKeys.MatchScore2(matchnumber)));
+            label.Text = Format(a, Store.GetInt(SavedKeys.MatchScore2(MatchNumber)));
         }
     }
 }

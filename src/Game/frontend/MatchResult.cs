@@ -7,8 +7,8 @@ public sealed class MatchResult : Component
 {
     public static readonly Color BehindColor = new(1f, 0.25f, 0.22f);
 
-    public bool ourTeamScore = true;
-    public bool opponentTeamScore = true;
+    public bool OurTeamScore = true;
+    public bool OpponentTeamScore = true;
 
     private ScreenText? label;
 
@@ -20,19 +20,19 @@ public sealed class MatchResult : Component
         {
             return;
         }
-        var gm = GameManager.SharedObject();
-        int ours = gm.playerTeamGoals;
-        int theirs = gm.opponentTeamGoals;
+        var gm = MatchState.SharedObject();
+        int ours = gm.PlayerTeamGoals;
+        int theirs = gm.OpponentTeamGoals;
         string text = Number(ours);
-        if (ourTeamScore && ours < theirs)
+        if (OurTeamScore && ours < theirs)
         {
             label.Color = BehindColor;
         }
-        if (!ourTeamScore)
+        if (!OurTeamScore)
         {
             text = Number(theirs);
         }
-        if (ourTeamScore && opponentTeamScore)
+        if (OurTeamScore && OpponentTeamScore)
         {
             text += " - " + MatchGoals.Padded(theirs);
         }

@@ -7,66 +7,66 @@ namespace SoccerCup.Game;
 /// the group opponents' flags and the knock-out opponents reached so far, and sets up the next
 /// match (its opponent, and both selectors' indices).
 /// </summary>
-public sealed class MatchesSceneController : Component
+public sealed class CupSchedule : Component
 {
     public const int Matches = SavedKeys.LastCupMatch;
 
     /// <summary>Each team's flag, by index.</summary>
     public Texture[] Flags = [];
 
-    public string teamGroup = "";
+    public string TeamGroup = "";
 
-    public int matchNumber = 1;
+    public int MatchNumber = 1;
 
     private readonly ScreenTexture?[] slots = new ScreenTexture?[Matches];
     private readonly int[] opponents = [-1, -1, -1, -1, -1, -1, -1];
     private readonly int[] score1 = new int[Matches];
     private readonly int[] score2 = new int[Matches];
 
-    public ScreenTexture? flag1 { get => slots[0]; set => slots[0] = value; }
-    public ScreenTexture? flag2 { get => slots[1]; set => slots[1] = value; }
-    public ScreenTexture? flag3 { get => slots[2]; set => slots[2] = value; }
-    public ScreenTexture? flag4 { get => slots[3]; set => slots[3] = value; }
-    public ScreenTexture? flag5 { get => slots[4]; set => slots[4] = value; }
-    public ScreenTexture? flag6 { get => slots[5]; set => slots[5] = value; }
-    public ScreenTexture? flag7 { get => slots[6]; set => slots[6] = value; }
+    public ScreenTexture? Flag1 { get => slots[0]; set => slots[0] = value; }
+    public ScreenTexture? Flag2 { get => slots[1]; set => slots[1] = value; }
+    public ScreenTexture? Flag3 { get => slots[2]; set => slots[2] = value; }
+    public ScreenTexture? Flag4 { get => slots[3]; set => slots[3] = value; }
+    public ScreenTexture? Flag5 { get => slots[4]; set => slots[4] = value; }
+    public ScreenTexture? Flag6 { get => slots[5]; set => slots[5] = value; }
+    public ScreenTexture? Flag7 { get => slots[6]; set => slots[6] = value; }
 
-    public int match1TeamIndex { get => opponents[0]; set => opponents[0] = value; }
-    public int match2TeamIndex { get => opponents[1]; set => opponents[1] = value; }
-    public int match3TeamIndex { get => opponents[2]; set => opponents[2] = value; }
-    public int match4TeamIndex { get => opponents[3]; set => opponents[3] = value; }
-    public int match5TeamIndex { get => opponents[4]; set => opponents[4] = value; }
-    public int match6TeamIndex { get => opponents[5]; set => opponents[5] = value; }
-    public int match7TeamIndex { get => opponents[6]; set => opponents[6] = value; }
+    public int Match1TeamIndex { get => opponents[0]; set => opponents[0] = value; }
+    public int Match2TeamIndex { get => opponents[1]; set => opponents[1] = value; }
+    public int Match3TeamIndex { get => opponents[2]; set => opponents[2] = value; }
+    public int Match4TeamIndex { get => opponents[3]; set => opponents[3] = value; }
+    public int Match5TeamIndex { get => opponents[4]; set => opponents[4] = value; }
+    public int Match6TeamIndex { get => opponents[5]; set => opponents[5] = value; }
+    public int Match7TeamIndex { get => opponents[6]; set => opponents[6] = value; }
 
-    public int match1score1 => score1[0];
-    public int match1score2 => score2[0];
-    public int match2score1 => score1[1];
-    public int match2score2 => score2[1];
-    public int match3score1 => score1[2];
-    public int match3score2 => score2[2];
-    public int match4score1 => score1[3];
-    public int match4score2 => score2[3];
-    public int match5score1 => score1[4];
-    public int match5score2 => score2[4];
-    public int match6score1 => score1[5];
-    public int match6score2 => score2[5];
-    public int match7score1 => score1[6];
-    public int match7score2 => score2[6];
+    public int Match1score1 => score1[0];
+    public int Match1score2 => score2[0];
+    public int Match2score1 => score1[1];
+    public int Match2score2 => score2[1];
+    public int Match3score1 => score1[2];
+    public int Match3score2 => score2[2];
+    public int Match4score1 => score1[3];
+    public int Match4score2 => score2[3];
+    public int Match5score1 => score1[4];
+    public int Match5score2 => score2[4];
+    public int Match6score1 => score1[5];
+    public int Match6score2 => score2[5];
+    public int Match7score1 => score1[6];
+    public int Match7score2 => score2[6];
 
     /// <summary>
-    /// The opponent of match <see cref="matchNumber"/>; team 1 when the number is outside 1 to 7
+    /// The opponent of match <see cref="MatchNumber"/>; team 1 when the number is outside 1 to 7
     /// or the stored opponent is not a team.
     /// </summary>
     public int CurrentMatchIndex
     {
         get
         {
-            if (matchNumber < 1 || matchNumber > Matches)
+            if (MatchNumber < 1 || MatchNumber > Matches)
             {
                 return 1;
             }
-            int team = opponents[matchNumber - 1];
+            int team = opponents[MatchNumber - 1];
             return TeamIndex.IsValid(team) ? team : 1;
         }
     }
@@ -89,33 +89,33 @@ public sealed class MatchesSceneController : Component
         }
         else
         {
-            Draw(TeamIndex.Wrap(TeamSelectionController.teamIndex));
+            Draw(TeamIndex.Wrap(TeamSelector.TeamIndex));
         }
         for (int n = 1; n <= Matches; n++)
         {
             score1[n - 1] = store.GetInt(SavedKeys.MatchScore1(n));
             score2[n - 1] = store.GetInt(SavedKeys.MatchScore2(n));
         }
-        matchNumber = store.GetInt(SavedKeys.MatchNumber);
+        MatchNumber = store.GetInt(SavedKeys.MatchNumber);
         for (int n = 1; n <= Matches; n++)
         {
             // Group opponents show from the start; each knock-out opponent once its stage is reached.
-            if (n <= 3 || matchNumber >= n)
+            if (n <= 3 || MatchNumber >= n)
             {
                 ShowFlag(n);
             }
         }
-        var gm = GameManager.SharedObject();
+        var gm = MatchState.SharedObject();
         gm.CurrentMatch = CurrentMatchIndex;
         gm.IsFirstHalf = true;
-        TeamSelectionController2.teamIndex = gm.CurrentMatch;
-        TeamSelectionController.teamIndex = TeamIndex.Wrap(store.GetInt(SavedKeys.PlayerTeamIndex));
+        OpponentTeamSelector.TeamIndex = gm.CurrentMatch;
+        TeamSelector.TeamIndex = TeamIndex.Wrap(store.GetInt(SavedKeys.PlayerTeamIndex));
     }
 
     private void Draw(int user)
     {
         int group = user / TeamIndex.GroupSize;
-        teamGroup = ((char)('A' + group)).ToString();
+        TeamGroup = ((char)('A' + group)).ToString();
         int first = group * TeamIndex.GroupSize;
         int next = 0;
         for (int i = first; i < first + TeamIndex.GroupSize; i++)

@@ -16,8 +16,8 @@ public sealed class MenuFocus : Component
     public const int KeyboardFinger = 71;
 
     /// <summary>The ring around a wide button and around a round one.</summary>
-    public Texture? wideRing;
-    public Texture? roundRing;
+    public Texture? WideRing;
+    public Texture? RoundRing;
 
     private readonly List<Focusable> all = new();
     private readonly List<Focusable> reachable = new();
@@ -76,7 +76,7 @@ public sealed class MenuFocus : Component
         }
         var r = element.GuiRect;
         float grow = MathF.Max(6f, r.Height * 0.12f);
-        var ring = r.Width > r.Height * 1.6f ? wideRing : roundRing;
+        var ring = r.Width > r.Height * 1.6f ? WideRing : RoundRing;
         gui.DrawTexture(new Rect(r.X - grow, r.Y - grow, r.Width + grow * 2f, r.Height + grow * 2f), ring);
     }
 
@@ -143,7 +143,7 @@ public sealed class MenuFocus : Component
     {
         foreach (var candidate in reachable)
         {
-            if (candidate.isDefault)
+            if (candidate.IsDefault)
             {
                 return candidate;
             }

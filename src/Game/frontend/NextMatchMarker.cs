@@ -5,13 +5,13 @@ namespace SoccerCup.Game;
 /// <summary>Shows its picture only on the schedule row of the next cup match.</summary>
 public sealed class NextMatchMarker : Component
 {
-    public int matchnumber = 1;
+    public int MatchNumber = 1;
 
     protected override void OnStart()
     {
         if (GetComponent<ScreenTexture>() is { } picture)
         {
-            picture.Enabled = Store.GetInt(SavedKeys.MatchNumber) == matchnumber;
+            picture.Enabled = Store.GetInt(SavedKeys.MatchNumber) == MatchNumber;
         }
     }
 }

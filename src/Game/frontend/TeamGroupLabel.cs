@@ -12,7 +12,7 @@ public sealed class TeamGroupLabel : Component
 
     protected override void OnFrame()
     {
-        int group = TeamIndex.Wrap(TeamSelectionController.teamIndex) / TeamIndex.GroupSize;
+        int group = TeamIndex.Wrap(TeamSelector.TeamIndex) / TeamIndex.GroupSize;
         if (label is not null && group != shown)
         {
             shown = group;

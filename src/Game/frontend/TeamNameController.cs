@@ -6,7 +6,7 @@ namespace SoccerCup.Game;
 /// Publishes the chosen teams' names to the match state and shows them on the two name labels,
 /// "TeamName" (the user team) and "TeamName (1)" (the opponent).
 /// </summary>
-public sealed class TeamNameController : Component
+public sealed class TeamNameLabels : Component
 {
     public const string UserLabelName = "TeamName";
     public const string OpponentLabelName = "TeamName (1)";
@@ -14,7 +14,7 @@ public sealed class TeamNameController : Component
     public string[] TeamNames = [];
 
     /// <summary>The index last looked up.</summary>
-    public int index;
+    public int Index;
 
     private ScreenText? label;
 
@@ -22,33 +22,33 @@ public sealed class TeamNameController : Component
     {
         label = GetComponent<ScreenText>();
         // The opponent's label starts with the opponent's name, also when the user's arrows were pressed last.
-        index = SceneObject.Name == OpponentLabelName
-            ? TeamIndex.Wrap(TeamSelectionController2.teamIndex)
-            : TeamIndex.Wrap(TeamSelectionController.teamIndex);
+        Index = SceneObject.Name == OpponentLabelName
+            ? TeamIndex.Wrap(OpponentTeamSelector.TeamIndex)
+            : TeamIndex.Wrap(TeamSelector.TeamIndex);
         if (label is not null)
         {
             label.FontSize = Screen.Height / 16;
-            label.Text = NameOf(index);
+            label.Text = NameOf(Index);
         }
     }
 
     protected override void OnFrame()
     {
-        int u = TeamIndex.Wrap(TeamSelectionController.teamIndex);
-        int o = TeamIndex.Wrap(TeamSelectionController2.teamIndex);
-        int myTeam = TeamSelectionController.myTeam;
+        int u = TeamIndex.Wrap(TeamSelector.TeamIndex);
+        int o = TeamIndex.Wrap(OpponentTeamSelector.TeamIndex);
+        int myTeam = TeamSelector.MyTeam;
         bool schedule = Scenes.ActiveSceneName == SceneNames.Matches;
-        var gm = GameManager.SharedObject();
+        var gm = MatchState.SharedObject();
         if (myTeam == 1 && !schedule)
         {
-            index = u;
-            gm.playerTeamName = NameOf(u);
+            Index = u;
+            gm.PlayerTeamName = NameOf(u);
         }
         else if (myTeam == 0 || schedule)
         {
-            index = o;
-            gm.opponentTeamName = NameOf(o);
-            gm.playerTeamName = NameOf(u);
+            Index = o;
+            gm.OpponentTeamName = NameOf(o);
+            gm.PlayerTeamName = NameOf(u);
         }
         if (label is null)
         {

@@ -6,16 +6,16 @@ namespace SoccerCup.Game;
 /// The user team's selector: keeps the user's team index in range, shows that team's flag and
 /// publishes its flag and kits to the match state every physics step.
 /// </summary>
-public sealed class TeamSelectionController : Component
+public sealed class TeamSelector : Component
 {
     /// <summary>The user team's index; the arrow buttons step it and this selector wraps it.</summary>
-    public static int teamIndex;
+    public static int TeamIndex;
 
     /// <summary>Which side's arrows were pressed last: 1 the user team's, 0 the opponent's.</summary>
-    public static int myTeam;
+    public static int MyTeam;
 
-    public Texture[] teams = [];
-    public Texture[] textures = [];
+    public Texture[] Teams = [];
+    public Texture[] Textures = [];
     public Texture[] HDTextures = [];
 
     private ScreenTexture? picture;
@@ -30,21 +30,21 @@ public sealed class TeamSelectionController : Component
 
     internal static void ResetStatics()
     {
-        teamIndex = 0;
-        myTeam = 0;
+        TeamIndex = 0;
+        MyTeam = 0;
     }
 
     private void Publish()
     {
-        teamIndex = TeamIndex.Wrap(teamIndex);
-        var flag = TeamIndex.Pick(teams, teamIndex);
+        TeamIndex = Game.TeamIndex.Wrap(TeamIndex);
+        var flag = Game.TeamIndex.Pick(Teams, TeamIndex);
         if (picture is not null)
         {
             picture.Texture = flag;
         }
-        var gm = GameManager.SharedObject();
-        gm.playerTeamFlag = flag;
-        gm.playerTeamTexture = TeamIndex.Pick(textures, teamIndex);
-        gm.playerTeamHDTexture = TeamIndex.Pick(HDTextures, teamIndex);
+        var gm = MatchState.SharedObject();
+        gm.PlayerTeamFlag = flag;
+        gm.PlayerTeamTexture = Game.TeamIndex.Pick(Textures, TeamIndex);
+        gm.PlayerTeamHdTexture = Game.TeamIndex.Pick(HDTextures, TeamIndex);
     }
 }

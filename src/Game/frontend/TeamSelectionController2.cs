@@ -3,13 +3,13 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>The opponent's selector: the user team's selector for the other side, with its own index.</summary>
-public sealed class TeamSelectionController2 : Component
+public sealed class OpponentTeamSelector : Component
 {
     /// <summary>The opponent's index; the opponent's arrow buttons step it and this selector wraps it.</summary>
-    public static int teamIndex;
+    public static int TeamIndex;
 
-    public Texture[] teams = [];
-    public Texture[] textures = [];
+    public Texture[] Teams = [];
+    public Texture[] Textures = [];
     public Texture[] HDTextures = [];
 
     private ScreenTexture? picture;
@@ -22,19 +22,19 @@ public sealed class TeamSelectionController2 : Component
 
     protected override void OnPhysicsStep() => Publish();
 
-    internal static void ResetStatics() => teamIndex = 0;
+    internal static void ResetStatics() => TeamIndex = 0;
 
     private void Publish()
     {
-        teamIndex = TeamIndex.Wrap(teamIndex);
-        var flag = TeamIndex.Pick(teams, teamIndex);
+        TeamIndex = Game.TeamIndex.Wrap(TeamIndex);
+        var flag = Game.TeamIndex.Pick(Teams, TeamIndex);
         if (picture is not null)
         {
             picture.Texture = flag;
         }
-        var gm = GameManager.SharedObject();
-        gm.opponentTeamFlag = flag;
-        gm.opponentTeamTexture = TeamIndex.Pick(textures, teamIndex);
-        gm.opponentTeamHDTexture = TeamIndex.Pick(HDTextures, teamIndex);
+        var gm = MatchState.SharedObject();
+        gm.OpponentTeamFlag = flag;
+        gm.OpponentTeamTexture = Game.TeamIndex.Pick(Textures, TeamIndex);
+        gm.OpponentTeamHdTexture = Game.TeamIndex.Pick(HDTextures, TeamIndex);
     }
 }

@@ -5,15 +5,15 @@ namespace SoccerCup.Game;
 /// <summary>Colours a team's name when it is the user's chosen team.</summary>
 public sealed class UserTeamHighlight : Component
 {
-    public int teamIndex;
+    public int TeamIndex;
 
-    public Color highlight = Color.White;
+    public Color Highlight = Color.White;
 
     protected override void OnStart()
     {
-        if (GetComponent<ScreenText>() is { } label && TeamIndex.Wrap(TeamSelectionController.teamIndex) == teamIndex)
+        if (GetComponent<ScreenText>() is { } label && Game.TeamIndex.Wrap(TeamSelector.TeamIndex) == TeamIndex)
         {
-            label.Color = highlight;
+            label.Color = Highlight;
         }
     }
 }

@@ -3,14 +3,14 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>Shows the user team's flag on its picture, once before the first frame.</summary>
-public sealed class flag1script : Component
+public sealed class UserFlagPicture : Component
 {
     protected override void OnStart()
     {
         var picture = GetComponent<ScreenTexture>();
         if (picture is not null)
         {
-            picture.Texture = GameManager.SharedObject().playerTeamFlag;
+            picture.Texture = MatchState.SharedObject().PlayerTeamFlag;
         }
     }
 }

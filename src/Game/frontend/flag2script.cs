@@ -3,14 +3,14 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>Shows the opponent's flag on its picture, once before the first frame.</summary>
-public sealed class flag2script : Component
+public sealed class ComputerFlagPicture : Component
 {
     protected override void OnStart()
     {
         var picture = GetComponent<ScreenTexture>();
         if (picture is not null)
         {
-            picture.Texture = GameManager.SharedObject().opponentTeamFlag;
+            picture.Texture = MatchState.SharedObject().OpponentTeamFlag;
         }
     }
 }

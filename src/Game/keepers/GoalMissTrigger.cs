@@ -7,11 +7,11 @@ namespace SoccerCup.Game;
 /// The volume behind a goal: a ball landing there gives that goal's keeper a goal kick, whoever
 /// touched it last. It changes no match flag and leaves the ball's owner alone.
 /// </summary>
-public abstract class GoalMissTrigger<TKeeper, TKick> : Component
-    where TKeeper : Golie
-    where TKick : GolieKick
+public abstract class BehindGoalTrigger<TKeeper, TKick> : Component
+    where TKeeper : Goalkeeper
+    where TKick : GoalKick
 {
-    public BallScript? ballScript;
+    public BallPossession? BallPossession;
 
     /// <summary>The keeper of this goal, carrying his keeper and goal-kick components.</summary>
     public SceneObject? Golie;
@@ -21,7 +21,7 @@ public abstract class GoalMissTrigger<TKeeper, TKick> : Component
 
     protected override void OnStart()
     {
-        ballScript = FindWithTag(GameTags.Ball)?.GetComponent<BallScript>();
+        BallPossession = FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
         keeper = Golie?.GetComponent<TKeeper>();
         kick = Golie?.GetComponent<TKick>();
     }

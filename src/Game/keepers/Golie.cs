@@ -10,7 +10,7 @@ namespace SoccerCup.Game;
 /// Two seconds after a catch he hands over to his goal kick. The user's and the computer's
 /// keepers differ only in the hooks below. Distances are scene units, times game seconds.
 /// </summary>
-public abstract class Golie : Component
+public abstract class Goalkeeper : Component
 {
     public const string Idle = "reposo";
     public const string Run = "corriendo";
@@ -54,22 +54,22 @@ public abstract class Golie : Component
     public Transform? LeftHand;
 
     public SceneObject? FootBall;
-    public BallScript? ballScript;
+    public BallPossession? BallPossession;
 
     /// <summary>Set by a catch; cleared when the lifting clip starts.</summary>
-    public bool playStandAnimation;
+    public bool PlayStandAnimation;
 
     public Vector3 InitialPosition;
     public Quaternion InitialRotation;
 
     /// <summary>Game time of the last catch (a time stamp, not a duration).</summary>
-    public float timeSinceCaught;
+    public float TimeSinceCaught;
 
     private Animation? animation;
-    private GolieKick? goalKick;
+    private GoalKick? goalKick;
 
     /// <summary>While true the keeper does nothing at all this frame, not even grounding.</summary>
-    protected abstract bool IsFrozen(GameManager match);
+    protected abstract bool IsFrozen(MatchState match);
 
     /// <summary>The ball is deep in his area, beyond the line of his six-yard box.</summary>
     protected abstract bool IsDeep(float ballX);
@@ -85,15 +85,15 @@ public abstract class Golie : Component
     protected abstract bool MayStopInFront(float ballZ, float distance);
 
     /// <summary>The goal-kick component on his object.</summary>
-    protected abstract GolieKick? FindGoalKick();
+    protected abstract GoalKick? FindGoalKick();
 
     protected override void OnStart()
     {
-        timeSinceCaught = Time.Now;
+        TimeSinceCaught = Time.Now;
         InitialPosition = Transform.Position;
         InitialRotation = Transform.Rotation;
         FootBall = FindWithTag(GameTags.Ball);
-        ballScript = FootBall?.GetComponent<BallScript>();
+        BallPossession = FootBall?.GetComponent<BallPossession>();
         animation = GetComponent<Animation>();
         goalKick = FindGoalKick();
     }
@@ -106,23 +106,23 @@ public abstract class Golie : Component
 
     protected override void OnFrame()
     {
-        var match = GameManager.SharedObject();
-        if (IsFrozen(match) || ballScript is null)
+        var match = MatchState.SharedObject();
+        if (IsFrozen(match) || BallPossession is null)
         {
             return;
         }
-        var ball = ballScript.Transform.Position;
+        var ball = BallPossession.Transform.Position;
         var keeper = Transform.Position;
         float distance = Vector3.Distance(keeper, ball);
         float dz = Across(keeper, ball);
-        bool inHand = LeftHand is not null && ballScript.ownerPlayer == LeftHand;
+        bool inHand = LeftHand is not null && BallPossession.Owner == LeftHand;
 
-        if (inHand && Time.Now - timeSinceCaught > HoldTime)
+        if (inHand && Time.Now - TimeSinceCaught > HoldTime)
         {
             HandOver();
             return;
         }
-        if (ballScript.isKicked && distance <= ReactionDistance && !inHand)
+        if (BallPossession.IsKicked && distance <= ReactionDistance && !inHand)
         {
             React(ball, distance, dz, match);
         }
@@ -130,11 +130,11 @@ public abstract class Golie : Component
         {
             ChaseLooseBall(ball, distance, match);
         }
-        else if (IsDeep(ball.X) && inHand && playStandAnimation)
+        else if (IsDeep(ball.X) && inHand && PlayStandAnimation)
         {
-            playStandAnimation = false;
+            PlayStandAnimation = false;
             PlayUnlessPlaying(LiftBall);
-            ballScript.isKicked = false;
+            BallPossession.IsKicked = false;
         }
         else if (InGuardZone(ball.X))
         {
@@ -151,26 +151,26 @@ public abstract class Golie : Component
     }
 
     /// <summary>Takes the ball if the ball allows it; play stops only when it is really in his hand.</summary>
-    private void Catch(GameManager match)
+    private void Catch(MatchState match)
     {
-        if (ballScript is null || LeftHand is null)
+        if (BallPossession is null || LeftHand is null)
         {
             return;
         }
-        timeSinceCaught = Time.Now;
-        ballScript.SetOwner(LeftHand);
-        if (ballScript.ownerPlayer == LeftHand)
+        TimeSinceCaught = Time.Now;
+        BallPossession.SetOwner(LeftHand);
+        if (BallPossession.Owner == LeftHand)
         {
             match.IsGameReady = false;
         }
-        playStandAnimation = true;
-        ballScript.isKicked = false;
+        PlayStandAnimation = true;
+        BallPossession.IsKicked = false;
     }
 
     private void HandOver()
     {
-        ballScript!.isKicked = false;
-        ballScript.ownerPlayer = null;
+        BallPossession!.IsKicked = false;
+        BallPossession.Owner = null;
         Enabled = false;
         if (goalKick is not null)
         {
@@ -178,7 +178,7 @@ public abstract class Golie : Component
         }
     }
 
-    private void React(Vector3 ball, float distance, float dz, GameManager match)
+    private void React(Vector3 ball, float distance, float dz, MatchState match)
     {
         string? dive = null;
         float speed = 0f;
@@ -207,7 +207,7 @@ public abstract class Golie : Component
         }
     }
 
-    private void ChaseLooseBall(Vector3 ball, float distance, GameManager match)
+    private void ChaseLooseBall(Vector3 ball, float distance, MatchState match)
     {
         bool stopping = IsPlaying(FrontalSave);
         if (distance > FrontalReach && !stopping && MayRunTo(ball.Z))

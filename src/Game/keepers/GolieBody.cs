@@ -9,18 +9,18 @@ namespace SoccerCup.Game;
 /// with him, drops with a low stop and flies sideways with a dive. Moving, it sweeps the ball
 /// out of its way, so a shot he cannot hold bounces off him.
 /// </summary>
-public sealed class GolieBody : Component
+public sealed class GoalkeeperBody : Component
 {
     public const string HipsBone = "Hips";
 
     /// <summary>The keeper's clips, whose pose the box follows.</summary>
-    public Animation? figure;
+    public Animation? Figure;
 
     /// <summary>Height of the figure's hips above his feet at rest.</summary>
-    public float hipsHeight = 1f;
+    public float HipsHeight = 1f;
 
     /// <summary>How far the box's centre lies above the hips along the body, toward the head and raised hands.</summary>
-    public float centreAboveHips;
+    public float CentreAboveHips;
 
     private Vector3 placedPosition = new(float.NaN);
     private Quaternion placedRotation;
@@ -29,14 +29,14 @@ public sealed class GolieBody : Component
     {
         var root = Vector3.Zero;
         var hips = Quaternion.Identity;
-        var shown = figure?.LastPlayed;
+        var shown = Figure?.LastPlayed;
         if (shown?.Clip is { } clip)
         {
             float t = clip.LocalTime(shown.Time);
             root = clip.RootOffset?.Sample(t) ?? Vector3.Zero;
             hips = HipsTrack(clip)?.Sample(t) ?? Quaternion.Identity;
         }
-        var position = new Vector3(0f, hipsHeight, 0f) + root + Vector3.Transform(new Vector3(0f, centreAboveHips, 0f), hips);
+        var position = new Vector3(0f, HipsHeight, 0f) + root + Vector3.Transform(new Vector3(0f, CentreAboveHips, 0f), hips);
         // Writing an unchanged pose would still count as a move for the physics.
         if (position == placedPosition && hips == placedRotation)
         {

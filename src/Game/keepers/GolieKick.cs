@@ -9,7 +9,7 @@ namespace SoccerCup.Game;
 /// through the first half of the kicking clip, strikes once between the clip's normalized times
 /// 0.5 and <see cref="EndTime"/>, then hands back to the keeper. The twins differ in the hooks.
 /// </summary>
-public abstract class GolieKick : Component
+public abstract class GoalKick : Component
 {
     public const string Stand = "reposo";
     public const string KickClip = "saque_esquina";
@@ -25,17 +25,17 @@ public abstract class GolieKick : Component
     public const float Lift = 30f;
 
     /// <summary>False: the next frame sets the kick up; true: the kick is running.</summary>
-    public bool kickTheBall;
+    public bool KickTheBall;
 
     /// <summary>The ball has been struck in this sequence.</summary>
-    public bool ballKicked;
+    public bool BallKicked;
 
-    public Vector3 ballPosition;
+    public Vector3 BallPosition;
     public SceneObject? FootBall;
-    public BallScript? ballScript;
+    public BallPossession? BallPossession;
 
     private Animation? animation;
-    private Golie? keeper;
+    private Goalkeeper? keeper;
 
     /// <summary>The goal-kick spot's x.</summary>
     protected abstract float SpotX { get; }
@@ -50,32 +50,32 @@ public abstract class GolieKick : Component
     protected abstract float EndTime { get; }
 
     /// <summary>The keeper component handed back to.</summary>
-    protected Golie? Keeper => keeper;
+    protected Goalkeeper? Keeper => keeper;
 
-    protected abstract Golie? FindKeeper();
+    protected abstract Goalkeeper? FindKeeper();
 
     /// <summary>Play resumes after the strike.</summary>
-    protected abstract void ResumePlay(GameManager match);
+    protected abstract void ResumePlay(MatchState match);
 
     /// <summary>Switches this component off and the keeper back on.</summary>
     protected abstract void HandBack();
 
     protected override void OnStart()
     {
-        ballPosition = new Vector3(SpotX, SpotHeight, 0f);
+        BallPosition = new Vector3(SpotX, SpotHeight, 0f);
         FootBall = FindWithTag(GameTags.Ball);
-        ballScript = FootBall?.GetComponent<BallScript>();
+        BallPossession = FootBall?.GetComponent<BallPossession>();
         animation = GetComponent<Animation>();
         keeper = FindKeeper();
     }
 
     protected override void OnFrame()
     {
-        if (ballScript is null || animation is null)
+        if (BallPossession is null || animation is null)
         {
             return;
         }
-        if (!kickTheBall)
+        if (!KickTheBall)
         {
             SetUp();
             return;
@@ -91,12 +91,12 @@ public abstract class GolieKick : Component
         }
         else if (nt >= EndTime)
         {
-            kickTheBall = false;
-            ballKicked = false;
-            ballScript.ownerPlayer = null;
+            KickTheBall = false;
+            BallKicked = false;
+            BallPossession.Owner = null;
             HandBack();
         }
-        else if (!ballKicked)
+        else if (!BallKicked)
         {
             Strike();
         }
@@ -108,26 +108,26 @@ public abstract class GolieKick : Component
         {
             animation.Play(Stand);
         }
-        var body = ballScript!.Body;
+        var body = BallPossession!.Body;
         if (body is not null)
         {
             body.Velocity = Vector3.Zero;
             body.AngularVelocity = Vector3.Zero;
         }
-        ballScript.Transform.Position = ballPosition;
-        Transform.Position = new Vector3(ballPosition.X + KeeperOffset, 0f, ballPosition.Z);
+        BallPossession.Transform.Position = BallPosition;
+        Transform.Position = new Vector3(BallPosition.X + KeeperOffset, 0f, BallPosition.Z);
         Transform.Rotation = Rotations.FromEuler(0f, Heading, 0f);
-        kickTheBall = true;
+        KickTheBall = true;
     }
 
     private void Strike()
     {
         AudioManager.PlayKickSound();
-        ballKicked = true;
+        BallKicked = true;
         var euler = Transform.EulerAngles;
-        var ball = ballScript!.Transform;
+        var ball = BallPossession!.Transform;
         ball.Rotation = Rotations.FromEuler(euler.X - Lift, euler.Y, euler.Z);
-        ballScript.Body?.AddImpulse(ball.Forward * KickImpulse);
-        ResumePlay(GameManager.SharedObject());
+        BallPossession.Body?.AddImpulse(ball.Forward * KickImpulse);
+        ResumePlay(MatchState.SharedObject());
     }
 }

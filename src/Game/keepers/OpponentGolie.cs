@@ -6,9 +6,9 @@ namespace SoccerCup.Game;
 /// The computer's keeper, in front of the goal at x = 55. He runs out to any loose ball deep in
 /// his area or behind him, and stands still through the user's corners and every throw-in.
 /// </summary>
-public sealed class OpponentGolie : Golie
+public sealed class ComputerGoalkeeper : Goalkeeper
 {
-    protected override bool IsFrozen(GameManager match) => match.PlayerGotCornerKick || match.PlayerMadeFoul || match.OpponentMadeFoul;
+    protected override bool IsFrozen(MatchState match) => match.PlayerGotCornerKick || match.PlayerMadeFoul || match.OpponentMadeFoul;
 
     protected override bool IsDeep(float ballX) => ballX > 43f;
 
@@ -24,5 +24,5 @@ public sealed class OpponentGolie : Golie
     // from the ball; reading it from his own side makes him dive and step toward it.
     protected override float Across(Vector3 keeper, Vector3 ball) => ball.Z - keeper.Z;
 
-    protected override GolieKick? FindGoalKick() => GetComponent<OpponentGolieKick>();
+    protected override GoalKick? FindGoalKick() => GetComponent<ComputerGoalKick>();
 }

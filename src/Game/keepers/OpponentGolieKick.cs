@@ -1,7 +1,7 @@
 namespace SoccerCup.Game;
 
 /// <summary>The computer keeper's goal kick from (48, 0.15773, 0); play resumes a second after the strike.</summary>
-public sealed class OpponentGolieKick : GolieKick
+public sealed class ComputerGoalKick : GoalKick
 {
     public const float ResumeDelay = 1f;
 
@@ -14,11 +14,11 @@ public sealed class OpponentGolieKick : GolieKick
     protected override float EndTime => 0.6f;
 
     /// <summary>Play runs again.</summary>
-    public void StartPlay() => GameManager.SharedObject().IsGameReady = true;
+    public void StartPlay() => MatchState.SharedObject().IsGameReady = true;
 
-    protected override Golie? FindKeeper() => GetComponent<OpponentGolie>();
+    protected override Goalkeeper? FindKeeper() => GetComponent<ComputerGoalkeeper>();
 
-    protected override void ResumePlay(GameManager match) => CallLater(StartPlay, ResumeDelay);
+    protected override void ResumePlay(MatchState match) => CallLater(StartPlay, ResumeDelay);
 
     protected override void HandBack()
     {

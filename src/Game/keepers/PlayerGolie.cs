@@ -1,9 +1,9 @@
 namespace SoccerCup.Game;
 
 /// <summary>The user's keeper, in front of the goal at x = -55.</summary>
-public sealed class PlayerGolie : Golie
+public sealed class UserGoalkeeper : Goalkeeper
 {
-    protected override bool IsFrozen(GameManager match) => false;
+    protected override bool IsFrozen(MatchState match) => false;
 
     protected override bool IsDeep(float ballX) => ballX < -43f;
 
@@ -16,5 +16,5 @@ public sealed class PlayerGolie : Golie
     protected override bool MayStopInFront(float ballZ, float distance) =>
         -FrontalHalfWidth < ballZ && ballZ < FrontalHalfWidth && distance < FrontalReach;
 
-    protected override GolieKick? FindGoalKick() => GetComponent<PlayerGolieKick>();
+    protected override GoalKick? FindGoalKick() => GetComponent<UserGoalKick>();
 }

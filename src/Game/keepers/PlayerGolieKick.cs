@@ -1,7 +1,7 @@
 namespace SoccerCup.Game;
 
 /// <summary>The user keeper's goal kick from (-48, 0.15773, 0); play resumes at the strike.</summary>
-public sealed class PlayerGolieKick : GolieKick
+public sealed class UserGoalKick : GoalKick
 {
     protected override float SpotX => -48f;
 
@@ -11,9 +11,9 @@ public sealed class PlayerGolieKick : GolieKick
 
     protected override float EndTime => 0.7f;
 
-    protected override Golie? FindKeeper() => GetComponent<PlayerGolie>();
+    protected override Goalkeeper? FindKeeper() => GetComponent<UserGoalkeeper>();
 
-    protected override void ResumePlay(GameManager match) => match.IsGameReady = true;
+    protected override void ResumePlay(MatchState match) => match.IsGameReady = true;
 
     protected override void HandBack()
     {

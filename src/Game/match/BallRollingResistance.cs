@@ -12,16 +12,16 @@ namespace SoccerCup.Game;
 public sealed class BallRollingResistance : Component
 {
     /// <summary>Slow-down of a ball rolling on the grass, in units per second squared.</summary>
-    public float deceleration = 3f;
+    public float Deceleration = 3f;
 
     /// <summary>Horizontal speed a bounce takes away per unit of vertical speed it stops.</summary>
-    public float landingGrip = 0.5f;
+    public float LandingGrip = 0.5f;
 
     /// <summary>The largest share of its horizontal speed a ball loses in one bounce.</summary>
-    public float maxLandingLoss = 0.4f;
+    public float MaxLandingLoss = 0.4f;
 
     /// <summary>The ball's radius: the height of its centre when it lies on the grass.</summary>
-    public float radius = 0.16f;
+    public float Radius = 0.16f;
 
     // Within this gap above the grass, and this slow vertically, the ball counts as rolling.
     private const float GroundGap = 0.03f;
@@ -44,7 +44,7 @@ public sealed class BallRollingResistance : Component
             return;
         }
         var velocity = body.Velocity;
-        float height = Transform.Position.Y - radius;
+        float height = Transform.Position.Y - Radius;
         var flat = new Vector3(velocity.X, 0f, velocity.Z);
         float speed = flat.Length();
         float fell = lastVerticalSpeed;
@@ -56,12 +56,12 @@ public sealed class BallRollingResistance : Component
         float slower = speed;
         if (fell < -BounceSpeed && velocity.Y > fell * 0.5f && height < BounceHeight)
         {
-            slower = speed - MathF.Min(landingGrip * -fell, maxLandingLoss * speed);
+            slower = speed - MathF.Min(LandingGrip * -fell, MaxLandingLoss * speed);
         }
         else if (height < GroundGap && MathF.Abs(velocity.Y) < RollingVerticalSpeed)
         {
-            slower = MathF.Max(0f, speed - (deceleration * Time.FixedDelta));
-            body.AngularVelocity = Vector3.Cross(Vector3.UnitY, flat) * (slower / speed / radius);
+            slower = MathF.Max(0f, speed - (Deceleration * Time.FixedDelta));
+            body.AngularVelocity = Vector3.Cross(Vector3.UnitY, flat) * (slower / speed / Radius);
         }
         if (slower != speed)
         {

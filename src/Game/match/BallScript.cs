@@ -8,25 +8,25 @@ namespace SoccerCup.Game;
 /// him or in his hand; the timing rules that decide when the ball may be taken; the speed cap,
 /// the floor clamp and the reset to the centre spot. Times are game seconds.
 /// </summary>
-public sealed class BallScript : Component
+public sealed class BallPossession : Component
 {
     /// <summary>Top speed of the ball, in units per second.</summary>
     public const float SpeedCap = 20f;
 
     /// <summary>A shot is on its way (read by the keepers).</summary>
-    public bool isKicked;
+    public bool IsKicked;
 
     /// <summary>The centre spot: the ball's position when the scene started.</summary>
-    public Vector3 initialPosition;
+    public Vector3 InitialPosition;
 
     /// <summary>The current owner: a field player or a hand; null when the ball is free.</summary>
-    public Transform? ownerPlayer;
+    public Transform? Owner;
 
     /// <summary>Time of the last release or forced take: the base of the 1 s and 2 s rules.</summary>
-    public float lastTime;
+    public float LastTime;
 
     /// <summary>Tag of the most recent owner, kept after the ball is released.</summary>
-    public string lastOwnerTag = "";
+    public string LastOwnerTag = "";
 
     private const float PickupDelay = 1f;
     private const float ForcedTakeDelay = 2f;
@@ -37,7 +37,7 @@ public sealed class BallScript : Component
 
     private RigidBody? body;
     private Transform? cachedOwner;
-    private Player? cachedOwnerPlayer;
+    private UserFieldPlayer? cachedOwnerPlayer;
 
     /// <summary>The ball's rigid body.</summary>
     public RigidBody? Body => body;
@@ -45,12 +45,12 @@ public sealed class BallScript : Component
     /// <summary>The gentle pickup of a field player reaching a free ball: refused while owned and within 1 s of a release.</summary>
     public void SetOwnerIfPossible(Transform candidate)
     {
-        if (ownerPlayer is not null && IsHand(candidate))
+        if (Owner is not null && IsHand(candidate))
         {
             return;
         }
-        isKicked = false;
-        if (ownerPlayer is not null || Time.Now - lastTime <= PickupDelay)
+        IsKicked = false;
+        if (Owner is not null || Time.Now - LastTime <= PickupDelay)
         {
             return;
         }
@@ -60,44 +60,44 @@ public sealed class BallScript : Component
             body.AngularVelocity = Vector3.Zero;
             body.Sleep();
         }
-        ownerPlayer = candidate;
-        lastOwnerTag = candidate.SceneObject.Tag;
+        Owner = candidate;
+        LastOwnerTag = candidate.SceneObject.Tag;
     }
 
     /// <summary>The forced take of a tackle or a keeper's catch: refused within 2 s of the last release or forced take.</summary>
     public void SetOwner(Transform candidate)
     {
-        if (ownerPlayer is not null && IsHand(candidate))
+        if (Owner is not null && IsHand(candidate))
         {
             return;
         }
-        isKicked = false;
-        if (Time.Now - lastTime <= ForcedTakeDelay)
+        IsKicked = false;
+        if (Time.Now - LastTime <= ForcedTakeDelay)
         {
             return;
         }
         StopBody();
-        ownerPlayer = candidate;
-        lastOwnerTag = candidate.SceneObject.Tag;
-        lastTime = Time.Now;
+        Owner = candidate;
+        LastOwnerTag = candidate.SceneObject.Tag;
+        LastTime = Time.Now;
     }
 
     /// <summary>Releases the ball; every kick, pass and throw calls it just before its impulse.</summary>
     public void SetFree()
     {
-        ownerPlayer = null;
-        lastTime = Time.Now;
+        Owner = null;
+        LastTime = Time.Now;
     }
 
     /// <summary>Puts the ball back on the centre spot, free and still.</summary>
     public void PlaceOnInitialPositon()
     {
         StopBody();
-        isKicked = false;
-        ownerPlayer = null;
-        lastTime = Time.Now;
-        lastOwnerTag = "";
-        Transform.Position = initialPosition;
+        IsKicked = false;
+        Owner = null;
+        LastTime = Time.Now;
+        LastOwnerTag = "";
+        Transform.Position = InitialPosition;
     }
 
     protected override void OnCreate()
@@ -108,18 +108,18 @@ public sealed class BallScript : Component
 
     protected override void OnStart()
     {
-        ownerPlayer = null;
-        initialPosition = Transform.Position;
+        Owner = null;
+        InitialPosition = Transform.Position;
     }
 
     protected override void OnFrame()
     {
         CapSpeed();
-        var match = GameManager.SharedObject();
-        if (ownerPlayer is not null && !match.IsGameReady && !IsHand(ownerPlayer))
+        var match = MatchState.SharedObject();
+        if (Owner is not null && !match.IsGameReady && !IsHand(Owner))
         {
-            lastTime = Time.Now;
-            ownerPlayer = null;
+            LastTime = Time.Now;
+            Owner = null;
         }
         Carry(match);
         var position = Transform.Position;
@@ -144,9 +144,9 @@ public sealed class BallScript : Component
         }
     }
 
-    private void Carry(GameManager match)
+    private void Carry(MatchState match)
     {
-        var owner = ownerPlayer;
+        var owner = Owner;
         if (owner is null)
         {
             return;
@@ -162,19 +162,19 @@ public sealed class BallScript : Component
         var ownerPosition = owner.Position;
         var forward = owner.Forward;
         Transform.Position = new Vector3(ownerPosition.X, Transform.Position.Y, ownerPosition.Z) + (CarryOffset * forward);
-        if (owner.SceneObject.Tag == GameTags.Player && OwnerPlayer(owner) is { isMoving: true })
+        if (owner.SceneObject.Tag == GameTags.Player && OwnerPlayer(owner) is { IsMoving: true })
         {
             float radians = DribbleSpinDegreesPerSecond * Time.Delta * MathF.PI / 180f;
             Transform.Rotation = Quaternion.CreateFromAxisAngle(owner.Right, radians) * Transform.Rotation;
         }
     }
 
-    private Player? OwnerPlayer(Transform owner)
+    private UserFieldPlayer? OwnerPlayer(Transform owner)
     {
         if (owner != cachedOwner)
         {
             cachedOwner = owner;
-            cachedOwnerPlayer = owner.SceneObject.GetComponent<Player>();
+            cachedOwnerPlayer = owner.SceneObject.GetComponent<UserFieldPlayer>();
         }
         return cachedOwnerPlayer;
     }

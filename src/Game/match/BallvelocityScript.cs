@@ -6,14 +6,14 @@ namespace SoccerCup.Game;
 /// Zooms the match camera by who has the ball and how fast it moves. Each rule only moves the
 /// distance toward its own target, so a slow free ball after a user dribble stays close in.
 /// </summary>
-public sealed class BallvelocityScript : Component
+public sealed class BallSpeedZoom : Component
 {
     /// <summary>The follow distance of the match camera, in scene units.</summary>
-    public float camDistance = 30f;
+    public float CamDistance = 30f;
 
-    public BallScript? ballScript;
+    public BallPossession? BallPossession;
 
-    public SceneObject? mainCamera;
+    public SceneObject? MainCamera;
 
     private const float ZoomSpeed = 7f;
     private const float DribbleDistance = 15f;
@@ -25,49 +25,49 @@ public sealed class BallvelocityScript : Component
 
     protected override void OnStart()
     {
-        ballScript = GetComponent<BallScript>();
-        mainCamera = Find(ObjectNames.MainCamera);
-        follow = mainCamera?.GetComponent<FollowCamera>();
+        BallPossession = GetComponent<BallPossession>();
+        MainCamera = Find(ObjectNames.MainCamera);
+        follow = MainCamera?.GetComponent<FollowCamera>();
     }
 
     protected override void OnFrame()
     {
-        if (ballScript is null)
+        if (BallPossession is null)
         {
             return;
         }
         float step = ZoomSpeed * Time.Delta;
-        var owner = ballScript.ownerPlayer;
+        var owner = BallPossession.Owner;
         if (owner is not null)
         {
             if (owner.SceneObject.Tag == GameTags.Player)
             {
-                if (camDistance > DribbleDistance)
+                if (CamDistance > DribbleDistance)
                 {
-                    camDistance -= step;
+                    CamDistance -= step;
                 }
             }
-            else if (camDistance < HeldDistance)
+            else if (CamDistance < HeldDistance)
             {
-                camDistance += step;
+                CamDistance += step;
             }
         }
         else if (Speed() > FastBallSpeed)
         {
-            if (camDistance < FastBallDistance)
+            if (CamDistance < FastBallDistance)
             {
-                camDistance += step;
+                CamDistance += step;
             }
         }
-        else if (camDistance > HeldDistance)
+        else if (CamDistance > HeldDistance)
         {
-            camDistance -= step;
+            CamDistance -= step;
         }
         if (follow is not null)
         {
-            follow.Distance = camDistance;
+            follow.Distance = CamDistance;
         }
     }
 
-    private float Speed() => ballScript?.Body?.Velocity.Length() ?? 0f;
+    private float Speed() => BallPossession?.Body?.Velocity.Length() ?? 0f;
 }

@@ -4,7 +4,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>Deadens the ball the moment it touches this object (nets, the stadium walls).</summary>
-public sealed class ColliderStopTheBall : Component
+public sealed class BallStopper : Component
 {
     protected override void OnCollisionStarted(Collision collision)
     {

@@ -7,7 +7,7 @@ namespace SoccerCup.Game;
 /// The one in-memory record of the match situation, shared by every scene of the run. It has no
 /// logic: components read and write its fields directly and poll them every frame.
 /// </summary>
-public sealed class GameManager
+public sealed class MatchState
 {
     public bool ShowHalfTimeDialog;
     public bool ShowMatchEndDialog;
@@ -15,18 +15,18 @@ public sealed class GameManager
     /// <summary>Game seconds elapsed in the current half.</summary>
     public int GameTime;
 
-    private static GameManager? sharedObject;
+    private static MatchState? sharedObject;
 
-    public string playerTeamName = "PlayerTeam";
-    public string opponentTeamName = "OpponentTeam";
-    public Texture? playerTeamFlag;
-    public Texture? opponentTeamFlag;
-    public Texture? playerTeamTexture;
-    public Texture? opponentTeamTexture;
-    public Texture? playerTeamHDTexture;
-    public Texture? opponentTeamHDTexture;
-    public int playerTeamGoals;
-    public int opponentTeamGoals;
+    public string PlayerTeamName = "PlayerTeam";
+    public string OpponentTeamName = "OpponentTeam";
+    public Texture? PlayerTeamFlag;
+    public Texture? OpponentTeamFlag;
+    public Texture? PlayerTeamTexture;
+    public Texture? OpponentTeamTexture;
+    public Texture? PlayerTeamHdTexture;
+    public Texture? OpponentTeamHdTexture;
+    public int PlayerTeamGoals;
+    public int OpponentTeamGoals;
 
     /// <summary>The gate of play: false from the start of a half until the kick-off, and at every stoppage.</summary>
     public bool IsGameReady = true;
@@ -43,19 +43,19 @@ public sealed class GameManager
     public bool PlayerGotCornerKick;
 
     /// <summary>Where the pending throw-in or corner is taken (y is 0).</summary>
-    public Vector3 foulPosition;
+    public Vector3 RestartPosition;
 
-    public bool isQuickMatch;
+    public bool IsQuickMatch;
 
     /// <summary>Team index (0 to 31) of the opponent of the cup match about to be played.</summary>
     public int CurrentMatch;
 
-    private GameManager()
+    private MatchState()
     {
     }
 
     /// <summary>The single instance, made on first use and kept for the whole run.</summary>
-    public static GameManager SharedObject() => sharedObject ??= new GameManager();
+    public static MatchState SharedObject() => sharedObject ??= new MatchState();
 
     internal static void ResetStatics() => sharedObject = null;
 }

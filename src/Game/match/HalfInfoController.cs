@@ -3,23 +3,23 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>The half label: "1st" in the first half, "2nd" in the second.</summary>
-public sealed class HalfInfoController : Component
+public sealed class HalfLabel : Component
 {
-    public GameManager? manager;
+    public MatchState? Manager;
 
     private ScreenText? text;
 
     protected override void OnStart()
     {
-        manager = GameManager.SharedObject();
+        Manager = MatchState.SharedObject();
         text = GetComponent<ScreenText>();
     }
 
     protected override void OnFrame()
     {
-        if (text is not null && manager is not null)
+        if (text is not null && Manager is not null)
         {
-            text.Text = manager.IsFirstHalf ? "1st" : "2nd";
+            text.Text = Manager.IsFirstHalf ? "1st" : "2nd";
         }
     }
 }

@@ -5,16 +5,16 @@ namespace SoccerCup.Game;
 
 /// <summary>
 /// The clock of one half, on the match camera. It sets the half up when the match scene opens,
-/// counts one game second per <see cref="matchTimeStep"/> of game time while play runs (never more
+/// counts one game second per <see cref="MatchTimeStep"/> of game time while play runs (never more
 /// than one a frame), and once the half passes 2700 game seconds stops play for good, shows the
 /// half-time or end-of-match dialog, and at the end of a cup match records the result.
 /// </summary>
-public sealed class InitGame : Component
+public sealed class MatchClock : Component
 {
-    /// <summary>A half has ended and its dialog is up; read together with <see cref="matchcomplete"/>.</summary>
-    public static bool halfComplete;
+    /// <summary>A half has ended and its dialog is up; read together with <see cref="MatchComplete"/>.</summary>
+    public static bool HalfComplete;
 
-    public static bool matchcomplete;
+    public static bool MatchComplete;
 
     /// <summary>The settings key the command line's --quick-half sets to "1".</summary>
     public const string QuickHalfSetting = "switch:quick-half";
@@ -32,53 +32,53 @@ public sealed class InitGame : Component
     private const float ClockTilt = 25.6506f;
     private const int LastGroupMatch = 3;
 
-    public AudioClip? timeOverSound;
-    public SceneObject? halfTimeDialog;
-    public SceneObject? matchEndDialog;
+    public AudioClip? TimeOverSound;
+    public SceneObject? HalfTimeDialog;
+    public SceneObject? MatchEndDialog;
 
-    /// <summary>Time per game second: 0.1, or 0.0025 with <see cref="quickHalf"/>.</summary>
-    public float matchTimeStep = NormalTimeStep;
+    /// <summary>Time per game second: 0.1, or 0.0025 with <see cref="QuickHalf"/>.</summary>
+    public float MatchTimeStep = NormalTimeStep;
 
     /// <summary>Test setting: a half lasts a few seconds. Also switched on by the command line's --quick-half.</summary>
-    public bool quickHalf;
+    public bool QuickHalf;
 
     /// <summary>Time of the last tick.</summary>
-    public float lasTime;
+    public float LastTime;
 
     private SceneObject? gameGui;
     private bool halfOver;
 
     internal static void ResetStatics()
     {
-        halfComplete = false;
-        matchcomplete = false;
+        HalfComplete = false;
+        MatchComplete = false;
     }
 
     protected override void OnCreate()
     {
-        halfComplete = false;
-        matchcomplete = false;
-        Player.noControls = false;
+        HalfComplete = false;
+        MatchComplete = false;
+        UserFieldPlayer.NoControls = false;
         AudioManager.PlayAudienceSound();
-        halfTimeDialog?.SetActive(false);
-        matchEndDialog?.SetActive(false);
-        quickHalf |= Settings.Get(QuickHalfSetting) == "1";
-        matchTimeStep = quickHalf ? QuickTimeStep : NormalTimeStep;
-        var match = GameManager.SharedObject();
+        HalfTimeDialog?.SetActive(false);
+        MatchEndDialog?.SetActive(false);
+        QuickHalf |= Settings.Get(QuickHalfSetting) == "1";
+        MatchTimeStep = QuickHalf ? QuickTimeStep : NormalTimeStep;
+        var match = MatchState.SharedObject();
         match.GameTime = 0;
         match.IsGameReady = false;
         match.PlayerMadeFoul = false;
         match.OpponentMadeFoul = false;
         if (match.IsFirstHalf)
         {
-            match.playerTeamGoals = 0;
-            match.opponentTeamGoals = 0;
+            match.PlayerTeamGoals = 0;
+            match.OpponentTeamGoals = 0;
         }
         // Looking toward +z in the first half and -z in the second, as the stick is mirrored then.
         Transform.Position = ClockPlace;
         Transform.EulerAngles = new Vector3(ClockTilt, match.IsFirstHalf ? 0f : 180f, 0f);
         GetComponent<FollowCamera>()?.TakeHeadingFromRotation();
-        lasTime = Time.Now;
+        LastTime = Time.Now;
         AudioManager.StopBackgroundMusic();
         gameGui = Find(ObjectNames.GameGui);
     }
@@ -87,17 +87,17 @@ public sealed class InitGame : Component
 
     protected override void OnFrame()
     {
-        var match = GameManager.SharedObject();
-        if (Time.Now - lasTime >= matchTimeStep && match.IsGameReady)
+        var match = MatchState.SharedObject();
+        if (Time.Now - LastTime >= MatchTimeStep && match.IsGameReady)
         {
             match.GameTime++;
-            lasTime = Time.Now;
+            LastTime = Time.Now;
         }
         if (match.GameTime <= HalfLength)
         {
             return;
         }
-        Player.noControls = true;
+        UserFieldPlayer.NoControls = true;
         match.IsGameReady = false;
         // The store holds the same values whichever frame writes them, so the writes and
         // flushes happen on the first frame of the end only, not on every frame the dialog is up.
@@ -117,7 +117,7 @@ public sealed class InitGame : Component
         }
     }
 
-    private void EndFirstHalf(GameManager match, bool firstFrame)
+    private void EndFirstHalf(MatchState match, bool firstFrame)
     {
         if (firstFrame)
         {
@@ -125,39 +125,39 @@ public sealed class InitGame : Component
             Store.Save();
         }
         match.ShowHalfTimeDialog = true;
-        if (Exists(matchEndDialog))
+        if (Exists(MatchEndDialog))
         {
-            matchEndDialog!.SetActive(false);
-            Engine.Destroy(matchEndDialog);
-            matchcomplete = true;
+            MatchEndDialog!.SetActive(false);
+            Engine.Destroy(MatchEndDialog);
+            MatchComplete = true;
             Engine.Destroy(gameGui);
-            matchEndDialog = null;
-            ADController.instance?.ShowVideoAd();
+            MatchEndDialog = null;
+            AdController.Instance?.ShowVideoAd();
         }
-        Show(halfTimeDialog);
+        Show(HalfTimeDialog);
     }
 
-    private void EndMatch(GameManager match, bool firstFrame)
+    private void EndMatch(MatchState match, bool firstFrame)
     {
         match.ShowMatchEndDialog = true;
-        if (Exists(matchEndDialog))
+        if (Exists(MatchEndDialog))
         {
-            Show(matchEndDialog);
-            if (AudioManager.isSFXOn)
+            Show(MatchEndDialog);
+            if (AudioManager.IsSfxOn)
             {
                 Audio.MasterVolume = 0f;
             }
         }
-        if (Exists(halfTimeDialog))
+        if (Exists(HalfTimeDialog))
         {
-            halfTimeDialog!.SetActive(false);
-            Engine.Destroy(halfTimeDialog);
-            halfComplete = true;
+            HalfTimeDialog!.SetActive(false);
+            Engine.Destroy(HalfTimeDialog);
+            HalfComplete = true;
             Engine.Destroy(gameGui);
-            halfTimeDialog = null;
-            ADController.instance?.ShowVideoAd();
+            HalfTimeDialog = null;
+            AdController.Instance?.ShowVideoAd();
         }
-        if (firstFrame && !match.isQuickMatch)
+        if (firstFrame && !match.IsQuickMatch)
         {
             RecordCupResult(match);
         }
@@ -171,7 +171,7 @@ public sealed class InitGame : Component
         }
         if (!dialog!.ActiveSelf)
         {
-            Audio.PlayClipAtPoint(timeOverSound, Transform.Position);
+            Audio.PlayClipAtPoint(TimeOverSound, Transform.Position);
         }
         dialog.SetActive(true);
     }
@@ -180,7 +180,7 @@ public sealed class InitGame : Component
     /// Stores the played cup match's score; a group match or a win goes on to the next match (the
     /// won final to the cup's last screen), a drawn or lost knock-out match ends the cup.
     /// </summary>
-    private void RecordCupResult(GameManager match)
+    private void RecordCupResult(MatchState match)
     {
         int n = SavedKeys.FirstCupMatch;
         for (int i = SavedKeys.FirstCupMatch; i <= SavedKeys.LastCupMatch; i++)
@@ -191,9 +191,9 @@ public sealed class InitGame : Component
                 break;
             }
         }
-        Store.SetInt(SavedKeys.MatchScore1(n), match.playerTeamGoals);
-        Store.SetInt(SavedKeys.MatchScore2(n), match.opponentTeamGoals);
-        if (n <= LastGroupMatch || match.playerTeamGoals > match.opponentTeamGoals)
+        Store.SetInt(SavedKeys.MatchScore1(n), match.PlayerTeamGoals);
+        Store.SetInt(SavedKeys.MatchScore2(n), match.OpponentTeamGoals);
+        if (n <= LastGroupMatch || match.PlayerTeamGoals > match.OpponentTeamGoals)
         {
             if (n == SavedKeys.LastCupMatch)
             {

@@ -7,7 +7,7 @@ namespace SoccerCup.Game;
 /// Keeps a computer striker's kick-off anchor in step with the side that kicks off next, and
 /// starts play the moment the computer's kick-off taker reaches its spot.
 /// </summary>
-public sealed class OpponentPosition : Component
+public sealed class ComputerKickOffAnchor : Component
 {
     /// <summary>How near its spot the taker must come to start play.</summary>
     public const float KickOffReach = 1f;
@@ -20,11 +20,11 @@ public sealed class OpponentPosition : Component
 
     public Vector3 InitialPosition;
     public Vector3 SecondaryPosition;
-    public AI_Striker? playerScript;
+    public StrikerAi? FieldPlayer;
 
     protected override void OnStart()
     {
-        playerScript = InitialPositonTransform?.SceneObject.GetComponent<AI_Striker>();
+        FieldPlayer = InitialPositonTransform?.SceneObject.GetComponent<StrikerAi>();
         if (InitialPositonTransform is not null)
         {
             InitialPosition = InitialPositonTransform.Position;
@@ -37,14 +37,14 @@ public sealed class OpponentPosition : Component
 
     protected override void OnPhysicsStep()
     {
-        bool playerTurn = PlayerPosition.PlayerTurn;
-        if (playerScript is not null)
+        bool playerTurn = UserKickOffAnchor.PlayerTurn;
+        if (FieldPlayer is not null)
         {
-            playerScript.InitialPosition = playerTurn ? InitialPosition : SecondaryPosition;
+            FieldPlayer.InitialPosition = playerTurn ? InitialPosition : SecondaryPosition;
         }
         if (!playerTurn && Vector3.Distance(Transform.Position, SecondaryPosition) < KickOffReach)
         {
-            GameManager.SharedObject().IsGameReady = true;
+            MatchState.SharedObject().IsGameReady = true;
         }
     }
 }

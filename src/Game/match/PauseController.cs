@@ -11,7 +11,7 @@ namespace SoccerCup.Game;
 /// </summary>
 public sealed class PauseController : Component
 {
-    public static bool isPaused;
+    public static bool IsPaused;
 
     /// <summary>How long after the pause began time freezes, in game seconds.</summary>
     public const float FreezeDelay = 0.8f;
@@ -19,28 +19,28 @@ public sealed class PauseController : Component
     private static readonly Vector3 Shown = new(0.5f, 0.48f, 30f);
     private static readonly Vector3 Hidden = new(3f, 3f, 3f);
 
-    public OtherDialoguesActive? oda;
+    public EndOfHalfDialogs? EndOfHalfDialogs;
 
     private bool pauseSeen;
     private float pausedAt;
 
-    internal static void ResetStatics() => isPaused = false;
+    internal static void ResetStatics() => IsPaused = false;
 
     protected override void OnStart()
     {
         Time.Scale = 1f;
-        isPaused = false;
-        oda = Find(ObjectNames.MainCamera)?.GetComponent<OtherDialoguesActive>();
+        IsPaused = false;
+        EndOfHalfDialogs = Find(ObjectNames.MainCamera)?.GetComponent<EndOfHalfDialogs>();
     }
 
     protected override void OnFrame()
     {
-        bool dialogUp = oda is not null && oda.isOtherDialogueActive;
+        bool dialogUp = EndOfHalfDialogs is not null && EndOfHalfDialogs.IsShowing;
         if (!dialogUp && (Input.BackKeyDown || Input.ActionDown(InputAction.Pause)))
         {
-            isPaused = !isPaused;
+            IsPaused = !IsPaused;
         }
-        if (isPaused)
+        if (IsPaused)
         {
             if (!pauseSeen)
             {

@@ -7,7 +7,7 @@ namespace SoccerCup.Game;
 /// Keeps a user player's kick-off anchor in step with the side that kicks off next, and shows the
 /// kick-off button while this player stands at the ball before the user's kick-off.
 /// </summary>
-public sealed class PlayerPosition : Component
+public sealed class UserKickOffAnchor : Component
 {
     /// <summary>The user's team kicks off next (false: the computer's).</summary>
     public static bool PlayerTurn = true;
@@ -26,20 +26,20 @@ public sealed class PlayerPosition : Component
 
     public Vector3 InitialPosition;
     public Vector3 SecondaryPosition;
-    public Player? playerScript;
+    public UserFieldPlayer? FieldPlayer;
 
     /// <summary>Whom the kick-off pass goes to.</summary>
-    public Transform? passingPlayer;
+    public Transform? PassingPlayer;
 
-    public SceneObject? ball;
-    public GuiStyle? passButtonStyle;
+    public SceneObject? Ball;
+    public GuiStyle? PassButtonStyle;
 
     internal static void ResetStatics() => PlayerTurn = true;
 
     protected override void OnStart()
     {
-        ball = FindWithTag(GameTags.Ball);
-        playerScript = InitialPositonTransform?.SceneObject.GetComponent<Player>();
+        Ball = FindWithTag(GameTags.Ball);
+        FieldPlayer = InitialPositonTransform?.SceneObject.GetComponent<UserFieldPlayer>();
         if (InitialPositonTransform is not null)
         {
             InitialPosition = InitialPositonTransform.Position;
@@ -52,22 +52,22 @@ public sealed class PlayerPosition : Component
 
     protected override void OnFrame()
     {
-        if (playerScript is not null)
+        if (FieldPlayer is not null)
         {
-            playerScript.initialPosition = PlayerTurn ? InitialPosition : SecondaryPosition;
+            FieldPlayer.InitialPosition = PlayerTurn ? InitialPosition : SecondaryPosition;
         }
     }
 
     protected override void OnGui(Gui gui)
     {
-        var match = GameManager.SharedObject();
-        if (PauseController.isPaused || !PlayerTurn || match.IsGameReady || !Exists(ball)
-            || Vector3.Distance(Transform.Position, ball!.Transform.Position) >= KickOffReach)
+        var match = MatchState.SharedObject();
+        if (PauseController.IsPaused || !PlayerTurn || match.IsGameReady || !Exists(Ball)
+            || Vector3.Distance(Transform.Position, Ball!.Transform.Position) >= KickOffReach)
         {
             return;
         }
         var rect = ControlLayout.PassButton(Screen.Width, Screen.Height);
-        bool tapped = passButtonStyle is not null && gui.Button(rect, passButtonStyle);
+        bool tapped = PassButtonStyle is not null && gui.Button(rect, PassButtonStyle);
         // The desktop's pass key takes the kick-off too.
         if (tapped || Input.ActionDown(InputAction.Pass))
         {
@@ -75,15 +75,15 @@ public sealed class PlayerPosition : Component
         }
     }
 
-    private void KickOff(GameManager match)
+    private void KickOff(MatchState match)
     {
-        var ballScript = ball!.GetComponent<BallScript>();
+        var ballScript = Ball!.GetComponent<BallPossession>();
         // Released like every other kick, so the taker standing at the ball cannot take his own
         // kick-off pass straight back once the pickup reach has grown to 2.5.
         ballScript?.SetFree();
-        if (Exists(passingPlayer) && ballScript?.Body is { } body)
+        if (Exists(PassingPlayer) && ballScript?.Body is { } body)
         {
-            var towards = passingPlayer!.Position - ball.Transform.Position;
+            var towards = PassingPlayer!.Position - Ball.Transform.Position;
             if (towards.LengthSquared() > 0f)
             {
                 body.AddImpulse(Vector3.Normalize(towards) * KickOffImpulse);

@@ -3,11 +3,11 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>A crowd figure that chains its six clips at random, back to back; a clip may come twice in a row.</summary>
-public sealed class AudienceScript : Component
+public sealed class CrowdMember : Component
 {
     private static readonly string[] Clips = ["idle", "applause", "applause2", "celebration", "celebration2", "celebration3"];
 
-    public string currentAnimation = "idle";
+    public string CurrentAnimation = "idle";
 
     private Animation? figure;
 
@@ -15,11 +15,11 @@ public sealed class AudienceScript : Component
 
     protected override void OnFrame()
     {
-        if (figure is null || figure.IsPlaying(currentAnimation))
+        if (figure is null || figure.IsPlaying(CurrentAnimation))
         {
             return;
         }
-        currentAnimation = Clips[Random.Int(0, 5)];
-        figure.Play(currentAnimation);
+        CurrentAnimation = Clips[Random.Int(0, 5)];
+        figure.Play(CurrentAnimation);
     }
 }

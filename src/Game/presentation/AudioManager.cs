@@ -9,68 +9,68 @@ namespace SoccerCup.Game;
 /// </summary>
 public sealed class AudioManager : Component
 {
-    public AudioSource? backgroundMusic;
-    public AudioSource? footballKicked;
-    public AudioSource? pauseWhistle;
-    public AudioSource? resumeWhistle;
-    public AudioSource? onGoal;
-    public AudioSource? onMatchStart;
+    public AudioSource? BackgroundMusic;
+    public AudioSource? FootballKicked;
+    public AudioSource? PauseWhistle;
+    public AudioSource? ResumeWhistle;
+    public AudioSource? OnGoal;
+    public AudioSource? OnMatchStart;
 
-    public static AudioManager? au;
-    public static bool isMusicOn;
-    public static bool isSFXOn;
+    public static AudioManager? Instance;
+    public static bool IsMusicOn;
+    public static bool IsSfxOn;
 
-    public static void PlayKickSound() => PlayEffect(au?.footballKicked);
+    public static void PlayKickSound() => PlayEffect(Instance?.FootballKicked);
 
-    public static void PlayResumeWhistle() => PlayEffect(au?.resumeWhistle);
+    public static void PlayResumeWhistle() => PlayEffect(Instance?.ResumeWhistle);
 
-    public static void PlayPauseWhistle() => PlayEffect(au?.pauseWhistle);
+    public static void PlayPauseWhistle() => PlayEffect(Instance?.PauseWhistle);
 
-    public static void PlayOnGoalRoar() => PlayEffect(au?.onGoal);
+    public static void PlayOnGoalRoar() => PlayEffect(Instance?.OnGoal);
 
-    public static void PlayAudienceSound() => PlayEffect(au?.onMatchStart);
+    public static void PlayAudienceSound() => PlayEffect(Instance?.OnMatchStart);
 
-    public static void StopAudienceSound() => au?.onMatchStart?.Stop();
+    public static void StopAudienceSound() => Instance?.OnMatchStart?.Stop();
 
     /// <summary>Starts the menu music when it is on and not already playing, so reopening the menu does not restart it.</summary>
     public static void PlayBackgroundMusic()
     {
-        var music = au?.backgroundMusic;
-        if (music is not null && isMusicOn && !music.IsPlaying)
+        var music = Instance?.BackgroundMusic;
+        if (music is not null && IsMusicOn && !music.IsPlaying)
         {
             music.Play();
         }
     }
 
-    public static void StopBackgroundMusic() => au?.backgroundMusic?.Stop();
+    public static void StopBackgroundMusic() => Instance?.BackgroundMusic?.Stop();
 
     /// <summary>Writes both settings (1 on, 0 off) and flushes the store.</summary>
     public static void Save()
     {
-        if (au is null)
+        if (Instance is null)
         {
             return;
         }
-        var store = au.Store;
-        store.SetInt(SavedKeys.IsMusicOn, isMusicOn ? 1 : 0);
-        store.SetInt(SavedKeys.IsSfxOn, isSFXOn ? 1 : 0);
+        var store = Instance.Store;
+        store.SetInt(SavedKeys.IsMusicOn, IsMusicOn ? 1 : 0);
+        store.SetInt(SavedKeys.IsSfxOn, IsSfxOn ? 1 : 0);
         store.Save();
     }
 
     internal static void ResetStatics()
     {
-        au = null;
-        isMusicOn = false;
-        isSFXOn = false;
+        Instance = null;
+        IsMusicOn = false;
+        IsSfxOn = false;
     }
 
     protected override void OnStart()
     {
         ReadSettings();
-        if (au is null)
+        if (Instance is null)
         {
             Scenes.KeepAcrossLoads(SceneObject);
-            au = this;
+            Instance = this;
             CallLater(LoadMainMenu, 0.5f);
         }
         else
@@ -83,23 +83,23 @@ public sealed class AudioManager : Component
     {
         if (Store.GetInt(SavedKeys.JtSounds) == 1)
         {
-            isMusicOn = Store.GetInt(SavedKeys.IsMusicOn) == 1;
-            isSFXOn = Store.GetInt(SavedKeys.IsSfxOn) == 1;
+            IsMusicOn = Store.GetInt(SavedKeys.IsMusicOn) == 1;
+            IsSfxOn = Store.GetInt(SavedKeys.IsSfxOn) == 1;
             return;
         }
         Store.SetInt(SavedKeys.JtSounds, 1);
         Store.SetInt(SavedKeys.IsMusicOn, 1);
         Store.SetInt(SavedKeys.IsSfxOn, 1);
         Store.Save();
-        isMusicOn = true;
-        isSFXOn = true;
+        IsMusicOn = true;
+        IsSfxOn = true;
     }
 
     private void LoadMainMenu() => Scenes.Load("MainMenu");
 
     private static void PlayEffect(AudioSource? source)
     {
-        if (source is not null && isSFXOn)
+        if (source is not null && IsSfxOn)
         {
             source.Play();
         }

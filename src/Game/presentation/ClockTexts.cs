@@ -8,7 +8,7 @@ namespace SoccerCup.Game;
 /// </summary>
 public static class ClockTexts
 {
-    private static readonly string[] Made = MakeAll(InitGame.HalfLength + 1);
+    private static readonly string[] Made = MakeAll(MatchClock.HalfLength + 1);
 
     /// <summary>The text for <paramref name="gameTime"/> game seconds; made on the spot outside the half's range.</summary>
     public static string For(int gameTime) =>

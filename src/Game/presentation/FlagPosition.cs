@@ -4,12 +4,12 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>Puts a flag beside its team's score: one x in the first half, the mirrored x in the second.</summary>
-public abstract class FlagPosition : Component
+public abstract class ScoreFlagPosition : Component
 {
     private readonly float firstHalfX;
     private readonly float secondHalfX;
 
-    protected FlagPosition(float firstHalfX, float secondHalfX)
+    protected ScoreFlagPosition(float firstHalfX, float secondHalfX)
     {
         this.firstHalfX = firstHalfX;
         this.secondHalfX = secondHalfX;
@@ -17,7 +17,7 @@ public abstract class FlagPosition : Component
 
     protected override void OnFrame()
     {
-        float x = GameManager.SharedObject().IsFirstHalf ? firstHalfX : secondHalfX;
+        float x = MatchState.SharedObject().IsFirstHalf ? firstHalfX : secondHalfX;
         var p = Transform.LocalPosition;
         if (p.X != x)
         {

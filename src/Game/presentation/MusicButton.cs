@@ -3,13 +3,13 @@ namespace SoccerCup.Game;
 /// <summary>The music toggle: flipping it saves the setting and starts or stops the music at once.</summary>
 public sealed class MusicButton : SoundToggle
 {
-    protected override bool IsOn => AudioManager.isMusicOn;
+    protected override bool IsOn => AudioManager.IsMusicOn;
 
     protected override void Flip()
     {
-        AudioManager.isMusicOn = !AudioManager.isMusicOn;
+        AudioManager.IsMusicOn = !AudioManager.IsMusicOn;
         AudioManager.Save();
-        if (AudioManager.isMusicOn)
+        if (AudioManager.IsMusicOn)
         {
             AudioManager.PlayBackgroundMusic();
         }

@@ -1,13 +1,13 @@
 namespace SoccerCup.Game;
 
 /// <summary>The effects toggle: flipping it saves the setting, which applies from the next sound on.</summary>
-public sealed class SFXButton : SoundToggle
+public sealed class EffectsButton : SoundToggle
 {
-    protected override bool IsOn => AudioManager.isSFXOn;
+    protected override bool IsOn => AudioManager.IsSfxOn;
 
     protected override void Flip()
     {
-        AudioManager.isSFXOn = !AudioManager.isSFXOn;
+        AudioManager.IsSfxOn = !AudioManager.IsSfxOn;
         AudioManager.Save();
     }
 }

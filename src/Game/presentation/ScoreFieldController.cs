@@ -5,10 +5,10 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>A score label: the user's goals, the computer's goals, or both in the order of the ends being played.</summary>
-public sealed class ScoreFieldController : Component
+public sealed class ScoreLabel : Component
 {
-    public bool playerGoals;
-    public bool oppositeGoals;
+    public bool PlayerGoals;
+    public bool OppositeGoals;
 
     private ScreenText? label;
     private int shownPlayer = -1;
@@ -19,25 +19,25 @@ public sealed class ScoreFieldController : Component
 
     protected override void OnPhysicsStep()
     {
-        if (label is null || (!playerGoals && !oppositeGoals))
+        if (label is null || (!PlayerGoals && !OppositeGoals))
         {
             return;
         }
-        var manager = GameManager.SharedObject();
+        var manager = MatchState.SharedObject();
         bool firstHalf = manager.IsFirstHalf;
         // The text is rebuilt only when the score or the half changes, so a running match allocates nothing here.
-        if (manager.playerTeamGoals != shownPlayer || manager.opponentTeamGoals != shownOpponent || firstHalf != shownFirstHalf)
+        if (manager.PlayerTeamGoals != shownPlayer || manager.OpponentTeamGoals != shownOpponent || firstHalf != shownFirstHalf)
         {
-            shownPlayer = manager.playerTeamGoals;
-            shownOpponent = manager.opponentTeamGoals;
+            shownPlayer = manager.PlayerTeamGoals;
+            shownOpponent = manager.OpponentTeamGoals;
             shownFirstHalf = firstHalf;
             label.Text = ScoreText(shownPlayer, shownOpponent, firstHalf);
         }
-        if (playerGoals && oppositeGoals)
+        if (PlayerGoals && OppositeGoals)
         {
             return;
         }
-        bool onLeft = playerGoals ? firstHalf : !firstHalf;
+        bool onLeft = PlayerGoals ? firstHalf : !firstHalf;
         float target = onLeft ? 0.35f : 0.65f;
         var p = Transform.LocalPosition;
         if (p.X != target)
@@ -50,10 +50,10 @@ public sealed class ScoreFieldController : Component
     {
         string p = player.ToString(CultureInfo.InvariantCulture);
         string o = opponent.ToString(CultureInfo.InvariantCulture);
-        if (playerGoals && oppositeGoals)
+        if (PlayerGoals && OppositeGoals)
         {
             return firstHalf ? p + " - " + o : o + " - " + p;
         }
-        return playerGoals ? p : o;
+        return PlayerGoals ? p : o;
     }
 }

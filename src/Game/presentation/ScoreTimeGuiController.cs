@@ -4,14 +4,14 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>Lifts the score-and-clock group two screen heights out of view while the game is paused.</summary>
-public sealed class ScoreTimeGuiController : Component
+public sealed class ScoreboardHider : Component
 {
     private static readonly Vector3 Hidden = new(0f, 2f, 0f);
 
     protected override void OnFrame()
     {
         float y = Transform.LocalPosition.Y;
-        if (PauseController.isPaused)
+        if (PauseController.IsPaused)
         {
             if (y != 2f)
             {

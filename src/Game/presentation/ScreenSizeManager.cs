@@ -3,7 +3,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>Grows a screen texture's pixel rectangle with the screen width (480 pixels is the base), keeping its offsets and aspect.</summary>
-public sealed class ScreenSizeManager : Component
+public sealed class WidthScaledPicture : Component
 {
     protected override void OnStart()
     {

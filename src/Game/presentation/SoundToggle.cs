@@ -5,8 +5,8 @@ namespace SoccerCup.Game;
 /// <summary>A sound setting's toggle: its picture follows the setting; a touch on it flips and saves the setting.</summary>
 public abstract class SoundToggle : Component
 {
-    public Texture? onTexture;
-    public Texture? offTexture;
+    public Texture? OnTexture;
+    public Texture? OffTexture;
 
     private ScreenTexture? picture;
 
@@ -22,7 +22,7 @@ public abstract class SoundToggle : Component
     {
         if (picture is not null)
         {
-            picture.Texture = IsOn ? onTexture : offTexture;
+            picture.Texture = IsOn ? OnTexture : OffTexture;
         }
     }
 

@@ -2,10 +2,10 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game;
 
-/// <summary>Scales a screen text with the screen height: <see cref="fontSize"/> is the size at 800 pixels.</summary>
-public sealed class TextScaling : Component
+/// <summary>Scales a screen text with the screen height: <see cref="FontSize"/> is the size at 800 pixels.</summary>
+public sealed class ScaledText : Component
 {
-    public int fontSize = 10;
+    public int FontSize = 10;
 
     private ScreenText? text;
 
@@ -15,7 +15,7 @@ public sealed class TextScaling : Component
     {
         if (text is not null)
         {
-            text.FontSize = fontSize * Screen.Height / 800;
+            text.FontSize = FontSize * Screen.Height / 800;
         }
     }
 }

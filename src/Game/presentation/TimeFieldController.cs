@@ -3,7 +3,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>The match clock "mm:ss" of the half; it keeps its last value while play is stopped.</summary>
-public sealed class TimeFieldController : Component
+public sealed class ClockLabel : Component
 {
     private ScreenText? label;
     private int shownTime = -1;
@@ -12,7 +12,7 @@ public sealed class TimeFieldController : Component
 
     protected override void OnFrame()
     {
-        var manager = GameManager.SharedObject();
+        var manager = MatchState.SharedObject();
         if (label is null || !manager.IsGameReady || manager.GameTime == shownTime)
         {
             return;

@@ -3,29 +3,29 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>A warm-up figure: the keys A, B and C pick one of three warm-up blends.</summary>
-public sealed class animationControllernew : Component
+public sealed class WarmUpBlend : Component
 {
-    public AnimatorParameters? anim;
+    public AnimatorParameters? Anim;
 
-    protected override void OnStart() => anim = GetComponent<AnimatorParameters>();
+    protected override void OnStart() => Anim = GetComponent<AnimatorParameters>();
 
     protected override void OnFrame()
     {
-        if (anim is null)
+        if (Anim is null)
         {
             return;
         }
         if (Input.KeyDown(Key.A))
         {
-            Blend(anim, 0.2f, 0f, 0f);
+            Blend(Anim, 0.2f, 0f, 0f);
         }
         if (Input.KeyDown(Key.B))
         {
-            Blend(anim, 0f, 0.2f, 0f);
+            Blend(Anim, 0f, 0.2f, 0f);
         }
         if (Input.KeyDown(Key.C))
         {
-            Blend(anim, 0f, 0f, 0.2f);
+            Blend(Anim, 0f, 0f, 0.2f);
         }
     }
 

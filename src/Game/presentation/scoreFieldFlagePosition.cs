@@ -1,9 +1,9 @@
 namespace SoccerCup.Game;
 
 /// <summary>The user team's flag: left in the first half, right in the second.</summary>
-public sealed class scoreFieldFlagePosition : FlagPosition
+public sealed class UserScoreFlag : ScoreFlagPosition
 {
-    public scoreFieldFlagePosition()
+    public UserScoreFlag()
         : base(0.215f, 0.7934f)
     {
     }

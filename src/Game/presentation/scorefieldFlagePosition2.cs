@@ -1,9 +1,9 @@
 namespace SoccerCup.Game;
 
 /// <summary>The computer team's flag: right in the first half, left in the second.</summary>
-public sealed class scorefieldFlagePosition2 : FlagPosition
+public sealed class ComputerScoreFlag : ScoreFlagPosition
 {
-    public scorefieldFlagePosition2()
+    public ComputerScoreFlag()
         : base(0.7934f, 0.215f)
     {
     }

@@ -4,7 +4,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>A celebration figure: runs toward the celebration camera cheering, then cheers on the spot.</summary>
-public sealed class CPlayerScript : Component
+public sealed class CelebrationFigure : Component
 {
     public const string RunClip = "Anim_Soccer_happy_run_and_hand_move";
     public const string AfterRunClip = "Anim_Soccer_happy_after_running";

@@ -11,7 +11,7 @@ namespace SoccerCup.Game;
 /// lifts the ball 20° over the taker's facing, clears both corner flags and restarts play; on
 /// the next frame every handler gives control back. The twins differ in the hooks below.
 /// </summary>
-public abstract class CornerKickHandler : Component
+public abstract class CornerTaker : Component
 {
     public const string Stand = "reposo";
     public const string KickClip = "saque_esquina";
@@ -28,26 +28,26 @@ public abstract class CornerKickHandler : Component
     /// <summary>How far above the taker's facing the ball is sent, in degrees.</summary>
     public const float Lift = 20f;
 
-    public BallScript? ballScript;
+    public BallPossession? BallPossession;
 
     /// <summary>The team's players in lookup order: the first is the taker, the next three support him.</summary>
-    public Transform[] players = [];
+    public Transform[] Players = [];
 
-    public Transform? player1;
-    public Transform? player2;
-    public Transform? player3;
-    public Transform? player4;
+    public Transform? Player1;
+    public Transform? Player2;
+    public Transform? Player3;
+    public Transform? Player4;
 
     public SceneObject? FootBall;
 
     /// <summary>The taker has started the kick.</summary>
-    public bool throwing;
+    public bool Throwing;
 
     /// <summary>The match camera's object.</summary>
-    public SceneObject? mCam;
+    public SceneObject? MatchCamera;
 
     /// <summary>The corner camera's object, with a follow camera.</summary>
-    public SceneObject? sCam;
+    public SceneObject? SetPieceCamera;
 
     private Animation? animation;
     private FollowCamera? cornerFollow;
@@ -62,7 +62,7 @@ public abstract class CornerKickHandler : Component
     /// <summary>Support spots of player2 to player4 as (distance in from the goal line, z).</summary>
     protected abstract Vector2[] SupportSpots { get; }
 
-    protected abstract bool TakesCorner(GameManager match);
+    protected abstract bool TakesCorner(MatchState match);
 
     protected abstract bool IsFrozen();
 
@@ -78,20 +78,20 @@ public abstract class CornerKickHandler : Component
     protected override void OnStart()
     {
         FootBall = FindWithTag(GameTags.Ball);
-        ballScript = FootBall?.GetComponent<BallScript>();
-        ballBody = ballScript?.Body;
+        BallPossession = FootBall?.GetComponent<BallPossession>();
+        ballBody = BallPossession?.Body;
         var team = FindAllWithTag(TeamTag);
-        players = new Transform[team.Count];
+        Players = new Transform[team.Count];
         for (int i = 0; i < team.Count; i++)
         {
-            players[i] = team[i].Transform;
+            Players[i] = team[i].Transform;
         }
-        player1 = players.Length > 0 ? players[0] : null;
-        player2 = players.Length > 1 ? players[1] : null;
-        player3 = players.Length > 2 ? players[2] : null;
-        player4 = players.Length > 3 ? players[3] : null;
+        Player1 = Players.Length > 0 ? Players[0] : null;
+        Player2 = Players.Length > 1 ? Players[1] : null;
+        Player3 = Players.Length > 2 ? Players[2] : null;
+        Player4 = Players.Length > 3 ? Players[3] : null;
         animation = GetComponent<Animation>();
-        cornerFollow = sCam?.GetComponent<FollowCamera>();
+        cornerFollow = SetPieceCamera?.GetComponent<FollowCamera>();
     }
 
     protected override void OnFrame()
@@ -101,7 +101,7 @@ public abstract class CornerKickHandler : Component
             PlayUnlessPlaying(Stand);
             return;
         }
-        var match = GameManager.SharedObject();
+        var match = MatchState.SharedObject();
         if (!match.PlayerGotCornerKick && !match.OpponentGotCornerKick)
         {
             if (MayEnd())
@@ -110,7 +110,7 @@ public abstract class CornerKickHandler : Component
             }
             return;
         }
-        if (Transform == player1)
+        if (Transform == Player1)
         {
             if (TakesCorner(match))
             {
@@ -118,26 +118,26 @@ public abstract class CornerKickHandler : Component
             }
             else
             {
-                FaceTheSpot(match.foulPosition);
+                FaceTheSpot(match.RestartPosition);
             }
             return;
         }
-        PlaceSupport(match.foulPosition);
-        FaceTheSpot(match.foulPosition);
+        PlaceSupport(match.RestartPosition);
+        FaceTheSpot(match.RestartPosition);
     }
 
     /// <summary>The kick: the ball leaves along the taker's facing, raised 20°, and play restarts.</summary>
     protected void Strike()
     {
-        if (ballScript is null)
+        if (BallPossession is null)
         {
             return;
         }
         var euler = Transform.EulerAngles;
-        var ball = ballScript.Transform;
+        var ball = BallPossession.Transform;
         ball.Rotation = Rotations.FromEuler(euler.X - Lift, euler.Y, euler.Z);
         ballBody?.AddImpulse(ball.Forward * KickImpulse);
-        var match = GameManager.SharedObject();
+        var match = MatchState.SharedObject();
         match.PlayerGotCornerKick = false;
         match.OpponentGotCornerKick = false;
         match.IsGameReady = true;
@@ -146,12 +146,12 @@ public abstract class CornerKickHandler : Component
     /// <summary>Starts the kicking clip and the kick; once per corner.</summary>
     protected void StartKick(IEnumerable<Wait> kick)
     {
-        if (throwing)
+        if (Throwing)
         {
             return;
         }
         animation?.Play(KickClip);
-        throwing = true;
+        Throwing = true;
         StartSequence(kick);
     }
 
@@ -172,18 +172,18 @@ public abstract class CornerKickHandler : Component
     private void GiveControlBack()
     {
         Enabled = false;
-        if (ballScript is not null)
+        if (BallPossession is not null)
         {
-            ballScript.Enabled = true;
+            BallPossession.Enabled = true;
         }
         OnCornerOver();
-        if (mCam is not null && !mCam.ActiveSelf)
+        if (MatchCamera is not null && !MatchCamera.ActiveSelf)
         {
-            mCam.SetActive(true);
+            MatchCamera.SetActive(true);
         }
-        if (sCam is not null && sCam.ActiveSelf)
+        if (SetPieceCamera is not null && SetPieceCamera.ActiveSelf)
         {
-            sCam.SetActive(false);
+            SetPieceCamera.SetActive(false);
             if (cornerFollow is not null)
             {
                 cornerFollow.Target = null;
@@ -193,36 +193,36 @@ public abstract class CornerKickHandler : Component
         {
             NormalScript.Enabled = true;
         }
-        throwing = false;
+        Throwing = false;
     }
 
-    private void TakeCorner(GameManager match)
+    private void TakeCorner(MatchState match)
     {
-        var spot = match.foulPosition;
+        var spot = match.RestartPosition;
         var takerSpot = new Vector3(spot.X, 0f, spot.Z < 0f ? -TakerZ : TakerZ);
         if (Vector3.Distance(Transform.Position, takerSpot) > TakerLeash)
         {
             Transform.Position = takerSpot;
         }
-        if (mCam is not null && mCam.ActiveSelf)
+        if (MatchCamera is not null && MatchCamera.ActiveSelf)
         {
-            mCam.SetActive(false);
+            MatchCamera.SetActive(false);
         }
-        if (sCam is not null && !sCam.ActiveSelf)
+        if (SetPieceCamera is not null && !SetPieceCamera.ActiveSelf)
         {
-            sCam.SetActive(true);
+            SetPieceCamera.SetActive(true);
             if (cornerFollow is not null)
             {
                 cornerFollow.Target = Transform;
             }
         }
-        if (animation is not null && !animation.IsPlaying(Stand) && !throwing)
+        if (animation is not null && !animation.IsPlaying(Stand) && !Throwing)
         {
             animation.Play(Stand);
         }
-        if (ballScript is not null)
+        if (BallPossession is not null)
         {
-            Transform.LookAt(ballScript.Transform.Position);
+            Transform.LookAt(BallPossession.Transform.Position);
         }
         Aim();
     }
@@ -230,7 +230,7 @@ public abstract class CornerKickHandler : Component
     private void PlaceSupport(Vector3 spot)
     {
         var spots = SupportSpots;
-        int slot = Transform == player2 ? 0 : Transform == player3 ? 1 : Transform == player4 ? 2 : -1;
+        int slot = Transform == Player2 ? 0 : Transform == Player3 ? 1 : Transform == Player4 ? 2 : -1;
         if (slot < 0)
         {
             return;

@@ -9,14 +9,14 @@ namespace SoccerCup.Game;
 /// the ball stops on the corner spot on its side of the goal. Only the exact tag "Player" counts
 /// as the user's team: a keeper's "Hand" or no owner at all count as the computer's.
 /// </summary>
-public abstract class CornerTriggerController<TKeeper, TKick> : Component
-    where TKeeper : Golie
-    where TKick : GolieKick
+public abstract class GoalLineTrigger<TKeeper, TKick> : Component
+    where TKeeper : Goalkeeper
+    where TKick : GoalKick
 {
     /// <summary>Corner spots lie this far across from the middle of the goal line.</summary>
     public const float CornerZ = 37.3f;
 
-    public BallScript? ballScript;
+    public BallPossession? BallPossession;
 
     /// <summary>The keeper of this goal, carrying his keeper and goal-kick components.</summary>
     public SceneObject? Golie;
@@ -30,23 +30,23 @@ public abstract class CornerTriggerController<TKeeper, TKick> : Component
     /// <summary>Whether a ball last owned by this tag gives the attacking side a corner.</summary>
     protected abstract bool IsCorner(string lastOwnerTag);
 
-    protected abstract void RaiseCorner(GameManager match);
+    protected abstract void RaiseCorner(MatchState match);
 
     protected override void OnStart()
     {
-        ballScript = FindWithTag(GameTags.Ball)?.GetComponent<BallScript>();
+        BallPossession = FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
         keeper = Golie?.GetComponent<TKeeper>();
         kick = Golie?.GetComponent<TKick>();
     }
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (other.SceneObject.Tag != GameTags.Ball || ballScript is null)
+        if (other.SceneObject.Tag != GameTags.Ball || BallPossession is null)
         {
             return;
         }
-        var match = GameManager.SharedObject();
-        if (IsCorner(ballScript.lastOwnerTag))
+        var match = MatchState.SharedObject();
+        if (IsCorner(BallPossession.LastOwnerTag))
         {
             RaiseCorner(match);
         }
@@ -61,15 +61,15 @@ public abstract class CornerTriggerController<TKeeper, TKick> : Component
                 kick.Enabled = true;
             }
         }
-        ballScript.ownerPlayer = null;
+        BallPossession.Owner = null;
         var ball = other.Transform;
-        match.foulPosition = new Vector3(LineX, 0f, ball.Position.Z < 0f ? -CornerZ : CornerZ);
+        match.RestartPosition = new Vector3(LineX, 0f, ball.Position.Z < 0f ? -CornerZ : CornerZ);
         var body = other.AttachedBody;
         if (body is not null)
         {
             body.AngularVelocity = Vector3.Zero;
             body.Velocity = Vector3.Zero;
         }
-        ball.Position = match.foulPosition;
+        ball.Position = match.RestartPosition;
     }
 }

@@ -11,7 +11,7 @@ namespace SoccerCup.Game;
 /// after it starts and clears both throw-in flags; on the next frame every handler gives control
 /// back and switches the two foul walls on. The twins differ in the hooks below.
 /// </summary>
-public abstract class FoulHandler : Component
+public abstract class ThrowInTaker : Component
 {
     public const string Stand = "reposo";
     public const string ThrowClip = "saque_banda";
@@ -19,27 +19,27 @@ public abstract class FoulHandler : Component
     public const float ThrowSpeed = 15f;
 
     /// <summary>Scene objects switched on when a throw-in is over.</summary>
-    public Transform? foulWall1;
+    public Transform? ThrowInWall1;
 
-    public Transform? foulWall2;
+    public Transform? ThrowInWall2;
 
-    public BallScript? ballScript;
+    public BallPossession? BallPossession;
 
     /// <summary>The team's players in lookup order: the first is the taker, the next three support him.</summary>
-    public Transform[] players = [];
+    public Transform[] Players = [];
 
     /// <summary>Where the thrower holds the ball (tag "Hand").</summary>
     public Transform? LeftHand;
 
-    public Transform? player1;
-    public Transform? player2;
-    public Transform? player3;
-    public Transform? player4;
+    public Transform? Player1;
+    public Transform? Player2;
+    public Transform? Player3;
+    public Transform? Player4;
 
     public SceneObject? FootBall;
 
     /// <summary>The throw has been started.</summary>
-    public bool throwing;
+    public bool Throwing;
 
     private Animation? animation;
     private RigidBody? ballBody;
@@ -55,31 +55,31 @@ public abstract class FoulHandler : Component
     /// <summary>The same for the other team's throw-ins.</summary>
     protected abstract Vector2[] OtherThrowSpots { get; }
 
-    protected abstract bool ThrowsIn(GameManager match);
+    protected abstract bool ThrowsIn(MatchState match);
 
     protected abstract bool IsFrozen();
 
     /// <summary>The thrower's frame of his own throw-in, after he holds the clip.</summary>
-    protected abstract void Thrower(GameManager match);
+    protected abstract void Thrower(MatchState match);
 
     /// <summary>Takes the ball into the thrower's hand and holds the throwing clip at its start until the throw.</summary>
-    protected abstract void TakeTheBall(GameManager match);
+    protected abstract void TakeTheBall(MatchState match);
 
     protected override void OnStart()
     {
         FootBall = FindWithTag(GameTags.Ball);
-        ballScript = FootBall?.GetComponent<BallScript>();
-        ballBody = ballScript?.Body;
+        BallPossession = FootBall?.GetComponent<BallPossession>();
+        ballBody = BallPossession?.Body;
         var team = FindAllWithTag(TeamTag);
-        players = new Transform[team.Count];
+        Players = new Transform[team.Count];
         for (int i = 0; i < team.Count; i++)
         {
-            players[i] = team[i].Transform;
+            Players[i] = team[i].Transform;
         }
-        player1 = players.Length > 0 ? players[0] : null;
-        player2 = players.Length > 1 ? players[1] : null;
-        player3 = players.Length > 2 ? players[2] : null;
-        player4 = players.Length > 3 ? players[3] : null;
+        Player1 = Players.Length > 0 ? Players[0] : null;
+        Player2 = Players.Length > 1 ? Players[1] : null;
+        Player3 = Players.Length > 2 ? Players[2] : null;
+        Player4 = Players.Length > 3 ? Players[3] : null;
         animation = GetComponent<Animation>();
     }
 
@@ -90,7 +90,7 @@ public abstract class FoulHandler : Component
             PlayUnlessPlaying(Stand);
             return;
         }
-        var match = GameManager.SharedObject();
+        var match = MatchState.SharedObject();
         if (!match.OpponentMadeFoul && !match.PlayerMadeFoul)
         {
             if (NormalScript is null || !NormalScript.Enabled)
@@ -100,13 +100,13 @@ public abstract class FoulHandler : Component
             return;
         }
         bool own = ThrowsIn(match);
-        if (Transform == player1)
+        if (Transform == Player1)
         {
             if (own)
             {
                 TakeTheBall(match);
                 PlayUnlessPlaying(ThrowClip);
-                if (!throwing)
+                if (!Throwing)
                 {
                     HoldTheClip();
                 }
@@ -114,23 +114,23 @@ public abstract class FoulHandler : Component
             }
             else
             {
-                FaceTheSpot(match.foulPosition);
+                FaceTheSpot(match.RestartPosition);
             }
             return;
         }
-        PlaceSupport(match.foulPosition, own ? OwnThrowSpots : OtherThrowSpots);
-        FaceTheSpot(match.foulPosition);
+        PlaceSupport(match.RestartPosition, own ? OwnThrowSpots : OtherThrowSpots);
+        FaceTheSpot(match.RestartPosition);
     }
 
     /// <summary>The release: the ball leaves the hand along the thrower's facing and the throw-in is over.</summary>
     protected void Release()
     {
-        ballScript?.SetFree();
+        BallPossession?.SetFree();
         if (ballBody is not null)
         {
             ballBody.Velocity = Transform.Forward * ThrowSpeed;
         }
-        var match = GameManager.SharedObject();
+        var match = MatchState.SharedObject();
         match.PlayerMadeFoul = false;
         match.OpponentMadeFoul = false;
     }
@@ -163,18 +163,18 @@ public abstract class FoulHandler : Component
         {
             NormalScript.Enabled = true;
         }
-        if (ballScript is not null)
+        if (BallPossession is not null)
         {
-            ballScript.Enabled = true;
+            BallPossession.Enabled = true;
         }
-        foulWall1?.SceneObject.SetActive(true);
-        foulWall2?.SceneObject.SetActive(true);
-        throwing = false;
+        ThrowInWall1?.SceneObject.SetActive(true);
+        ThrowInWall2?.SceneObject.SetActive(true);
+        Throwing = false;
     }
 
     private void PlaceSupport(Vector3 spot, Vector2[] spots)
     {
-        int slot = Transform == player2 ? 0 : Transform == player3 ? 1 : Transform == player4 ? 2 : -1;
+        int slot = Transform == Player2 ? 0 : Transform == Player3 ? 1 : Transform == Player4 ? 2 : -1;
         if (slot < 0)
         {
             return;

@@ -8,24 +8,24 @@ namespace SoccerCup.Game;
 /// touch it last, taken where it crossed. A ball going out while a throw-in is pending changes
 /// nothing. The ball is neither stopped nor moved: the thrower takes it on his next frame.
 /// </summary>
-public sealed class FoulTriggerController : Component
+public sealed class TouchLineTrigger : Component
 {
-    public BallScript? ballScript;
+    public BallPossession? BallPossession;
 
-    protected override void OnStart() => ballScript = FindWithTag(GameTags.Ball)?.GetComponent<BallScript>();
+    protected override void OnStart() => BallPossession = FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
 
     protected override void OnTriggerEntered(Collider other)
     {
-        var match = GameManager.SharedObject();
-        if (other.SceneObject.Tag != GameTags.Ball || match.OpponentMadeFoul || match.PlayerMadeFoul || ballScript is null)
+        var match = MatchState.SharedObject();
+        if (other.SceneObject.Tag != GameTags.Ball || match.OpponentMadeFoul || match.PlayerMadeFoul || BallPossession is null)
         {
             return;
         }
-        bool userPutItOut = ballScript.lastOwnerTag == GameTags.Player;
+        bool userPutItOut = BallPossession.LastOwnerTag == GameTags.Player;
         match.PlayerMadeFoul = userPutItOut;
         match.OpponentMadeFoul = !userPutItOut;
-        ballScript.ownerPlayer = null;
+        BallPossession.Owner = null;
         var ball = other.Transform.Position;
-        match.foulPosition = new Vector3(ball.X, 0f, ball.Z < 0f ? -MatchPitch.TouchLineZ : MatchPitch.TouchLineZ);
+        match.RestartPosition = new Vector3(ball.X, 0f, ball.Z < 0f ? -MatchPitch.TouchLineZ : MatchPitch.TouchLineZ);
     }
 }

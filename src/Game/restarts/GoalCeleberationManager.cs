@@ -6,63 +6,63 @@ namespace SoccerCup.Game;
 /// Shows the scoring team's celebration figure for 2.5 s through its own camera, with the match
 /// camera off meanwhile. It sits on the celebration camera's object.
 /// </summary>
-public sealed class GoalCeleberationManager : Component
+public sealed class GoalCelebration : Component
 {
     public const float Duration = 2.5f;
 
     /// <summary>The instance of the loaded match scene.</summary>
-    public static GoalCeleberationManager? manager;
+    public static GoalCelebration? Manager;
 
     /// <summary>The figure shown now.</summary>
-    public int globlePlayerIndex;
+    public int CelebratingSide;
 
     /// <summary>The match camera.</summary>
-    public Camera? mCamera;
+    public Camera? MatchCamera;
 
     /// <summary>The celebration figures: [0] the user's team, [1] the computer's.</summary>
-    public SceneObject[] players = [];
+    public SceneObject[] Players = [];
 
     private Camera? ownCamera;
 
     /// <summary>Starts the celebration of a team: 0 the user's, 1 the computer's.</summary>
     public static void PlayCeleberation(int PlayerIndex)
     {
-        if (Exists(manager))
+        if (Exists(Manager))
         {
-            manager!.PlayCAnimations(PlayerIndex);
+            Manager!.PlayCAnimations(PlayerIndex);
         }
     }
 
     public void PlayCAnimations(int PlayerIndex)
     {
-        if (PlayerIndex < 0 || PlayerIndex >= players.Length)
+        if (PlayerIndex < 0 || PlayerIndex >= Players.Length)
         {
             return;
         }
-        var figure = players[PlayerIndex];
+        var figure = Players[PlayerIndex];
         figure.SetActive(true);
-        figure.GetComponent<CPlayerScript>()?.AnimatePlayer();
-        if (mCamera is not null)
+        figure.GetComponent<CelebrationFigure>()?.AnimatePlayer();
+        if (MatchCamera is not null)
         {
-            mCamera.Enabled = false;
+            MatchCamera.Enabled = false;
         }
         if (ownCamera is not null)
         {
             ownCamera.Enabled = true;
         }
-        globlePlayerIndex = PlayerIndex;
+        CelebratingSide = PlayerIndex;
         CallLater(Reset, Duration);
     }
 
     /// <summary>Hides the figure shown and gives the view back to the match camera.</summary>
     public void Reset()
     {
-        var figure = players[globlePlayerIndex];
-        figure.GetComponent<CPlayerScript>()?.Reset();
+        var figure = Players[CelebratingSide];
+        figure.GetComponent<CelebrationFigure>()?.Reset();
         figure.SetActive(false);
-        if (mCamera is not null)
+        if (MatchCamera is not null)
         {
-            mCamera.Enabled = true;
+            MatchCamera.Enabled = true;
         }
         if (ownCamera is not null)
         {
@@ -70,11 +70,11 @@ public sealed class GoalCeleberationManager : Component
         }
     }
 
-    internal static void ResetStatics() => manager = null;
+    internal static void ResetStatics() => Manager = null;
 
     protected override void OnCreate()
     {
-        foreach (var figure in players)
+        foreach (var figure in Players)
         {
             figure.SetActive(false);
         }
@@ -88,11 +88,11 @@ public sealed class GoalCeleberationManager : Component
     protected override void OnStart()
     {
         // One per scene: a manager left over from an earlier load is gone by now and is replaced.
-        if (Exists(manager) && manager != this)
+        if (Exists(Manager) && Manager != this)
         {
             Engine.Destroy(SceneObject);
             return;
         }
-        manager = this;
+        Manager = this;
     }
 }

@@ -8,7 +8,7 @@ namespace SoccerCup.Game;
 /// in the volume, every net vertex within 3 units of it, on the side its normal faces, is drawn
 /// toward it, the nearer the more; the others spring back to where they were.
 /// </summary>
-public sealed class Goal_Script : Component
+public sealed class GoalNet : Component
 {
     /// <summary>The tag of what moves the net: the match ball's probe, not the ball itself.</summary>
     public const string BallTag = "Ball";
@@ -22,39 +22,39 @@ public sealed class Goal_Script : Component
     public const float NetDrag = 3f;
 
     /// <summary>The net's mesh.</summary>
-    public MeshRenderer? red;
+    public MeshRenderer? NetRenderer;
 
     /// <summary>The net mesh's vertices as they were before the first frame.</summary>
-    public Vector3[] arrayOriginalVertices = [];
+    public Vector3[] OriginalVertices = [];
 
     private Vector3[] moved = [];
     private Vector3[] normals = [];
 
     protected override void OnStart()
     {
-        var mesh = red?.Mesh;
+        var mesh = NetRenderer?.Mesh;
         if (mesh is null)
         {
             return;
         }
-        arrayOriginalVertices = (Vector3[])mesh.Vertices.Clone();
+        OriginalVertices = (Vector3[])mesh.Vertices.Clone();
         moved = (Vector3[])mesh.Vertices.Clone();
         normals = mesh.Normals;
     }
 
     protected override void OnTriggerStaying(Collider other)
     {
-        var mesh = red?.Mesh;
-        if (mesh is null || other.SceneObject.Tag != BallTag || normals.Length < arrayOriginalVertices.Length)
+        var mesh = NetRenderer?.Mesh;
+        if (mesh is null || other.SceneObject.Tag != BallTag || normals.Length < OriginalVertices.Length)
         {
             return;
         }
-        var net = red!.Transform;
+        var net = NetRenderer!.Transform;
         var ball = other.SceneObject.Transform.Position;
         var local = net.InverseTransformPoint(ball);
-        for (int i = 0; i < arrayOriginalVertices.Length; i++)
+        for (int i = 0; i < OriginalVertices.Length; i++)
         {
-            var v = arrayOriginalVertices[i];
+            var v = OriginalVertices[i];
             float d = Vector3.Distance(net.TransformPoint(v), ball);
             var toBall = local - v;
             if (d < Reach && Vector3.Dot(toBall, normals[i]) > 0f)

@@ -4,38 +4,38 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>
-/// The corner of a computer midfielder, switched on by his <see cref="AI_MidfielderScript"/> while
+/// The corner of a computer midfielder, switched on by his <see cref="MidfielderAi"/> while
 /// a corner is pending. The taker kicks at once toward one of the three support players, chosen
 /// at random.
 /// </summary>
-public sealed class OCornerKickHandler : CornerKickHandler
+public sealed class ComputerCornerTaker : CornerTaker
 {
     private static readonly Vector2[] Spots = [new(11f, -2f), new(13f, 2f), new(8f, 0f)];
 
-    /// <summary>The <see cref="AI_MidfielderScript"/> on this object.</summary>
-    public AI_MidfielderScript? playerScript;
+    /// <summary>The <see cref="MidfielderAi"/> on this object.</summary>
+    public MidfielderAi? FieldPlayer;
 
     protected override string TeamTag => GameTags.AIMidfielder;
 
-    protected override Component? NormalScript => playerScript;
+    protected override Component? NormalScript => FieldPlayer;
 
     protected override Vector2[] SupportSpots => Spots;
 
     protected override void OnStart()
     {
         base.OnStart();
-        playerScript = GetComponent<AI_MidfielderScript>();
+        FieldPlayer = GetComponent<MidfielderAi>();
     }
 
-    protected override bool TakesCorner(GameManager match) => match.OpponentGotCornerKick;
+    protected override bool TakesCorner(MatchState match) => match.OpponentGotCornerKick;
 
     protected override bool IsFrozen() => false;
 
-    protected override bool MayEnd() => playerScript is null || !playerScript.Enabled;
+    protected override bool MayEnd() => FieldPlayer is null || !FieldPlayer.Enabled;
 
     protected override void Aim()
     {
-        if (!throwing)
+        if (!Throwing)
         {
             StartKick(Kick());
         }
@@ -47,7 +47,7 @@ public sealed class OCornerKickHandler : CornerKickHandler
         Face(target.Position);
         yield return Wait.Seconds(KickDelay);
         AudioManager.PlayKickSound();
-        ballScript?.SetFree();
+        BallPossession?.SetFree();
         Face(target.Position);
         Strike();
     }
@@ -55,6 +55,6 @@ public sealed class OCornerKickHandler : CornerKickHandler
     private Transform Receiver()
     {
         int pick = Random.Int(0, 2);
-        return (pick == 0 ? player2 : pick == 1 ? player3 : player4) ?? Transform;
+        return (pick == 0 ? Player2 : pick == 1 ? Player3 : Player4) ?? Transform;
     }
 }

@@ -7,7 +7,7 @@ namespace SoccerCup.Game;
 /// the user 1.5 s later, unless a goal was counted here less than 1 s before that. Play resumes by
 /// itself 5 s after the count, the computer's team to kick off.
 /// </summary>
-public sealed class OGTController : Component
+public sealed class ComputerGoalTrigger : Component
 {
     public const float CountDelay = 1.5f;
     public const float DeadTime = 1f;
@@ -16,12 +16,12 @@ public sealed class OGTController : Component
     /// <summary>The keeper of this goal; not used here.</summary>
     public SceneObject? Golie;
 
-    public BallScript? ballScript;
+    public BallPossession? BallPossession;
 
     /// <summary>Game time of the last counted goal.</summary>
-    public float lastTriggerTime;
+    public float LastTriggerTime;
 
-    protected override void OnStart() => ballScript = FindWithTag(GameTags.Ball)?.GetComponent<BallScript>();
+    protected override void OnStart() => BallPossession = FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
 
     protected override void OnTriggerEntered(Collider other)
     {
@@ -32,23 +32,23 @@ public sealed class OGTController : Component
     /// <summary>The delayed count of a goal.</summary>
     public void Reset()
     {
-        if (Time.Now - lastTriggerTime <= DeadTime)
+        if (Time.Now - LastTriggerTime <= DeadTime)
         {
             return;
         }
-        GoalCeleberationManager.PlayCeleberation(0);
-        if (ballScript is not null)
+        GoalCelebration.PlayCeleberation(0);
+        if (BallPossession is not null)
         {
-            ballScript.isKicked = false;
+            BallPossession.IsKicked = false;
         }
-        lastTriggerTime = Time.Now;
-        var match = GameManager.SharedObject();
-        match.playerTeamGoals += 1;
+        LastTriggerTime = Time.Now;
+        var match = MatchState.SharedObject();
+        match.PlayerTeamGoals += 1;
         match.IsGameReady = false;
-        PlayerPosition.PlayerTurn = false;
-        ballScript?.PlaceOnInitialPositon();
+        UserKickOffAnchor.PlayerTurn = false;
+        BallPossession?.PlaceOnInitialPositon();
         CallLater(StartPlay, ResumeDelay);
     }
 
-    public void StartPlay() => GameManager.SharedObject().IsGameReady = true;
+    public void StartPlay() => MatchState.SharedObject().IsGameReady = true;
 }

@@ -4,11 +4,11 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>
-/// The throw-in of a computer midfielder, switched on by his <see cref="AI_MidfielderScript"/>
+/// The throw-in of a computer midfielder, switched on by his <see cref="MidfielderAi"/>
 /// while a throw-in is pending. The thrower throws at once to one of the three support players,
 /// chosen at random.
 /// </summary>
-public sealed class OpponentFoulHandler : FoulHandler
+public sealed class ComputerThrowInTaker : ThrowInTaker
 {
     /// <summary>A thrower farther than this from the throw-in spot is put back on it.</summary>
     public const float SpotLeash = 0.5f;
@@ -16,12 +16,12 @@ public sealed class OpponentFoulHandler : FoulHandler
     private static readonly Vector2[] OwnSpots = [new(0f, 6f), new(6f, 4f), new(-6f, 4f)];
     private static readonly Vector2[] OtherSpots = [new(-3f, 4f), new(5f, 4f), new(-5f, 4f)];
 
-    /// <summary>The <see cref="AI_MidfielderScript"/> on this object.</summary>
-    public AI_MidfielderScript? playerScript;
+    /// <summary>The <see cref="MidfielderAi"/> on this object.</summary>
+    public MidfielderAi? FieldPlayer;
 
     protected override string TeamTag => GameTags.AIMidfielder;
 
-    protected override Component? NormalScript => playerScript;
+    protected override Component? NormalScript => FieldPlayer;
 
     protected override Vector2[] OwnThrowSpots => OwnSpots;
 
@@ -30,29 +30,29 @@ public sealed class OpponentFoulHandler : FoulHandler
     protected override void OnStart()
     {
         base.OnStart();
-        playerScript = GetComponent<AI_MidfielderScript>();
+        FieldPlayer = GetComponent<MidfielderAi>();
     }
 
-    protected override bool ThrowsIn(GameManager match) => match.PlayerMadeFoul;
+    protected override bool ThrowsIn(MatchState match) => match.PlayerMadeFoul;
 
     protected override bool IsFrozen() => false;
 
-    protected override void TakeTheBall(GameManager match)
+    protected override void TakeTheBall(MatchState match)
     {
-        if (ballScript is not null && ballScript.ownerPlayer is null)
+        if (BallPossession is not null && BallPossession.Owner is null)
         {
-            ballScript.ownerPlayer = LeftHand;
+            BallPossession.Owner = LeftHand;
         }
-        if (Vector3.Distance(Transform.Position, match.foulPosition) > SpotLeash)
+        if (Vector3.Distance(Transform.Position, match.RestartPosition) > SpotLeash)
         {
-            Transform.Position = match.foulPosition;
+            Transform.Position = match.RestartPosition;
         }
     }
 
-    protected override void Thrower(GameManager match)
+    protected override void Thrower(MatchState match)
     {
         // The sequence would end at once while a throw is under way; not starting it saves the garbage.
-        if (!throwing)
+        if (!Throwing)
         {
             StartSequence(Throw());
         }
@@ -60,13 +60,13 @@ public sealed class OpponentFoulHandler : FoulHandler
 
     private IEnumerable<Wait> Throw()
     {
-        if (throwing)
+        if (Throwing)
         {
             yield break;
         }
         var receiver = Receiver();
         Face(receiver.Position);
-        throwing = true;
+        Throwing = true;
         yield return Wait.Seconds(ReleaseDelay);
         Release();
     }
@@ -74,6 +74,6 @@ public sealed class OpponentFoulHandler : FoulHandler
     private Transform Receiver()
     {
         int pick = Random.Int(0, 2);
-        return (pick == 0 ? player2 : pick == 1 ? player3 : player4) ?? Transform;
+        return (pick == 0 ? Player2 : pick == 1 ? Player3 : Player4) ?? Transform;
     }
 }

@@ -4,61 +4,61 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>
-/// The corner of a user outfield player, switched on by his <see cref="Player"/> while a corner is
+/// The corner of a user outfield player, switched on by his <see cref="UserFieldPlayer"/> while a corner is
 /// pending. The user aims the taker by walking him around the ball with the joystick and kicks
 /// with the button in the pass button's place.
 /// </summary>
-public sealed class PCornerKickHandler : CornerKickHandler
+public sealed class UserCornerTaker : CornerTaker
 {
     /// <summary>The taker walks around the ball at this speed while the stick is pushed sideways.</summary>
     public const float AimSpeed = 1f;
 
     private static readonly Vector2[] Spots = [new(8f, -2f), new(10f, 2f), new(5f, 0f)];
 
-    public Texture? passButton;
-    public Texture? passButtonSel;
+    public Texture? PassButtonPicture;
+    public Texture? PassButtonPressedPicture;
 
     /// <summary>A touch has pressed the button and no touch has ended since.</summary>
-    public bool passButtonPressed;
+    public bool IsPassButtonPressed;
 
     /// <summary>The button in GUI pixels (top-left origin).</summary>
-    public Rect passButtonRect;
+    public Rect PassButtonRect;
 
-    /// <summary>The <see cref="Player"/> on this object.</summary>
-    public Player? playerScript;
+    /// <summary>The <see cref="UserFieldPlayer"/> on this object.</summary>
+    public UserFieldPlayer? FieldPlayer;
 
     private VirtualJoystick? joystick;
 
     protected override string TeamTag => GameTags.Player;
 
-    protected override Component? NormalScript => playerScript;
+    protected override Component? NormalScript => FieldPlayer;
 
     protected override Vector2[] SupportSpots => Spots;
 
     protected override void OnStart()
     {
         base.OnStart();
-        passButtonRect = SetPieceButton.Place(Screen.Width, Screen.Height);
-        playerScript = GetComponent<Player>();
+        PassButtonRect = SetPieceButton.Place(Screen.Width, Screen.Height);
+        FieldPlayer = GetComponent<UserFieldPlayer>();
         joystick = Find(ObjectNames.SingleJoystick)?.GetComponent<VirtualJoystick>();
     }
 
     protected override void OnGui(Gui gui)
     {
-        if (PauseController.isPaused || Transform != player1 || !GameManager.SharedObject().PlayerGotCornerKick)
+        if (PauseController.IsPaused || Transform != Player1 || !MatchState.SharedObject().PlayerGotCornerKick)
         {
             return;
         }
-        gui.DrawTexture(passButtonRect, passButtonPressed ? passButtonSel : passButton);
+        gui.DrawTexture(PassButtonRect, IsPassButtonPressed ? PassButtonPressedPicture : PassButtonPicture);
     }
 
-    protected override bool TakesCorner(GameManager match) => match.PlayerGotCornerKick;
+    protected override bool TakesCorner(MatchState match) => match.PlayerGotCornerKick;
 
-    protected override bool IsFrozen() => Player.noControls;
+    protected override bool IsFrozen() => UserFieldPlayer.NoControls;
 
     protected override bool MayEnd() => true;
 
-    protected override void OnCornerOver() => ballScript?.SetFree();
+    protected override void OnCornerOver() => BallPossession?.SetFree();
 
     protected override void Aim()
     {
@@ -67,7 +67,7 @@ public sealed class PCornerKickHandler : CornerKickHandler
         {
             Transform.Translate(new Vector3(MathF.Sign(j) * AimSpeed * Time.Delta, 0f, 0f));
         }
-        if (SetPieceButton.Released(Input, passButtonRect, Screen.Height, ref passButtonPressed))
+        if (SetPieceButton.Released(Input, PassButtonRect, Screen.Height, ref IsPassButtonPressed))
         {
             StartKick(Kick());
         }
@@ -77,7 +77,7 @@ public sealed class PCornerKickHandler : CornerKickHandler
     {
         yield return Wait.Seconds(KickDelay);
         AudioManager.PlayKickSound();
-        ballScript?.SetFree();
+        BallPossession?.SetFree();
         Strike();
     }
 }

@@ -6,47 +6,47 @@ namespace SoccerCup.Game;
 /// The volume inside the user's goal: anything entering it is a goal for the computer, counted at
 /// once, unless a goal was counted here in the last 5 s. The user's team kicks off next.
 /// </summary>
-public sealed class PGTController : Component
+public sealed class UserGoalTrigger : Component
 {
     /// <summary>After a counted goal, entries are ignored for this long (game seconds).</summary>
     public const float DeadTime = 5f;
 
     /// <summary>Game time of the last counted goal.</summary>
-    public float lastTriggerTime;
+    public float LastTriggerTime;
 
     /// <summary>The keeper of this goal; not used here.</summary>
     public SceneObject? Golie;
 
-    public BallScript? ballScript;
+    public BallPossession? BallPossession;
 
-    /// <summary>The user player who takes the kick-off, with his <see cref="PlayerPosition"/>.</summary>
-    public SceneObject? starterPlayer;
+    /// <summary>The user player who takes the kick-off, with his <see cref="UserKickOffAnchor"/>.</summary>
+    public SceneObject? StarterPlayer;
 
-    private PlayerPosition? starterPosition;
+    private UserKickOffAnchor? starterPosition;
 
     protected override void OnStart()
     {
-        ballScript = FindWithTag(GameTags.Ball)?.GetComponent<BallScript>();
-        starterPosition = starterPlayer?.GetComponent<PlayerPosition>();
+        BallPossession = FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
+        starterPosition = StarterPlayer?.GetComponent<UserKickOffAnchor>();
     }
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (Time.Now - lastTriggerTime <= DeadTime)
+        if (Time.Now - LastTriggerTime <= DeadTime)
         {
             return;
         }
-        GoalCeleberationManager.PlayCeleberation(1);
-        if (ballScript is not null)
+        GoalCelebration.PlayCeleberation(1);
+        if (BallPossession is not null)
         {
-            ballScript.isKicked = false;
+            BallPossession.IsKicked = false;
         }
-        lastTriggerTime = Time.Now;
-        var match = GameManager.SharedObject();
-        match.opponentTeamGoals += 1;
+        LastTriggerTime = Time.Now;
+        var match = MatchState.SharedObject();
+        match.OpponentTeamGoals += 1;
         match.IsGameReady = false;
-        PlayerPosition.PlayerTurn = true;
-        ballScript?.PlaceOnInitialPositon();
+        UserKickOffAnchor.PlayerTurn = true;
+        BallPossession?.PlaceOnInitialPositon();
         if (starterPosition is not null)
         {
             starterPosition.Enabled = true;

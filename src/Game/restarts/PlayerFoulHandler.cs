@@ -4,11 +4,11 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game;
 
 /// <summary>
-/// The throw-in of a user outfield player, switched on by his <see cref="Player"/> while a throw-in
+/// The throw-in of a user outfield player, switched on by his <see cref="UserFieldPlayer"/> while a throw-in
 /// is pending. The user turns the thrower with the joystick within limits and throws with the
 /// button in the pass button's place, or the throw goes by itself after 5 s.
 /// </summary>
-public sealed class PlayerFoulHandler : FoulHandler
+public sealed class UserThrowInTaker : ThrowInTaker
 {
     /// <summary>The throw goes by itself once the thrower has held the ball longer than this.</summary>
     public const float AutoThrowTime = 5f;
@@ -29,26 +29,26 @@ public sealed class PlayerFoulHandler : FoulHandler
     private static readonly Vector2[] OwnSpots = [new(0f, 10f), new(8f, 8f), new(-8f, 8f)];
     private static readonly Vector2[] OtherSpots = [new(-3f, 8f), new(5f, 8f), new(-5f, 8f)];
 
-    public Texture? passButton;
-    public Texture? passButtonSel;
+    public Texture? PassButtonPicture;
+    public Texture? PassButtonPressedPicture;
 
     /// <summary>A touch has pressed the button and no touch has ended since.</summary>
-    public bool passButtonPressed;
+    public bool IsPassButtonPressed;
 
     /// <summary>The button in GUI pixels (top-left origin).</summary>
-    public Rect passButtonRect;
+    public Rect PassButtonRect;
 
-    /// <summary>The <see cref="Player"/> on this object.</summary>
-    public Player? playerScript;
+    /// <summary>The <see cref="UserFieldPlayer"/> on this object.</summary>
+    public UserFieldPlayer? FieldPlayer;
 
     /// <summary>Seconds since the thrower took the ball.</summary>
-    public float foulTime;
+    public float ThrowInTime;
 
     private VirtualJoystick? joystick;
 
     protected override string TeamTag => GameTags.Player;
 
-    protected override Component? NormalScript => playerScript;
+    protected override Component? NormalScript => FieldPlayer;
 
     protected override Vector2[] OwnThrowSpots => OwnSpots;
 
@@ -60,39 +60,39 @@ public sealed class PlayerFoulHandler : FoulHandler
     protected override void OnStart()
     {
         base.OnStart();
-        passButtonRect = SetPieceButton.Place(Screen.Width, Screen.Height);
-        playerScript = GetComponent<Player>();
+        PassButtonRect = SetPieceButton.Place(Screen.Width, Screen.Height);
+        FieldPlayer = GetComponent<UserFieldPlayer>();
         joystick = Find(ObjectNames.SingleJoystick)?.GetComponent<VirtualJoystick>();
     }
 
     protected override void OnGui(Gui gui)
     {
-        if (PauseController.isPaused || Transform != player1 || !GameManager.SharedObject().OpponentMadeFoul)
+        if (PauseController.IsPaused || Transform != Player1 || !MatchState.SharedObject().OpponentMadeFoul)
         {
             return;
         }
-        gui.DrawTexture(passButtonRect, passButtonPressed ? passButtonSel : passButton);
+        gui.DrawTexture(PassButtonRect, IsPassButtonPressed ? PassButtonPressedPicture : PassButtonPicture);
     }
 
-    protected override bool ThrowsIn(GameManager match) => match.OpponentMadeFoul;
+    protected override bool ThrowsIn(MatchState match) => match.OpponentMadeFoul;
 
-    protected override bool IsFrozen() => Player.noControls;
+    protected override bool IsFrozen() => UserFieldPlayer.NoControls;
 
-    protected override void TakeTheBall(GameManager match)
+    protected override void TakeTheBall(MatchState match)
     {
-        if (ballScript is null || ballScript.ownerPlayer is not null)
+        if (BallPossession is null || BallPossession.Owner is not null)
         {
             return;
         }
-        ballScript.ownerPlayer = LeftHand;
-        Transform.Position = match.foulPosition;
+        BallPossession.Owner = LeftHand;
+        Transform.Position = match.RestartPosition;
         Face(Vector3.Zero);
-        foulTime = 0f;
+        ThrowInTime = 0f;
     }
 
-    protected override void Thrower(GameManager match)
+    protected override void Thrower(MatchState match)
     {
-        if (foulTime > AutoThrowTime)
+        if (ThrowInTime > AutoThrowTime)
         {
             var level = Rotations.LookRotation(Transform.Forward);
             if (level.HasValue)
@@ -101,9 +101,9 @@ public sealed class PlayerFoulHandler : FoulHandler
             }
             StartThrow();
         }
-        foulTime += Time.Delta;
+        ThrowInTime += Time.Delta;
         Turn();
-        if (SetPieceButton.Released(Input, passButtonRect, Screen.Height, ref passButtonPressed))
+        if (SetPieceButton.Released(Input, PassButtonRect, Screen.Height, ref IsPassButtonPressed))
         {
             StartThrow();
         }
@@ -138,7 +138,7 @@ public sealed class PlayerFoulHandler : FoulHandler
 
     private void StartThrow()
     {
-        if (!throwing)
+        if (!Throwing)
         {
             StartSequence(Throw());
         }
@@ -146,11 +146,11 @@ public sealed class PlayerFoulHandler : FoulHandler
 
     private IEnumerable<Wait> Throw()
     {
-        if (throwing)
+        if (Throwing)
         {
             yield break;
         }
-        throwing = true;
+        Throwing = true;
         yield return Wait.Seconds(ReleaseDelay);
         Release();
     }

@@ -27,7 +27,7 @@ internal sealed class ArtStage
         {
             var stand = new StandLayout("Test", Vector3.Zero, 0f, 12f, 4, 1f, Roof: false);
             var section = CrowdBuilder.Build(Scene, [stand], Kits.Shirt, Kits.Shorts)[0];
-            section.GetComponent<AudienceScript>()!.Enabled = false;
+            section.GetComponent<CrowdMember>()!.Enabled = false;
             return section;
         }
         var obj = Scene.CreateObject("Figure");

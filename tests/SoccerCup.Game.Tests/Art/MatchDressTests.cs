@@ -39,9 +39,9 @@ public sealed class MatchDressTests
     public void MatchKits_AnyTwoTeams_FourShirtsThatTellApart(int? user, int? computer)
     {
         SoccerGame.ResetProcessState();
-        var gm = GameManager.SharedObject();
-        gm.playerTeamTexture = user is { } u ? TeamCatalog.Kits[u] : null;
-        gm.opponentTeamTexture = computer is { } c ? TeamCatalog.Kits[c] : null;
+        var gm = MatchState.SharedObject();
+        gm.PlayerTeamTexture = user is { } u ? TeamCatalog.Kits[u] : null;
+        gm.OpponentTeamTexture = computer is { } c ? TeamCatalog.Kits[c] : null;
 
         var kits = MatchKits.ForCurrentMatch();
 

@@ -21,7 +21,7 @@ public sealed class AutopilotFlowTests
         Assert.Equal(
             [SceneNames.MainMenu, SceneNames.GameSelection, SceneNames.TeamSelection, SceneNames.KickOff, SceneNames.Match, SceneNames.Match, SceneNames.MainMenu],
             scenes);
-        Assert.True(GameManager.SharedObject().isQuickMatch);
+        Assert.True(MatchState.SharedObject().IsQuickMatch);
         Assert.Equal(0, host.Engine.ExceptionCount);
     }
 
@@ -48,7 +48,7 @@ public sealed class AutopilotFlowTests
     {
         SoccerGame.ResetProcessState();
         var settings = new Settings();
-        settings.Set(InitGame.QuickHalfSetting, "1");
+        settings.Set(MatchClock.QuickHalfSetting, "1");
         return SoccerGame.CreateHeadless(new HostOptions { Seed = seed, Settings = settings });
     }
 

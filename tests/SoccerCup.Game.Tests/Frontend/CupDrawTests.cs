@@ -16,17 +16,17 @@ public sealed class CupDrawTests
     public void Draw_ForAUserTeam_FollowsTheGroupsPairsAndHalves(int user, int[] groupOpponents)
     {
         using var menus = new Menus(seed: user + 7);
-        menus.Manager.isQuickMatch = false;
+        menus.Manager.IsQuickMatch = false;
         int group = user / 4;
         int pairedFirst = (group ^ 1) * 4;
         int halfFirst = user < 16 ? 0 : 16;
         var lastSixteen = new HashSet<int>();
         for (int draw = 0; draw < Draws; draw++)
         {
-            TeamSelectionController.teamIndex = user;
+            TeamSelector.TeamIndex = user;
             menus.Store.SetInt(SavedKeys.HasPendingCup, 0);
             menus.Open(SceneNames.Matches);
-            var c = menus.Get<MatchesSceneController>();
+            var c = menus.Get<CupSchedule>();
             var opponents = Enumerable.Range(1, 7).Select(c.OpponentOf).ToArray();
 
             Assert.Equal(groupOpponents, opponents[..3]);
@@ -45,11 +45,11 @@ public sealed class CupDrawTests
     {
         using var folder = new TempFolder();
         using var menus = new Menus(folder.Path);
-        TeamSelectionController.teamIndex = 21;
+        TeamSelector.TeamIndex = 21;
 
         menus.Open(SceneNames.Matches);
 
-        var c = menus.Get<MatchesSceneController>();
+        var c = menus.Get<CupSchedule>();
         var store = menus.Store;
         Assert.Equal(1, store.GetInt(SavedKeys.HasPendingCup));
         Assert.Equal(21, store.GetInt(SavedKeys.PlayerTeamIndex));
@@ -60,7 +60,7 @@ public sealed class CupDrawTests
             Assert.Equal((-1, -1), (store.GetInt(SavedKeys.MatchScore1(n)), store.GetInt(SavedKeys.MatchScore2(n))));
         }
         Assert.Equal(c.OpponentOf(1), menus.Manager.CurrentMatch);
-        Assert.Equal("F", c.teamGroup);
+        Assert.Equal("F", c.TeamGroup);
         using var onDisk = new HeadlessHost(new HostOptions { DataDirectory = folder.Path });
         Assert.False(SavedKeys.CupIsPending(onDisk.Engine.Store));
     }
@@ -70,19 +70,19 @@ public sealed class CupDrawTests
     {
         using var menus = new Menus(seed: 3);
         menus.Open(SceneNames.GameSelection);
-        menus.Tap(Buttons.InternationalCup);
-        menus.Tap(Buttons.Next);
-        menus.Tap(Buttons.Next);
-        var first = Enumerable.Range(1, 7).Select(menus.Get<MatchesSceneController>().OpponentOf).ToArray();
+        menus.Tap(ButtonKind.InternationalCup);
+        menus.Tap(ButtonKind.Next);
+        menus.Tap(ButtonKind.Next);
+        var first = Enumerable.Range(1, 7).Select(menus.Get<CupSchedule>().OpponentOf).ToArray();
         menus.RecordCupMatch(1, 2, 1);
         menus.RecordCupMatch(2, 0, 0);
 
         menus.PressBack();
         Assert.Equal(SceneNames.GameSelection, menus.Scene);
-        menus.Tap(Buttons.InternationalCup);
+        menus.Tap(ButtonKind.InternationalCup);
 
         Assert.Equal(SceneNames.Matches, menus.Scene);
-        Assert.Equal(first, Enumerable.Range(1, 7).Select(menus.Get<MatchesSceneController>().OpponentOf).ToArray());
+        Assert.Equal(first, Enumerable.Range(1, 7).Select(menus.Get<CupSchedule>().OpponentOf).ToArray());
         Assert.Equal("02 - 01", menus.Get<ScreenText>("MatchGoals1").Text);
         Assert.Equal("00 - 00", menus.Get<ScreenText>("MatchGoals2").Text);
         Assert.Equal(first[2], menus.Manager.CurrentMatch);
@@ -96,7 +96,7 @@ public sealed class CupDrawTests
     {
         using var menus = new Menus();
         menus.Open(SceneNames.Matches);
-        var opponents = Enumerable.Range(1, 7).Select(menus.Get<MatchesSceneController>().OpponentOf).ToArray();
+        var opponents = Enumerable.Range(1, 7).Select(menus.Get<CupSchedule>().OpponentOf).ToArray();
         menus.Store.SetInt(SavedKeys.MatchNumber, matchNumber);
 
         menus.Open(SceneNames.Matches);
@@ -106,6 +106,6 @@ public sealed class CupDrawTests
             var expected = n <= flagsShown ? TeamCatalog.Flags[opponents[n - 1]] : MenuArt.MysterySlot;
             Assert.Same(expected, menus.Get<ScreenTexture>("MatchFlag" + n).Texture);
         }
-        Assert.Equal(opponents[matchNumber - 1], TeamSelectionController2.teamIndex);
+        Assert.Equal(opponents[matchNumber - 1], OpponentTeamSelector.TeamIndex);
     }
 }

@@ -13,7 +13,7 @@ public sealed class CupRunTests
     {
         using var menus = new Menus(seed: 11);
         StartCup(menus, userTeam: 13);
-        var opponents = Enumerable.Range(1, 7).Select(menus.Get<MatchesSceneController>().OpponentOf).ToArray();
+        var opponents = Enumerable.Range(1, 7).Select(menus.Get<CupSchedule>().OpponentOf).ToArray();
 
         for (int n = 1; n <= 7; n++)
         {
@@ -23,7 +23,7 @@ public sealed class CupRunTests
             Assert.Equal(n + 1, menus.Store.GetInt(SavedKeys.MatchNumber));
             if (n < 7)
             {
-                menus.Tap(Buttons.MainMenu);
+                menus.Tap(ButtonKind.MainMenu);
                 Assert.Equal(SceneNames.Matches, menus.Scene);
                 Assert.Equal(n == 2 ? "03 - 03" : "03 - 01", menus.Get<ScreenText>("MatchGoals" + n).Text);
             }
@@ -32,13 +32,13 @@ public sealed class CupRunTests
 
         var message = menus.Get<ScreenText>("FinalMessage");
         Assert.Equal("Congratulation!\nYou won the International Cup.", message.Text);
-        Assert.Equal(FinalMessageScript.WonColor, message.Color);
+        Assert.Equal(FinalMessage.WonColor, message.Color);
         Assert.False(SavedKeys.CupIsPending(menus.Store));
-        menus.Tap(Buttons.MainMenu);
+        menus.Tap(ButtonKind.MainMenu);
         Assert.Equal(SceneNames.MainMenu, menus.Scene);
         StartCup(menus, userTeam: 0);
         Assert.Equal(1, menus.Store.GetInt(SavedKeys.MatchNumber));
-        Assert.Equal([1, 2, 3], Enumerable.Range(1, 3).Select(menus.Get<MatchesSceneController>().OpponentOf));
+        Assert.Equal([1, 2, 3], Enumerable.Range(1, 3).Select(menus.Get<CupSchedule>().OpponentOf));
         Assert.All(Enumerable.Range(1, 7), n => Assert.Equal(-1, menus.Store.GetInt(SavedKeys.MatchScore1(n))));
     }
 
@@ -53,7 +53,7 @@ public sealed class CupRunTests
         for (int n = 1; n < lostMatch; n++)
         {
             PlayMatch(menus, n, ours: 1, theirs: 0);
-            menus.Tap(Buttons.MainMenu);
+            menus.Tap(ButtonKind.MainMenu);
         }
 
         PlayMatch(menus, lostMatch, ours, theirs);
@@ -61,7 +61,7 @@ public sealed class CupRunTests
 
         var message = menus.Get<ScreenText>("FinalMessage");
         Assert.StartsWith("Sorry!", message.Text, StringComparison.Ordinal);
-        Assert.Equal(FinalMessageScript.LostColor, message.Color);
+        Assert.Equal(FinalMessage.LostColor, message.Color);
         Assert.Equal(1, menus.Store.GetInt(SavedKeys.Lost));
         Assert.False(SavedKeys.CupIsPending(menus.Store));
     }
@@ -74,20 +74,20 @@ public sealed class CupRunTests
         using (var first = new Menus(folder.Path, seed: 2))
         {
             StartCup(first, userTeam: 6);
-            opponents = Enumerable.Range(1, 7).Select(first.Get<MatchesSceneController>().OpponentOf).ToArray();
+            opponents = Enumerable.Range(1, 7).Select(first.Get<CupSchedule>().OpponentOf).ToArray();
             PlayMatch(first, 1, ours: 2, theirs: 0);
-            first.Tap(Buttons.MainMenu);
+            first.Tap(ButtonKind.MainMenu);
             PlayMatch(first, 2, ours: 1, theirs: 4);
         }
 
         using var second = new Menus(folder.Path, seed: 99);
         second.Open(SceneNames.GameSelection);
-        second.Tap(Buttons.InternationalCup);
+        second.Tap(ButtonKind.InternationalCup);
 
         Assert.Equal(SceneNames.Matches, second.Scene);
-        Assert.Equal(opponents, Enumerable.Range(1, 7).Select(second.Get<MatchesSceneController>().OpponentOf));
+        Assert.Equal(opponents, Enumerable.Range(1, 7).Select(second.Get<CupSchedule>().OpponentOf));
         Assert.Equal(opponents[2], second.Manager.CurrentMatch);
-        Assert.Equal(6, TeamSelectionController.teamIndex);
+        Assert.Equal(6, TeamSelector.TeamIndex);
         Assert.Equal("02 - 00", second.Get<ScreenText>("MatchGoals1").Text);
         Assert.Equal("01 - 04", second.Get<ScreenText>("MatchGoals2").Text);
         Assert.Null(second.Host.Engine.Scenes.Find("MatchGoals3"));
@@ -96,12 +96,12 @@ public sealed class CupRunTests
     private static void StartCup(Menus menus, int userTeam)
     {
         menus.Open(SceneNames.GameSelection);
-        menus.Tap(Buttons.InternationalCup);
+        menus.Tap(ButtonKind.InternationalCup);
         Assert.Equal(SceneNames.GroupTeamSelection, menus.Scene);
-        TeamSelectionController.teamIndex = userTeam;
-        menus.Tap(Buttons.Next);
+        TeamSelector.TeamIndex = userTeam;
+        menus.Tap(ButtonKind.Next);
         Assert.Equal(SceneNames.Groups, menus.Scene);
-        menus.Tap(Buttons.Next);
+        menus.Tap(ButtonKind.Next);
         Assert.Equal(SceneNames.Matches, menus.Scene);
         Assert.Equal(userTeam, menus.Store.GetInt(SavedKeys.PlayerTeamIndex));
     }
@@ -109,13 +109,13 @@ public sealed class CupRunTests
     /// <summary>From the schedule through the kick-off screen into the match, whose result is then recorded.</summary>
     private static void PlayMatch(Menus menus, int match, int ours, int theirs)
     {
-        menus.Tap(Buttons.Next);
+        menus.Tap(ButtonKind.Next);
         Assert.Equal(SceneNames.KickOff, menus.Scene);
-        Assert.Equal(TeamCatalog.Names[menus.Store.GetInt(SavedKeys.MatchTeamIndex(match))], menus.Get<KickOffController>().Team2Name!.Text);
-        menus.Tap(Buttons.KickOff);
+        Assert.Equal(TeamCatalog.Names[menus.Store.GetInt(SavedKeys.MatchTeamIndex(match))], menus.Get<KickOffScreen>().Team2Name!.Text);
+        menus.Tap(ButtonKind.KickOff);
         Assert.Equal(SceneNames.Match, menus.Scene);
-        menus.Manager.playerTeamGoals = ours;
-        menus.Manager.opponentTeamGoals = theirs;
+        menus.Manager.PlayerTeamGoals = ours;
+        menus.Manager.OpponentTeamGoals = theirs;
         menus.RecordCupMatch(match, ours, theirs);
     }
 }

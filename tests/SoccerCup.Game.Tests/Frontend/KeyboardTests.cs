@@ -59,7 +59,7 @@ public sealed class KeyboardTests
     public void Focus_WhileTheQuitDialogIsUp_StaysOnTheDialog()
     {
         using var menus = new Menus();
-        AudioManager.isMusicOn = true;
+        AudioManager.IsMusicOn = true;
         menus.Open(SceneNames.MainMenu);
         menus.PressBack();
         var focus = menus.Get<MenuFocus>();
@@ -72,7 +72,7 @@ public sealed class KeyboardTests
         menus.Press(InputAction.NavigateRight);
         menus.Press(InputAction.Confirm);
 
-        Assert.Null(menus.Host.Engine.Scenes.Find(GUI_MainMenu.QuitDialogName));
+        Assert.Null(menus.Host.Engine.Scenes.Find(MainMenu.QuitDialogName));
         Assert.False(menus.Host.Engine.Platform.QuitRequested);
         Assert.Equal(SceneNames.MainMenu, menus.Scene);
     }

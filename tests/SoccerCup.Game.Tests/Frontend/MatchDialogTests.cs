@@ -15,7 +15,7 @@ public sealed class MatchDialogTests
     public void EndOfHalfDialog_Button_LeadsOn(bool quickMatch, bool firstHalf, string button, string expected)
     {
         using var menus = new Menus(realMatch: true);
-        menus.Manager.isQuickMatch = quickMatch;
+        menus.Manager.IsQuickMatch = quickMatch;
         menus.Manager.IsFirstHalf = firstHalf;
         menus.Store.SetInt(SavedKeys.HasPendingCup, 1);
         menus.Store.SetInt(SavedKeys.MatchNumber, 2);
@@ -27,13 +27,13 @@ public sealed class MatchDialogTests
         if (button == "PlaySecondHalfButton")
         {
             Assert.False(menus.Manager.IsFirstHalf);
-            Assert.False(PlayerPosition.PlayerTurn);
-            Assert.False(InitGame.halfComplete);
+            Assert.False(UserKickOffAnchor.PlayerTurn);
+            Assert.False(MatchClock.HalfComplete);
         }
         if (button == "ReplayButton")
         {
             Assert.True(menus.Manager.IsFirstHalf);
-            Assert.Equal((0, 0), (menus.Manager.playerTeamGoals, menus.Manager.opponentTeamGoals));
+            Assert.Equal((0, 0), (menus.Manager.PlayerTeamGoals, menus.Manager.OpponentTeamGoals));
         }
     }
 
@@ -43,14 +43,14 @@ public sealed class MatchDialogTests
     public void PauseButton_DuringPlay_PausesAndTheOverlayLeadsOn(string button, string expected)
     {
         using var menus = new Menus(realMatch: true);
-        menus.Manager.isQuickMatch = true;
+        menus.Manager.IsQuickMatch = true;
         menus.Open(SceneNames.Match);
 
         menus.Tap("PauseButton");
-        Assert.True(PauseController.isPaused);
+        Assert.True(PauseController.IsPaused);
         menus.Tap(button);
 
-        Assert.False(PauseController.isPaused);
+        Assert.False(PauseController.IsPaused);
         Assert.Equal(expected, menus.Scene);
     }
 
@@ -58,7 +58,7 @@ public sealed class MatchDialogTests
     public void Confirm_OnTheHalfTimeDialog_StartsTheSecondHalf()
     {
         using var menus = new Menus(realMatch: true);
-        menus.Manager.isQuickMatch = true;
+        menus.Manager.IsQuickMatch = true;
         EndHalf(menus);
 
         menus.Press(InputAction.Confirm);
@@ -71,7 +71,7 @@ public sealed class MatchDialogTests
     {
         menus.Open(SceneNames.Match);
         menus.Manager.IsGameReady = true;
-        menus.Manager.GameTime = InitGame.HalfLength + 1;
+        menus.Manager.GameTime = MatchClock.HalfLength + 1;
         menus.Host.Step(3);
     }
 }

@@ -26,7 +26,7 @@ internal sealed class Menus : IDisposable
 
     public Store Store => Host.Engine.Store;
 
-    public GameManager Manager => GameManager.SharedObject();
+    public MatchState Manager => MatchState.SharedObject();
 
     public string Scene => Host.Engine.Scenes.ActiveSceneName;
 
@@ -39,7 +39,7 @@ internal sealed class Menus : IDisposable
             var picture = button.AddComponent<ScreenTexture>();
             picture.Texture = new Texture("MatchMainMenu", 4, 4);
             picture.PixelInset = new Rect(-50, -20, 100, 40);
-            button.AddComponent<ButtonAction>().buttonType = Buttons.MainMenu;
+            button.AddComponent<ButtonAction>().ButtonType = ButtonKind.MainMenu;
         });
 
     /// <summary>Loads a scene and runs its first frames.</summary>
@@ -50,9 +50,9 @@ internal sealed class Menus : IDisposable
     }
 
     /// <summary>Taps the first button of the given kind and runs the frames of the tap and of the scene it loads.</summary>
-    public void Tap(Buttons type)
+    public void Tap(ButtonKind type)
     {
-        var button = Host.Engine.Scenes.FindComponents<ButtonAction>().First(b => b.buttonType == type);
+        var button = Host.Engine.Scenes.FindComponents<ButtonAction>().First(b => b.ButtonType == type);
         Tap(button.SceneObject);
     }
 

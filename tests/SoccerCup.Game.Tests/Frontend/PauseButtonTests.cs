@@ -14,20 +14,20 @@ public sealed class PauseButtonTests
         using var menus = new Menus();
         menus.Host.Engine.Scenes.Register("PauseFixture", scene =>
         {
-            var dialogs = scene.CreateObject(ObjectNames.MainCamera).AddComponent<OtherDialoguesActive>();
-            dialogs.halfCompleted = scene.CreateObject("HalfTimeDialog");
-            dialogs.matchCompleted = halfOver ? null : scene.CreateObject("MatchEndDialog");
+            var dialogs = scene.CreateObject(ObjectNames.MainCamera).AddComponent<EndOfHalfDialogs>();
+            dialogs.HalfCompleted = scene.CreateObject("HalfTimeDialog");
+            dialogs.MatchCompleted = halfOver ? null : scene.CreateObject("MatchEndDialog");
             var button = scene.CreateObject("PauseButton");
             button.Transform.Position = new Vector3(0.9f, 0.9f, 5f);
             var picture = button.AddComponent<ScreenTexture>();
             picture.Texture = new Texture("PauseButton", 4, 4);
             picture.PixelInset = new Rect(-30, -30, 60, 60);
-            button.AddComponent<ButtonAction>().buttonType = Buttons.Pause;
+            button.AddComponent<ButtonAction>().ButtonType = ButtonKind.Pause;
         });
         menus.Open("PauseFixture");
 
-        menus.Tap(Buttons.Pause);
+        menus.Tap(ButtonKind.Pause);
 
-        Assert.Equal(paused, PauseController.isPaused);
+        Assert.Equal(paused, PauseController.IsPaused);
     }
 }

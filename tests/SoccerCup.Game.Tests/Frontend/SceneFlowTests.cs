@@ -7,23 +7,23 @@ namespace SoccerCup.Game.Tests.Frontend;
 [Collection(GameCollection.Name)]
 public sealed class SceneFlowTests
 {
-    public static TheoryData<string, bool, bool, Buttons?, string> Flows => new()
+    public static TheoryData<string, bool, bool, ButtonKind?, string> Flows => new()
     {
         // Next button
-        { SceneNames.TeamSelection, true, false, Buttons.Next, SceneNames.KickOff },
-        { SceneNames.TeamSelection, false, false, Buttons.Next, SceneNames.TeamSelection },
-        { SceneNames.GroupTeamSelection, false, false, Buttons.Next, SceneNames.Groups },
-        { SceneNames.Groups, false, false, Buttons.Next, SceneNames.Matches },
-        { SceneNames.Groups, true, false, Buttons.Next, SceneNames.Groups },
-        { SceneNames.Matches, false, true, Buttons.Next, SceneNames.KickOff },
+        { SceneNames.TeamSelection, true, false, ButtonKind.Next, SceneNames.KickOff },
+        { SceneNames.TeamSelection, false, false, ButtonKind.Next, SceneNames.TeamSelection },
+        { SceneNames.GroupTeamSelection, false, false, ButtonKind.Next, SceneNames.Groups },
+        { SceneNames.Groups, false, false, ButtonKind.Next, SceneNames.Matches },
+        { SceneNames.Groups, true, false, ButtonKind.Next, SceneNames.Groups },
+        { SceneNames.Matches, false, true, ButtonKind.Next, SceneNames.KickOff },
         // Main menu and mode choice
-        { SceneNames.MainMenu, true, false, Buttons.Play, SceneNames.GameSelection },
-        { SceneNames.GameSelection, false, false, Buttons.QuickMatch, SceneNames.TeamSelection },
-        { SceneNames.GameSelection, true, false, Buttons.InternationalCup, SceneNames.GroupTeamSelection },
-        { SceneNames.GameSelection, true, true, Buttons.InternationalCup, SceneNames.Matches },
-        { SceneNames.GameSelection, false, false, Buttons.Back, SceneNames.MainMenu },
-        { SceneNames.KickOff, true, false, Buttons.KickOff, SceneNames.Match },
-        { SceneNames.FinalCelebration, false, false, Buttons.MainMenu, SceneNames.MainMenu },
+        { SceneNames.MainMenu, true, false, ButtonKind.Play, SceneNames.GameSelection },
+        { SceneNames.GameSelection, false, false, ButtonKind.QuickMatch, SceneNames.TeamSelection },
+        { SceneNames.GameSelection, true, false, ButtonKind.InternationalCup, SceneNames.GroupTeamSelection },
+        { SceneNames.GameSelection, true, true, ButtonKind.InternationalCup, SceneNames.Matches },
+        { SceneNames.GameSelection, false, false, ButtonKind.Back, SceneNames.MainMenu },
+        { SceneNames.KickOff, true, false, ButtonKind.KickOff, SceneNames.Match },
+        { SceneNames.FinalCelebration, false, false, ButtonKind.MainMenu, SceneNames.MainMenu },
         // Back key
         { SceneNames.GameSelection, false, false, null, SceneNames.MainMenu },
         { SceneNames.TeamSelection, true, false, null, SceneNames.GameSelection },
@@ -40,10 +40,10 @@ public sealed class SceneFlowTests
 
     [Theory]
     [MemberData(nameof(Flows))]
-    public void Flow_ButtonOrBackKey_LoadsTheScene(string scene, bool quickMatch, bool cupPending, Buttons? press, string expected)
+    public void Flow_ButtonOrBackKey_LoadsTheScene(string scene, bool quickMatch, bool cupPending, ButtonKind? press, string expected)
     {
         using var menus = new Menus();
-        menus.Manager.isQuickMatch = quickMatch;
+        menus.Manager.IsQuickMatch = quickMatch;
         menus.Store.SetInt(SavedKeys.HasPendingCup, cupPending ? 1 : 0);
         menus.Open(scene);
 
@@ -67,17 +67,17 @@ public sealed class SceneFlowTests
     public void MainMenuButton_AfterAMatch_LeadsByModeAndCupProgress(bool quickMatch, int matchNumber, string expected)
     {
         using var menus = new Menus();
-        menus.Manager.isQuickMatch = quickMatch;
+        menus.Manager.IsQuickMatch = quickMatch;
         menus.Store.SetInt(SavedKeys.HasPendingCup, 1);
         menus.Store.SetInt(SavedKeys.MatchNumber, matchNumber);
         menus.Open(Menus.MatchStandIn);
-        PauseController.isPaused = true;
+        PauseController.IsPaused = true;
         menus.Host.Engine.Time.Scale = 0.5f;
 
-        menus.Tap(Buttons.MainMenu);
+        menus.Tap(ButtonKind.MainMenu);
 
         Assert.Equal(expected, menus.Scene);
-        Assert.False(PauseController.isPaused);
+        Assert.False(PauseController.IsPaused);
         Assert.Equal(1f, menus.Host.Engine.Time.Scale);
     }
 
@@ -86,14 +86,14 @@ public sealed class SceneFlowTests
     {
         using var menus = new Menus();
         menus.Open(SceneNames.GameSelection);
-        menus.Tap(Buttons.InternationalCup);
-        menus.Tap(Buttons.Next);
-        menus.Tap(Buttons.Next);
-        int finalOpponent = menus.Get<MatchesSceneController>().OpponentOf(7);
+        menus.Tap(ButtonKind.InternationalCup);
+        menus.Tap(ButtonKind.Next);
+        menus.Tap(ButtonKind.Next);
+        int finalOpponent = menus.Get<CupSchedule>().OpponentOf(7);
         menus.RecordCupMatch(6, 2, 0);
         menus.Open(Menus.MatchStandIn);
 
-        menus.Tap(Buttons.MainMenu);
+        menus.Tap(ButtonKind.MainMenu);
 
         Assert.Equal(SceneNames.Matches, menus.Scene);
         Assert.Equal(finalOpponent, menus.Manager.CurrentMatch);
@@ -106,14 +106,14 @@ public sealed class SceneFlowTests
     public void QuitDialog_ClosedWithNo_RestoresTheVolumeOnlyWithMusicOn(bool musicOn, float volume)
     {
         using var menus = new Menus();
-        AudioManager.isMusicOn = musicOn;
+        AudioManager.IsMusicOn = musicOn;
         menus.Open(SceneNames.MainMenu);
 
         menus.PressBack();
-        var dialog = menus.Host.Engine.Scenes.Find(GUI_MainMenu.QuitDialogName);
+        var dialog = menus.Host.Engine.Scenes.Find(MainMenu.QuitDialogName);
         Assert.NotNull(dialog);
         Assert.Equal(0f, menus.Host.Engine.Audio.MasterVolume);
-        menus.Tap(Buttons.NO_QUIT);
+        menus.Tap(ButtonKind.NoQuit);
 
         Assert.False(dialog.ActiveSelf);
         Assert.Equal(volume, menus.Host.Engine.Audio.MasterVolume);
@@ -123,13 +123,13 @@ public sealed class SceneFlowTests
     public void QuitDialog_BackKeyTwiceWithMusicOff_ClosesItAndStaysSilent()
     {
         using var menus = new Menus();
-        AudioManager.isMusicOn = false;
+        AudioManager.IsMusicOn = false;
         menus.Open(SceneNames.MainMenu);
 
         menus.PressBack();
         menus.PressBack();
 
-        Assert.Null(menus.Host.Engine.Scenes.Find(GUI_MainMenu.QuitDialogName));
+        Assert.Null(menus.Host.Engine.Scenes.Find(MainMenu.QuitDialogName));
         Assert.Equal(0f, menus.Host.Engine.Audio.MasterVolume);
     }
 
@@ -140,15 +140,15 @@ public sealed class SceneFlowTests
         menus.Open(SceneNames.MainMenu);
         menus.PressBack();
 
-        menus.Tap(Buttons.YES_QUIT);
+        menus.Tap(ButtonKind.YesQuit);
 
         Assert.True(menus.Host.Engine.Platform.QuitRequested);
     }
 
     [Theory]
-    [InlineData(Buttons.MoreGames, ButtonAction.MoreGamesSetting)]
-    [InlineData(Buttons.RateUs, ButtonAction.RateUsSetting)]
-    public void StorePageButton_WithAnAddress_OpensIt(Buttons button, string setting)
+    [InlineData(ButtonKind.MoreGames, ButtonAction.MoreGamesSetting)]
+    [InlineData(ButtonKind.RateUs, ButtonAction.RateUsSetting)]
+    public void StorePageButton_WithAnAddress_OpensIt(ButtonKind button, string setting)
     {
         var settings = new Settings();
         settings.Set(setting, "https://example.org/soccer-cup");
@@ -162,9 +162,9 @@ public sealed class SceneFlowTests
     }
 
     [Theory]
-    [InlineData(Buttons.MoreGames)]
-    [InlineData(Buttons.RateUs)]
-    public void StorePageButton_WithoutAnAddress_ShowsANoticeForAWhile(Buttons button)
+    [InlineData(ButtonKind.MoreGames)]
+    [InlineData(ButtonKind.RateUs)]
+    public void StorePageButton_WithoutAnAddress_ShowsANoticeForAWhile(ButtonKind button)
     {
         using var menus = new Menus();
         menus.Open(SceneNames.MainMenu);
@@ -178,21 +178,21 @@ public sealed class SceneFlowTests
     }
 
     [Theory]
-    [InlineData(Buttons.QuickMatch, true)]
-    [InlineData(Buttons.InternationalCup, false)]
-    public void ModeButton_SetsTheModeAndAFirstHalfKickedOffByTheUser(Buttons button, bool quickMatch)
+    [InlineData(ButtonKind.QuickMatch, true)]
+    [InlineData(ButtonKind.InternationalCup, false)]
+    public void ModeButton_SetsTheModeAndAFirstHalfKickedOffByTheUser(ButtonKind button, bool quickMatch)
     {
         using var menus = new Menus();
-        menus.Manager.isQuickMatch = !quickMatch;
+        menus.Manager.IsQuickMatch = !quickMatch;
         menus.Manager.IsFirstHalf = false;
-        PlayerPosition.PlayerTurn = false;
+        UserKickOffAnchor.PlayerTurn = false;
         menus.Open(SceneNames.GameSelection);
 
         menus.Tap(button);
 
-        Assert.Equal(quickMatch, menus.Manager.isQuickMatch);
+        Assert.Equal(quickMatch, menus.Manager.IsQuickMatch);
         Assert.True(menus.Manager.IsFirstHalf);
-        Assert.True(PlayerPosition.PlayerTurn);
+        Assert.True(UserKickOffAnchor.PlayerTurn);
     }
 
     [Fact]
@@ -201,11 +201,11 @@ public sealed class SceneFlowTests
         using var folder = new TempFolder();
         using (var menus = new Menus(folder.Path))
         {
-            menus.Manager.isQuickMatch = false;
+            menus.Manager.IsQuickMatch = false;
             menus.Open(SceneNames.Matches);
-            menus.Tap(Buttons.Next);
+            menus.Tap(ButtonKind.Next);
 
-            menus.Tap(Buttons.KickOff);
+            menus.Tap(ButtonKind.KickOff);
 
             Assert.Equal(SceneNames.Match, menus.Scene);
         }

@@ -49,8 +49,8 @@ public sealed class ScoreLabelTests
     public void MatchResult_TheCurrentScore_ReadsOursThenTheirsAndRedWhenBehind(int ours, int theirs, string expected, bool red)
     {
         using var menus = new Menus();
-        menus.Manager.playerTeamGoals = ours;
-        menus.Manager.opponentTeamGoals = theirs;
+        menus.Manager.PlayerTeamGoals = ours;
+        menus.Manager.OpponentTeamGoals = theirs;
 
         menus.Open(SceneNames.FinalCelebration);
 

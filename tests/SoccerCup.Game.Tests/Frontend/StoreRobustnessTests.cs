@@ -23,13 +23,13 @@ public sealed class StoreRobustnessTests
         }
 
         menus.Open(SceneNames.Matches);
-        menus.Tap(Buttons.Next);
+        menus.Tap(ButtonKind.Next);
 
         Assert.Equal(expectedOpponent, menus.Manager.CurrentMatch);
-        Assert.InRange(TeamSelectionController.teamIndex, 0, 31);
+        Assert.InRange(TeamSelector.TeamIndex, 0, 31);
         Assert.Equal(SceneNames.KickOff, menus.Scene);
-        Assert.NotNull(menus.Manager.playerTeamFlag);
-        Assert.NotNull(menus.Manager.opponentTeamFlag);
+        Assert.NotNull(menus.Manager.PlayerTeamFlag);
+        Assert.NotNull(menus.Manager.OpponentTeamFlag);
     }
 
     [Theory]
@@ -41,16 +41,16 @@ public sealed class StoreRobustnessTests
     public void SelectionScreens_WithIndicesOutOfRange_WrapThemAndShowATeam(string scene, int index)
     {
         using var menus = new Menus();
-        TeamSelectionController.teamIndex = index;
-        TeamSelectionController2.teamIndex = index;
+        TeamSelector.TeamIndex = index;
+        OpponentTeamSelector.TeamIndex = index;
 
         menus.Open(scene);
 
         Assert.Equal(scene, menus.Scene);
         if (scene != SceneNames.KickOff && scene != SceneNames.Groups)
         {
-            Assert.InRange(TeamSelectionController.teamIndex, 0, 31);
-            Assert.Contains(menus.Get<ScreenText>(TeamNameController.UserLabelName).Text, TeamCatalog.Names);
+            Assert.InRange(TeamSelector.TeamIndex, 0, 31);
+            Assert.Contains(menus.Get<ScreenText>(TeamNameLabels.UserLabelName).Text, TeamCatalog.Names);
         }
     }
 
@@ -64,7 +64,7 @@ public sealed class StoreRobustnessTests
         menus.Store.SetInt(SavedKeys.MatchNumber, matchNumber);
         menus.Open(Menus.MatchStandIn);
 
-        menus.Tap(Buttons.MainMenu);
+        menus.Tap(ButtonKind.MainMenu);
         menus.Host.Step(3);
 
         Assert.Equal(expected, menus.Scene);

@@ -15,17 +15,17 @@ public sealed class TeamSelectionTests
     {
         using var menus = new Menus();
         bool user = arrow.StartsWith("User", StringComparison.Ordinal);
-        TeamSelectionController.teamIndex = start;
-        TeamSelectionController2.teamIndex = start;
+        TeamSelector.TeamIndex = start;
+        OpponentTeamSelector.TeamIndex = start;
         menus.Open(SceneNames.TeamSelection);
 
         menus.Tap(arrow);
 
-        Assert.Equal(expected, user ? TeamSelectionController.teamIndex : TeamSelectionController2.teamIndex);
-        Assert.Equal(user ? 1 : 0, TeamSelectionController.myTeam);
+        Assert.Equal(expected, user ? TeamSelector.TeamIndex : OpponentTeamSelector.TeamIndex);
+        Assert.Equal(user ? 1 : 0, TeamSelector.MyTeam);
         var flag = menus.Get<ScreenTexture>(user ? "UserTeamFlag" : "OpponentTeamFlag");
         Assert.Same(TeamCatalog.Flags[expected], flag.Texture);
-        var name = menus.Get<ScreenText>(user ? TeamNameController.UserLabelName : TeamNameController.OpponentLabelName);
+        var name = menus.Get<ScreenText>(user ? TeamNameLabels.UserLabelName : TeamNameLabels.OpponentLabelName);
         Assert.Equal(TeamCatalog.Names[expected], name.Text);
     }
 
@@ -33,24 +33,24 @@ public sealed class TeamSelectionTests
     public void Selection_BothSides_ReachTheMatchStateAndTheKickOffScreen()
     {
         using var menus = new Menus();
-        menus.Manager.isQuickMatch = true;
-        TeamSelectionController.teamIndex = 3;
-        TeamSelectionController2.teamIndex = 29;
+        menus.Manager.IsQuickMatch = true;
+        TeamSelector.TeamIndex = 3;
+        OpponentTeamSelector.TeamIndex = 29;
         menus.Open(SceneNames.TeamSelection);
         menus.Tap("OpponentNextTeam");
         menus.Tap("UserNextTeam");
 
-        menus.Tap(Buttons.Next);
+        menus.Tap(ButtonKind.Next);
 
         var gm = menus.Manager;
-        Assert.Equal((TeamCatalog.Names[4], TeamCatalog.Names[30]), (gm.playerTeamName, gm.opponentTeamName));
-        Assert.Same(TeamCatalog.Flags[4], gm.playerTeamFlag);
-        Assert.Same(TeamCatalog.Flags[30], gm.opponentTeamFlag);
-        Assert.Same(TeamCatalog.Kits[4], gm.playerTeamTexture);
-        Assert.Same(TeamCatalog.Kits[30], gm.opponentTeamTexture);
-        Assert.Same(TeamCatalog.HDKits[4], gm.playerTeamHDTexture);
-        Assert.Same(TeamCatalog.HDKits[30], gm.opponentTeamHDTexture);
-        var kickOff = menus.Get<KickOffController>();
+        Assert.Equal((TeamCatalog.Names[4], TeamCatalog.Names[30]), (gm.PlayerTeamName, gm.OpponentTeamName));
+        Assert.Same(TeamCatalog.Flags[4], gm.PlayerTeamFlag);
+        Assert.Same(TeamCatalog.Flags[30], gm.OpponentTeamFlag);
+        Assert.Same(TeamCatalog.Kits[4], gm.PlayerTeamTexture);
+        Assert.Same(TeamCatalog.Kits[30], gm.OpponentTeamTexture);
+        Assert.Same(TeamCatalog.HDKits[4], gm.PlayerTeamHdTexture);
+        Assert.Same(TeamCatalog.HDKits[30], gm.OpponentTeamHdTexture);
+        var kickOff = menus.Get<KickOffScreen>();
         Assert.Same(TeamCatalog.Flags[4], kickOff.Team1Flag!.Texture);
         Assert.Same(TeamCatalog.Flags[30], kickOff.Team2Flag!.Texture);
         Assert.Equal(TeamCatalog.Names[4], kickOff.Team1Name!.Text);
@@ -63,16 +63,16 @@ public sealed class TeamSelectionTests
     public void Selection_SameTeamForBothSides_IsAllowed()
     {
         using var menus = new Menus();
-        menus.Manager.isQuickMatch = true;
-        TeamSelectionController.teamIndex = 12;
-        TeamSelectionController2.teamIndex = 11;
+        menus.Manager.IsQuickMatch = true;
+        TeamSelector.TeamIndex = 12;
+        OpponentTeamSelector.TeamIndex = 11;
         menus.Open(SceneNames.TeamSelection);
         menus.Tap("OpponentNextTeam");
 
-        menus.Tap(Buttons.Next);
+        menus.Tap(ButtonKind.Next);
 
         Assert.Equal(SceneNames.KickOff, menus.Scene);
-        var kickOff = menus.Get<KickOffController>();
+        var kickOff = menus.Get<KickOffScreen>();
         Assert.Equal(TeamCatalog.Names[12], kickOff.Team1Name!.Text);
         Assert.Equal(TeamCatalog.Names[12], kickOff.Team2Name!.Text);
     }
@@ -81,14 +81,14 @@ public sealed class TeamSelectionTests
     public void OpponentLabel_WhenTheUsersArrowsWerePressedLast_StartsWithTheOpponentsName()
     {
         using var menus = new Menus();
-        TeamSelectionController.myTeam = 1;
-        TeamSelectionController.teamIndex = 2;
-        TeamSelectionController2.teamIndex = 9;
+        TeamSelector.MyTeam = 1;
+        TeamSelector.TeamIndex = 2;
+        OpponentTeamSelector.TeamIndex = 9;
 
         menus.Open(SceneNames.TeamSelection);
 
-        Assert.Equal(TeamCatalog.Names[2], menus.Get<ScreenText>(TeamNameController.UserLabelName).Text);
-        Assert.Equal(TeamCatalog.Names[9], menus.Get<ScreenText>(TeamNameController.OpponentLabelName).Text);
+        Assert.Equal(TeamCatalog.Names[2], menus.Get<ScreenText>(TeamNameLabels.UserLabelName).Text);
+        Assert.Equal(TeamCatalog.Names[9], menus.Get<ScreenText>(TeamNameLabels.OpponentLabelName).Text);
     }
 
     [Fact]

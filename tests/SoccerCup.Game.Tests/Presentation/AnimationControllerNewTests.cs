@@ -17,7 +17,7 @@ public sealed class AnimationControllerNewTests
         var figure = stage.Create("WarmUp", Vector3.Zero);
         var blend = figure.AddComponent<AnimatorParameters>();
         blend.SetFloat("warmup1", 0.5f);
-        figure.AddComponent<animationControllernew>();
+        figure.AddComponent<WarmUpBlend>();
         stage.Host.Step();
 
         foreach (char key in keys)

@@ -18,7 +18,7 @@ public sealed class AudienceScriptTests
         {
             animation.AddClip(new AnimationClip(ClipNames[i], 0.3f + 0.1f * i, WrapMode.Once));
         }
-        var fan = figure.AddComponent<AudienceScript>();
+        var fan = figure.AddComponent<CrowdMember>();
 
         var draws = new List<string>();
         bool alwaysPlaying = true;
@@ -34,7 +34,7 @@ public sealed class AudienceScriptTests
             }
             last = now;
             lastTime = now.Time;
-            alwaysPlaying &= animation.IsPlaying(fan.currentAnimation);
+            alwaysPlaying &= animation.IsPlaying(fan.CurrentAnimation);
         }
 
         Assert.True(alwaysPlaying);

@@ -20,8 +20,8 @@ public sealed class AudioManagerTests : IDisposable
     {
         using (GameStart.Run(folder.Path))
         {
-            Assert.True(AudioManager.isMusicOn);
-            Assert.True(AudioManager.isSFXOn);
+            Assert.True(AudioManager.IsMusicOn);
+            Assert.True(AudioManager.IsSfxOn);
         }
 
         var onDisk = new Store(Path.Combine(folder.Path, Store.FileName), new Log(null, false));
@@ -45,8 +45,8 @@ public sealed class AudioManagerTests : IDisposable
 
         using (GameStart.Run(folder.Path))
         {
-            Assert.Equal(musicAfterRestart, AudioManager.isMusicOn);
-            Assert.Equal(effectsAfterRestart, AudioManager.isSFXOn);
+            Assert.Equal(musicAfterRestart, AudioManager.IsMusicOn);
+            Assert.Equal(effectsAfterRestart, AudioManager.IsSfxOn);
         }
     }
 
@@ -60,7 +60,7 @@ public sealed class AudioManagerTests : IDisposable
         GameStart.Tap(host, effects);
         AudioManager.PlayKickSound();
 
-        Assert.True(AudioManager.au!.onGoal!.IsPlaying);
+        Assert.True(AudioManager.Instance!.OnGoal!.IsPlaying);
         Assert.Equal(0, host.Audio.PlayCount(SoundBank.Kick.Name));
     }
 
@@ -72,11 +72,11 @@ public sealed class AudioManagerTests : IDisposable
         AudioManager.PlayBackgroundMusic();
 
         GameStart.Tap(host, music);
-        bool playingWhileOff = AudioManager.au!.backgroundMusic!.IsPlaying;
+        bool playingWhileOff = AudioManager.Instance!.BackgroundMusic!.IsPlaying;
         GameStart.Tap(host, music);
 
         Assert.False(playingWhileOff);
-        Assert.True(AudioManager.au.backgroundMusic.IsPlaying);
+        Assert.True(AudioManager.Instance.BackgroundMusic.IsPlaying);
         Assert.Equal(2, host.Audio.PlayCount(SoundBank.MenuMusic.Name));
     }
 
@@ -101,8 +101,8 @@ public sealed class AudioManagerTests : IDisposable
 
         host.RunFor(SoundBank.MenuMusic.Length + 1f);
 
-        Assert.True(AudioManager.au!.backgroundMusic!.IsPlaying);
-        Assert.True(AudioManager.au.onMatchStart!.IsPlaying);
+        Assert.True(AudioManager.Instance!.BackgroundMusic!.IsPlaying);
+        Assert.True(AudioManager.Instance.OnMatchStart!.IsPlaying);
     }
 
     [Theory]
@@ -113,8 +113,8 @@ public sealed class AudioManagerTests : IDisposable
         using var host = GameStart.Run(folder.Path);
         AudioManager.PlayBackgroundMusic();
         AudioManager.PlayAudienceSound();
-        AudioManager.isMusicOn = false;
-        AudioManager.isSFXOn = false;
+        AudioManager.IsMusicOn = false;
+        AudioManager.IsSfxOn = false;
 
         if (music)
         {
@@ -125,7 +125,7 @@ public sealed class AudioManagerTests : IDisposable
             AudioManager.StopAudienceSound();
         }
 
-        var source = music ? AudioManager.au!.backgroundMusic! : AudioManager.au!.onMatchStart!;
+        var source = music ? AudioManager.Instance!.BackgroundMusic! : AudioManager.Instance!.OnMatchStart!;
         Assert.False(source.IsPlaying);
     }
 
@@ -133,14 +133,14 @@ public sealed class AudioManagerTests : IDisposable
     public void SecondSwitchboard_StartUpLoadedAgain_RemovesItselfAndKeepsTheFirstsSources()
     {
         using var host = GameStart.Run(folder.Path);
-        var first = AudioManager.au!;
-        var kick = first.footballKicked;
+        var first = AudioManager.Instance!;
+        var kick = first.FootballKicked;
 
         host.Engine.LoadSceneNow(StartUpScene.Name);
         host.Step();
 
-        Assert.Same(first, AudioManager.au);
-        Assert.Same(kick, AudioManager.au!.footballKicked);
+        Assert.Same(first, AudioManager.Instance);
+        Assert.Same(kick, AudioManager.Instance!.FootballKicked);
         Assert.Single(host.Engine.Scenes.FindComponents<AudioManager>());
         AudioManager.PlayKickSound();
         Assert.Equal(1, host.Audio.PlayCount(SoundBank.Kick.Name));
@@ -157,7 +157,7 @@ public sealed class AudioManagerTests : IDisposable
 
         Assert.Equal(StartUpScene.Name, before);
         Assert.Equal("MainMenu", host.Engine.Scenes.ActiveSceneName);
-        Assert.True(Component.Exists(AudioManager.au));
+        Assert.True(Component.Exists(AudioManager.Instance));
     }
 
     [Fact]
@@ -177,6 +177,6 @@ public sealed class AudioManagerTests : IDisposable
 
         Assert.Empty(stage.Host.Audio.History);
         Assert.False(stage.Host.Engine.Store.HasKey("isMusicOn"));
-        Assert.False(AudioManager.isMusicOn || AudioManager.isSFXOn);
+        Assert.False(AudioManager.IsMusicOn || AudioManager.IsSfxOn);
     }
 }

@@ -18,11 +18,11 @@ public sealed class FlagPositionTests
         var flag = stage.Create("Flag", new Vector3(0.5f, 0.93f, 2f));
         if (opponentFlag)
         {
-            flag.AddComponent<scorefieldFlagePosition2>();
+            flag.AddComponent<ComputerScoreFlag>();
         }
         else
         {
-            flag.AddComponent<scoreFieldFlagePosition>();
+            flag.AddComponent<UserScoreFlag>();
         }
 
         stage.Settle();

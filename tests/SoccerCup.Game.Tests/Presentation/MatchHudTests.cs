@@ -13,7 +13,7 @@ public sealed class MatchHudTests
     {
         using var stage = new Stage();
         stage.Manager.IsFirstHalf = firstHalf;
-        stage.Manager.playerTeamGoals = 3;
+        stage.Manager.PlayerTeamGoals = 3;
         var hud = Build(stage);
 
         stage.Settle();
@@ -34,11 +34,11 @@ public sealed class MatchHudTests
         var hud = Build(stage);
         stage.Settle();
 
-        PauseController.isPaused = true;
+        PauseController.IsPaused = true;
         stage.Settle();
         bool hiddenWhilePaused = Elements(hud).All(e => e.ScreenRect.Y >= 720f);
 
-        PauseController.isPaused = false;
+        PauseController.IsPaused = false;
         stage.Settle();
 
         Assert.True(hiddenWhilePaused);

@@ -16,7 +16,7 @@ public sealed class ScalingTests
         using var stage = new Stage(new HostOptions { ScreenWidth = 1280, ScreenHeight = screenHeight });
         var obj = stage.Create("Text", new Vector3(0.5f, 0.5f, 1f));
         var text = obj.AddComponent<ScreenText>();
-        obj.AddComponent<TextScaling>().fontSize = fontSize;
+        obj.AddComponent<ScaledText>().FontSize = fontSize;
 
         stage.Settle();
 
@@ -33,7 +33,7 @@ public sealed class ScalingTests
         var obj = stage.Create("Picture", new Vector3(0.1f, 0.1f, 1f));
         var picture = obj.AddComponent<ScreenTexture>();
         picture.PixelInset = new Rect(-12f, 5f, 30f, 20f);
-        obj.AddComponent<ScreenSizeManager>();
+        obj.AddComponent<WidthScaledPicture>();
 
         stage.Settle();
 

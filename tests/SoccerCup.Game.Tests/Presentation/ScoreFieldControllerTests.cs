@@ -19,8 +19,8 @@ public sealed class ScoreFieldControllerTests
     {
         using var stage = new Stage();
         stage.Manager.IsFirstHalf = firstHalf;
-        stage.Manager.playerTeamGoals = player;
-        stage.Manager.opponentTeamGoals = opponent;
+        stage.Manager.PlayerTeamGoals = player;
+        stage.Manager.OpponentTeamGoals = opponent;
         var label = Label(stage, playerGoals, oppositeGoals);
 
         stage.Settle();
@@ -36,7 +36,7 @@ public sealed class ScoreFieldControllerTests
         var label = Label(stage, playerGoals: true, oppositeGoals: true);
         stage.Settle();
 
-        stage.Manager.opponentTeamGoals = 4;
+        stage.Manager.OpponentTeamGoals = 4;
         stage.Settle();
 
         Assert.Equal("0 - 4", label.GetComponent<ScreenText>()!.Text);
@@ -46,7 +46,7 @@ public sealed class ScoreFieldControllerTests
     public void ScoreLabel_NeitherFlag_LeavesTextAndPlaceAlone()
     {
         using var stage = new Stage();
-        stage.Manager.playerTeamGoals = 3;
+        stage.Manager.PlayerTeamGoals = 3;
         var label = Label(stage, playerGoals: false, oppositeGoals: false);
 
         stage.Settle();
@@ -59,9 +59,9 @@ public sealed class ScoreFieldControllerTests
     {
         var obj = stage.Create("Score", new Vector3(0.5f, 0.9f, 3f));
         obj.AddComponent<ScreenText>().Text = "score";
-        var score = obj.AddComponent<ScoreFieldController>();
-        score.playerGoals = playerGoals;
-        score.oppositeGoals = oppositeGoals;
+        var score = obj.AddComponent<ScoreLabel>();
+        score.PlayerGoals = playerGoals;
+        score.OppositeGoals = oppositeGoals;
         return obj;
     }
 }

@@ -12,12 +12,12 @@ internal sealed class Stage : IDisposable
         Host = new HeadlessHost(options ?? new HostOptions());
         Host.Engine.Scenes.Register("Stage", _ => { });
         Host.Engine.LoadSceneNow("Stage");
-        Manager = GameManager.SharedObject();
+        Manager = MatchState.SharedObject();
     }
 
     public HeadlessHost Host { get; }
 
-    public GameManager Manager { get; }
+    public MatchState Manager { get; }
 
     public Scene Scene => Host.Engine.Scenes.Active;
 

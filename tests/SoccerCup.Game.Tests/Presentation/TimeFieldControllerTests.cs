@@ -46,7 +46,7 @@ public sealed class TimeFieldControllerTests
         var obj = stage.Create("TimeField", new Vector3(0.5f, 0.95f, 3f));
         var text = obj.AddComponent<ScreenText>();
         text.Text = "--:--";
-        obj.AddComponent<TimeFieldController>();
+        obj.AddComponent<ClockLabel>();
         return text;
     }
 }

@@ -24,7 +24,7 @@ public sealed class MatchFrameAllocationTests
         host.Step(300);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(GameManager.SharedObject().IsGameReady, "play stopped during the measurement");
+        Assert.True(MatchState.SharedObject().IsGameReady, "play stopped during the measurement");
         Assert.Equal(0, bytes);
     }
 
@@ -62,7 +62,7 @@ public sealed class MatchFrameAllocationTests
         Assert.True(host.RunUntil(() =>
         {
             host.Input.PressAction(InputAction.Pass);
-            return GameManager.SharedObject().IsGameReady;
+            return MatchState.SharedObject().IsGameReady;
         }, 30f), "the kick-off was not taken");
         host.Input.ReleaseAction(InputAction.Pass);
         host.RunFor(2f);

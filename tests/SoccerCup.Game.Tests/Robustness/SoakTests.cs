@@ -33,22 +33,22 @@ public sealed class SoakTests
     {
         SoccerGame.ResetProcessState();
         var settings = new Settings();
-        settings.Set(InitGame.QuickHalfSetting, "1");
+        settings.Set(MatchClock.QuickHalfSetting, "1");
         using var host = SoccerGame.CreateHeadless(new HostOptions { Seed = seed, Settings = settings, RethrowExceptions = false });
         var fist = randomInput ? new RandomFist(host, seed) : null;
         if (!randomInput)
         {
             SoccerGame.EnableAutopilot(host.Engine, AutopilotMode.Match);
         }
-        var match = GameManager.SharedObject();
-        match.isQuickMatch = true;
+        var match = MatchState.SharedObject();
+        match.IsQuickMatch = true;
 
         for (int half = 1; half <= 2; half++)
         {
             // What the half-time dialog's second-half button does, the way into the next load.
             match.IsFirstHalf = half == 1;
-            PlayerPosition.PlayerTurn = half == 1;
-            InitGame.halfComplete = false;
+            UserKickOffAnchor.PlayerTurn = half == 1;
+            MatchClock.HalfComplete = false;
             host.Engine.LoadSceneNow(MatchScene.Name);
             var ball = host.Engine.Scenes.FindWithTag(GameTags.Ball)!;
             string? fault = null;
@@ -57,7 +57,7 @@ public sealed class SoakTests
             {
                 fist?.Act();
                 fault ??= Fault(host.Engine, ball);
-                return fault is not null || Player.noControls;
+                return fault is not null || UserFieldPlayer.NoControls;
             }, HalfBudget);
 
             Assert.Null(fault);

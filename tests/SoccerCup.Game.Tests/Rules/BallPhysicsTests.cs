@@ -45,7 +45,7 @@ public sealed class BallPhysicsTests(ITestOutputHelper output)
 
         var line = track.First(s => s.Position.X >= MatchPitch.GoalLineX);
         output.WriteLine(Fmt($"shot: {track[0].Speed:0.0} u/s after a frame, at the goal line after {line.Time:0.00} s at height {line.Position.Y:0.00}"));
-        Assert.Equal(BallScript.SpeedCap, track[0].Speed, 0.01f);
+        Assert.Equal(BallPossession.SpeedCap, track[0].Speed, 0.01f);
         Assert.InRange(line.Position.Y, 0f, MatchPitch.GoalHeight - R);
     }
 

@@ -21,22 +21,22 @@ public sealed class BallPossessionTests
         var holder = f.Owner(GameTags.AIDefender, new Vector3(-3f, 0f, 0f));
         var candidate = f.Owner(candidateTag, Nearby);
         f.Ball.SetFree();
-        float released = f.Ball.lastTime;
+        float released = f.Ball.LastTime;
         if (owned)
         {
-            f.Ball.ownerPlayer = holder;
+            f.Ball.Owner = holder;
         }
-        f.Ball.isKicked = true;
+        f.Ball.IsKicked = true;
         f.Host.RunFor(secondsSinceRelease);
 
         f.Ball.SetOwnerIfPossible(candidate);
 
-        Assert.Equal(taken ? candidate : (owned ? holder : null), f.Ball.ownerPlayer);
-        Assert.Equal(stillKicked, f.Ball.isKicked);
-        Assert.Equal(released, f.Ball.lastTime);
+        Assert.Equal(taken ? candidate : (owned ? holder : null), f.Ball.Owner);
+        Assert.Equal(stillKicked, f.Ball.IsKicked);
+        Assert.Equal(released, f.Ball.LastTime);
         if (taken)
         {
-            Assert.Equal(candidateTag, f.Ball.lastOwnerTag);
+            Assert.Equal(candidateTag, f.Ball.LastOwnerTag);
             Assert.True(f.Body.IsSleeping);
         }
     }
@@ -58,23 +58,23 @@ public sealed class BallPossessionTests
         if (owned)
         {
             f.Ball.SetOwner(holder);
-            Assert.Equal(holder, f.Ball.ownerPlayer);
+            Assert.Equal(holder, f.Ball.Owner);
         }
         else
         {
             f.Ball.SetFree();
         }
-        f.Ball.isKicked = true;
+        f.Ball.IsKicked = true;
         f.Host.RunFor(secondsSinceChange);
 
         f.Ball.SetOwner(candidate);
 
-        Assert.Equal(taken ? candidate : (owned ? holder : null), f.Ball.ownerPlayer);
-        Assert.Equal(stillKicked, f.Ball.isKicked);
+        Assert.Equal(taken ? candidate : (owned ? holder : null), f.Ball.Owner);
+        Assert.Equal(stillKicked, f.Ball.IsKicked);
         if (taken)
         {
-            Assert.Equal(f.Now, f.Ball.lastTime);
-            Assert.Equal(candidateTag, f.Ball.lastOwnerTag);
+            Assert.Equal(f.Now, f.Ball.LastTime);
+            Assert.Equal(candidateTag, f.Ball.LastOwnerTag);
         }
     }
 
@@ -89,12 +89,12 @@ public sealed class BallPossessionTests
         using var f = BallFixture.Create();
         var owner = f.Owner(tag, new Vector3(4f, 0f, -3f), heading: 30f);
         // Switched off, the player only reports the moving flag the test sets; its own update would overwrite it.
-        var player = owner.SceneObject.AddComponent<Player>();
+        var player = owner.SceneObject.AddComponent<UserFieldPlayer>();
         player.Enabled = false;
-        player.isMoving = moving;
+        player.IsMoving = moving;
         var before = f.Ball.Transform.Rotation;
         float height = f.Ball.Transform.Position.Y;
-        f.Ball.ownerPlayer = owner;
+        f.Ball.Owner = owner;
 
         f.Host.Step(12);
 
@@ -112,24 +112,24 @@ public sealed class BallPossessionTests
     {
         using var f = BallFixture.Create();
         var owner = f.Owner(tag, new Vector3(2f, tag == GameTags.Hand ? 1.5f : 0f, 2f), heading: 90f);
-        f.Ball.ownerPlayer = owner;
+        f.Ball.Owner = owner;
         f.Host.Step(3);
         var carried = f.Ball.Transform.Position;
 
-        GameManager.SharedObject().IsGameReady = false;
+        MatchState.SharedObject().IsGameReady = false;
         f.Host.Step();
         float stoppedAt = f.Now;
         f.Host.Step(30);
 
         if (released)
         {
-            Assert.Null(f.Ball.ownerPlayer);
-            Assert.Equal(stoppedAt, f.Ball.lastTime);
+            Assert.Null(f.Ball.Owner);
+            Assert.Equal(stoppedAt, f.Ball.LastTime);
             Assert.True(Vector3.Distance(carried, f.Ball.Transform.Position) < 0.01f, $"ball moved from {carried} to {f.Ball.Transform.Position}");
         }
         else
         {
-            Assert.Equal(owner, f.Ball.ownerPlayer);
+            Assert.Equal(owner, f.Ball.Owner);
             Assert.Equal(owner.Position, f.Ball.Transform.Position);
         }
     }
@@ -180,10 +180,10 @@ public sealed class BallPossessionTests
     public void PlaceOnInitialPositon_AfterPlay_PutsTheBallStillAndFreeOnTheCentreSpot()
     {
         using var f = BallFixture.Create();
-        var spot = f.Ball.initialPosition;
-        f.Ball.ownerPlayer = f.Owner(GameTags.Player, new Vector3(5f, 0f, 5f));
-        f.Ball.lastOwnerTag = GameTags.Player;
-        f.Ball.isKicked = true;
+        var spot = f.Ball.InitialPosition;
+        f.Ball.Owner = f.Owner(GameTags.Player, new Vector3(5f, 0f, 5f));
+        f.Ball.LastOwnerTag = GameTags.Player;
+        f.Ball.IsKicked = true;
         f.Host.Step(5);
         f.Body.Velocity = new Vector3(8f, 2f, 0f);
 
@@ -193,9 +193,9 @@ public sealed class BallPossessionTests
         Assert.Equal(MatchBallBuilder.CentreSpot, spot);
         Assert.True(Vector3.Distance(spot, f.Ball.Transform.Position) < 0.01f);
         Assert.True(f.Body.Velocity.Length() < 0.01f);
-        Assert.Null(f.Ball.ownerPlayer);
-        Assert.False(f.Ball.isKicked);
-        Assert.Equal("", f.Ball.lastOwnerTag);
+        Assert.Null(f.Ball.Owner);
+        Assert.False(f.Ball.IsKicked);
+        Assert.Equal("", f.Ball.LastOwnerTag);
     }
 
     private static float Degrees(Quaternion a, Quaternion b)

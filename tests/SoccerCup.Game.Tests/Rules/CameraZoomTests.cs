@@ -23,28 +23,28 @@ public sealed class CameraZoomTests
         f.Ball.Transform.Position = new Vector3(0f, 5f, 0f);
         if (ownerTag.Length > 0)
         {
-            f.Ball.ownerPlayer = f.Owner(ownerTag, new Vector3(0f, 5f, 0f));
+            f.Ball.Owner = f.Owner(ownerTag, new Vector3(0f, 5f, 0f));
         }
         f.Body.Velocity = new Vector3(speed, 0f, 0f);
-        f.Zoom.camDistance = start;
+        f.Zoom.CamDistance = start;
 
         f.Host.RunFor(4f);
 
-        Assert.InRange(f.Zoom.camDistance, expected - Step, expected + Step);
-        Assert.Equal(f.Zoom.camDistance, f.Follow.Distance);
+        Assert.InRange(f.Zoom.CamDistance, expected - Step, expected + Step);
+        Assert.Equal(f.Zoom.CamDistance, f.Follow.Distance);
     }
 
     [Fact]
     public void Zoom_SlowFreeBallAfterALongDribble_StaysAtFifteen()
     {
         using var f = BallFixture.Create();
-        f.Ball.ownerPlayer = f.Owner(GameTags.Player, new Vector3(0f, 0f, -1f));
+        f.Ball.Owner = f.Owner(GameTags.Player, new Vector3(0f, 0f, -1f));
         f.Host.RunFor(3f);
         f.Ball.SetFree();
 
         f.Host.RunFor(3f);
 
-        Assert.InRange(f.Zoom.camDistance, 15f - Step, 15f);
-        Assert.Equal(f.Zoom.camDistance, f.Follow.Distance);
+        Assert.InRange(f.Zoom.CamDistance, 15f - Step, 15f);
+        Assert.Equal(f.Zoom.CamDistance, f.Follow.Distance);
     }
 }

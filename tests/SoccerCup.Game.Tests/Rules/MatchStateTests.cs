@@ -10,24 +10,24 @@ public sealed class MatchStateTests
     {
         SoccerGame.ResetProcessState();
 
-        var match = GameManager.SharedObject();
+        var match = MatchState.SharedObject();
 
         Assert.True(match.IsGameReady);
         Assert.True(match.IsFirstHalf);
-        Assert.Equal((0, 0, 0), (match.playerTeamGoals, match.opponentTeamGoals, match.GameTime));
+        Assert.Equal((0, 0, 0), (match.PlayerTeamGoals, match.OpponentTeamGoals, match.GameTime));
         Assert.False(match.OpponentMadeFoul || match.PlayerMadeFoul || match.OpponentGotCornerKick || match.PlayerGotCornerKick);
-        Assert.Equal(Vector3.Zero, match.foulPosition);
-        Assert.Equal(("PlayerTeam", "OpponentTeam"), (match.playerTeamName, match.opponentTeamName));
-        Assert.Null(match.playerTeamFlag ?? match.opponentTeamFlag ?? match.playerTeamTexture ?? match.opponentTeamTexture
-            ?? match.playerTeamHDTexture ?? match.opponentTeamHDTexture);
+        Assert.Equal(Vector3.Zero, match.RestartPosition);
+        Assert.Equal(("PlayerTeam", "OpponentTeam"), (match.PlayerTeamName, match.OpponentTeamName));
+        Assert.Null(match.PlayerTeamFlag ?? match.OpponentTeamFlag ?? match.PlayerTeamTexture ?? match.OpponentTeamTexture
+            ?? match.PlayerTeamHdTexture ?? match.OpponentTeamHdTexture);
     }
 
     [Fact]
     public void SharedObject_AcrossSceneLoads_StaysTheSameInstance()
     {
         using var host = GameFixture.StartMatch();
-        var match = GameManager.SharedObject();
-        match.playerTeamGoals = 2;
+        var match = MatchState.SharedObject();
+        match.PlayerTeamGoals = 2;
         // A second half keeps the score, so the reload shows the same state carried over.
         match.IsFirstHalf = false;
 
@@ -36,7 +36,7 @@ public sealed class MatchStateTests
         host.Engine.Scenes.Load(MatchScene.Name);
         host.Step();
 
-        Assert.Same(match, GameManager.SharedObject());
-        Assert.Equal(2, GameManager.SharedObject().playerTeamGoals);
+        Assert.Same(match, MatchState.SharedObject());
+        Assert.Equal(2, MatchState.SharedObject().PlayerTeamGoals);
     }
 }

@@ -12,19 +12,19 @@ internal sealed class BallFixture : IDisposable
     private BallFixture(HeadlessHost host, MatchSceneParts parts)
     {
         Host = host;
-        Ball = parts.Ball.GetComponent<BallScript>()!;
+        Ball = parts.Ball.GetComponent<BallPossession>()!;
         Body = parts.Ball.GetComponent<RigidBody>()!;
-        Zoom = parts.Ball.GetComponent<BallvelocityScript>()!;
+        Zoom = parts.Ball.GetComponent<BallSpeedZoom>()!;
         Follow = host.Engine.Scenes.Find(ObjectNames.MainCamera)!.GetComponent<FollowCamera>()!;
     }
 
     public HeadlessHost Host { get; }
 
-    public BallScript Ball { get; }
+    public BallPossession Ball { get; }
 
     public RigidBody Body { get; }
 
-    public BallvelocityScript Zoom { get; }
+    public BallSpeedZoom Zoom { get; }
 
     public FollowCamera Follow { get; }
 

@@ -10,7 +10,7 @@ internal sealed class BallLab : IDisposable
     {
         Host = host;
         Parts = parts;
-        Ball = parts.Ball.GetComponent<BallScript>()!;
+        Ball = parts.Ball.GetComponent<BallPossession>()!;
         Body = parts.Ball.GetComponent<RigidBody>()!;
     }
 
@@ -18,7 +18,7 @@ internal sealed class BallLab : IDisposable
 
     public MatchSceneParts Parts { get; }
 
-    public BallScript Ball { get; }
+    public BallPossession Ball { get; }
 
     public RigidBody Body { get; }
 

@@ -24,11 +24,11 @@ internal sealed class ScriptedAds : IInterstitialAds, IVideoAds
     /// <summary>Puts the scripted SDK in place of the house advertisements, before the controller starts.</summary>
     public static ScriptedAds Install(HeadlessHost host, bool loadAtOnce = false)
     {
-        var controller = host.Engine.Scenes.FindComponent<ADController>()
+        var controller = host.Engine.Scenes.FindComponent<AdController>()
             ?? throw new InvalidOperationException("No advertising controller in the loaded scenes.");
         var sdk = new ScriptedAds { LoadAtOnce = loadAtOnce };
-        controller.interstitialAds = sdk;
-        controller.videoAds = sdk;
+        controller.InterstitialAds = sdk;
+        controller.VideoAds = sdk;
         return sdk;
     }
 

@@ -15,7 +15,7 @@ internal sealed class ScriptedAdsGame : IDisposable
         Host = SoccerGame.CreateHeadless(new HostOptions { Settings = settings ?? ShippedSettings() });
         Log = new List<string>();
         Host.Engine.Log.Capture = Log;
-        Controller = Host.Engine.Scenes.FindComponent<ADController>() ?? throw new InvalidOperationException("The start-up scene has no advertising controller.");
+        Controller = Host.Engine.Scenes.FindComponent<AdController>() ?? throw new InvalidOperationException("The start-up scene has no advertising controller.");
         House = Controller.SceneObject.GetComponent<HouseAds>()!;
         if (scripted)
         {
@@ -25,7 +25,7 @@ internal sealed class ScriptedAdsGame : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public ADController Controller { get; }
+    public AdController Controller { get; }
 
     public HouseAds House { get; }
 
@@ -39,9 +39,9 @@ internal sealed class ScriptedAdsGame : IDisposable
     public static Settings ShippedSettings()
     {
         var settings = new Settings();
-        settings.Set(ADController.AppIdSetting, "house");
-        settings.Set(ADController.InterstitialUnitIdSetting, "house-interstitial");
-        settings.Set(ADController.VideoGameIdSetting, "house-video");
+        settings.Set(AdController.AppIdSetting, "house");
+        settings.Set(AdController.InterstitialUnitIdSetting, "house-interstitial");
+        settings.Set(AdController.VideoGameIdSetting, "house-video");
         return settings;
     }
 
@@ -65,9 +65,9 @@ internal sealed class ScriptedAdsGame : IDisposable
     }
 
     /// <summary>Taps the first button of the kind and runs the frames of the tap and of the scene it loads.</summary>
-    public void Tap(Buttons type)
+    public void Tap(ButtonKind type)
     {
-        var button = Host.Engine.Scenes.FindComponents<ButtonAction>().First(b => b.buttonType == type);
+        var button = Host.Engine.Scenes.FindComponents<ButtonAction>().First(b => b.ButtonType == type);
         Host.Input.Tap(button.SceneObject.GetComponent<ScreenTexture>()!.ScreenRect);
         Host.Step(4);
     }

@@ -7,7 +7,7 @@ namespace SoccerCup.Game;
 /// Seats the crowd on the lower stands, batched: each section of a stand is ONE object whose
 /// <see cref="FigureRenderer"/> draws all its people in three parts (bodies, and two groups of
 /// arms, see <see cref="CrowdRig"/>), so the whole crowd costs a few dozen draw calls. Each
-/// section carries an <see cref="Animation"/> with the crowd clips and an <see cref="AudienceScript"/>
+/// section carries an <see cref="Animation"/> with the crowd clips and an <see cref="CrowdMember"/>
 /// that chains them, so the sections cheer out of step with each other.
 /// </summary>
 public static class CrowdBuilder
@@ -88,7 +88,7 @@ public static class CrowdBuilder
         renderer.Materials = [new Material("Crowd")];
         renderer.CastsBlobShadow = false;
         ClipLibrary.AddCrowd(obj.AddComponent<Animation>());
-        obj.AddComponent<AudienceScript>();
+        obj.AddComponent<CrowdMember>();
         return obj;
     }
 

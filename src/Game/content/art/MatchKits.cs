@@ -51,13 +51,13 @@ public sealed class MatchKits
     /// <summary>The kits for the teams the match state holds now.</summary>
     public static MatchKits ForCurrentMatch()
     {
-        var gm = GameManager.SharedObject();
-        var user = gm.playerTeamTexture ?? DefaultUser.Value;
-        var computer = gm.opponentTeamTexture ?? DefaultComputer.Value;
+        var gm = MatchState.SharedObject();
+        var user = gm.PlayerTeamTexture ?? DefaultUser.Value;
+        var computer = gm.OpponentTeamTexture ?? DefaultComputer.Value;
         return new MatchKits(
             user,
-            gm.playerTeamHDTexture ?? (gm.playerTeamTexture is null ? DefaultUserCloseUp.Value : user),
+            gm.PlayerTeamHdTexture ?? (gm.PlayerTeamTexture is null ? DefaultUserCloseUp.Value : user),
             computer,
-            gm.opponentTeamHDTexture ?? (gm.opponentTeamTexture is null ? DefaultComputerCloseUp.Value : computer));
+            gm.OpponentTeamHdTexture ?? (gm.OpponentTeamTexture is null ? DefaultComputerCloseUp.Value : computer));
     }
 }

@@ -74,7 +74,7 @@ public static class StrokeFont
                         var a = pen + Point(points[i]) * unit;
                         var b = pen + Point(points[i + 1]) * unit;
                         var bounds = new Rect(MathF.Min(a.X, b.X) - width, MathF.Min(a.Y, b.Y) - width, MathF.Abs(a.X - b.X) + width * 2f, MathF.Abs(a.Y - b.Y) + width * 2f);
-                        canvas.Shape(p => Sdf.Segment(p, a, b, width), color, bounds);
+                        canvas.Shape(p => SignedDistance.Segment(p, a, b, width), color, bounds);
                     }
                 }
             }

@@ -70,19 +70,19 @@ public static class ControlArt
     /// <summary>A translucent disc lit from above with a white rim; pressed it is denser, brighter and ringed in the tone.</summary>
     private static void PaintDisc(Canvas c, Vector2 centre, float r, Color tone, bool pressed)
     {
-        c.Shape(p => Sdf.Circle(p, centre + new Vector2(0f, 5f), r + 4f), p =>
+        c.Shape(p => SignedDistance.Circle(p, centre + new Vector2(0f, 5f), r + 4f), p =>
         {
-            float edge = Math.Clamp(-Sdf.Circle(p, centre + new Vector2(0f, 5f), r + 4f) / 10f, 0f, 1f);
+            float edge = Math.Clamp(-SignedDistance.Circle(p, centre + new Vector2(0f, 5f), r + 4f) / 10f, 0f, 1f);
             return new Color(0f, 0f, 0.02f, 0.3f * edge);
         });
         var light = Color.Lerp(tone, Color.White, pressed ? 0.45f : 0.25f);
         var dark = Color.Lerp(tone, Color.Black, pressed ? 0.2f : 0.45f);
         float alpha = pressed ? 0.9f : 0.62f;
-        c.Shape(p => Sdf.Circle(p, centre, r), p => Color.Lerp(light, dark, Math.Clamp((p.Y - centre.Y + r) / (2f * r), 0f, 1f)).WithAlpha(alpha));
-        c.Shape(p => Sdf.Intersect(Sdf.Circle(p, centre, r - 10f), Sdf.Circle(p, centre - new Vector2(0f, r * 0.62f), r * 0.78f)),
+        c.Shape(p => SignedDistance.Circle(p, centre, r), p => Color.Lerp(light, dark, Math.Clamp((p.Y - centre.Y + r) / (2f * r), 0f, 1f)).WithAlpha(alpha));
+        c.Shape(p => SignedDistance.Intersect(SignedDistance.Circle(p, centre, r - 10f), SignedDistance.Circle(p, centre - new Vector2(0f, r * 0.62f), r * 0.78f)),
             p => new Color(1f, 1f, 1f, 0.2f * Math.Clamp(1f - (p.Y - centre.Y + r) / r, 0f, 1f)));
         var rim = pressed ? Color.Lerp(tone, Color.White, 0.6f) : new Color(1f, 1f, 1f, 0.75f);
-        c.Shape(p => Sdf.Ring(p, centre, r - 3f, pressed ? 9f : 5f), rim);
+        c.Shape(p => SignedDistance.Ring(p, centre, r - 3f, pressed ? 9f : 5f), rim);
     }
 
     private static void PaintBolt(Canvas c, Vector2 at, float s)
@@ -99,7 +99,7 @@ public static class ControlArt
         PaintBall(c, at + new Vector2(-30f, 24f) * k, 14f * k);
         var from = at + new Vector2(-12f, 12f) * k;
         var to = at + new Vector2(22f, -12f) * k;
-        c.Shape(p => Sdf.Segment(p, from, to, 10f * k), Color.White);
+        c.Shape(p => SignedDistance.Segment(p, from, to, 10f * k), Color.White);
         var dir = Vector2.Normalize(to - from);
         var side = new Vector2(-dir.Y, dir.X);
         var tip = to + dir * 22f * k;
@@ -115,7 +115,7 @@ public static class ControlArt
             float inset = MathF.Abs(y) * 0.4f;
             var a = at + new Vector2(-46f + inset, y) * k;
             var b = at + new Vector2(-20f + inset * 0.5f, y) * k;
-            c.Shape(p => Sdf.Segment(p, a, b, 7f * k), new Color(1f, 1f, 1f, 0.85f));
+            c.Shape(p => SignedDistance.Segment(p, a, b, 7f * k), new Color(1f, 1f, 1f, 0.85f));
         }
     }
 
@@ -135,8 +135,8 @@ public static class ControlArt
     private static void PaintCentreSpot(Canvas c, Vector2 at, float s)
     {
         var k = s / 44f;
-        c.Shape(p => Sdf.Ring(p, at, 34f * k, 6f * k), Color.White);
-        c.Shape(p => Sdf.Segment(p, at + new Vector2(0f, -46f) * k, at + new Vector2(0f, 46f) * k, 6f * k), Color.White);
+        c.Shape(p => SignedDistance.Ring(p, at, 34f * k, 6f * k), Color.White);
+        c.Shape(p => SignedDistance.Segment(p, at + new Vector2(0f, -46f) * k, at + new Vector2(0f, 46f) * k, 6f * k), Color.White);
         PaintBall(c, at, 16f * k);
     }
 
@@ -145,37 +145,37 @@ public static class ControlArt
     {
         c.Disc(centre, r, Color.White);
         var patch = new Color(0.12f, 0.14f, 0.2f);
-        c.Polygon(patch, Sdf.StarPoints(centre, r * 0.38f, r * 0.38f, 5));
+        c.Polygon(patch, SignedDistance.StarPoints(centre, r * 0.38f, r * 0.38f, 5));
         for (int i = 0; i < 5; i++)
         {
-            var dir = Sdf.Rotate(new Vector2(0f, -1f), i * 72f);
+            var dir = SignedDistance.Rotate(new Vector2(0f, -1f), i * 72f);
             var spot = centre + dir * r * 0.95f;
-            c.Shape(p => Sdf.Intersect(Sdf.Circle(p, spot, r * 0.3f), Sdf.Circle(p, centre, r - 0.5f)), patch);
+            c.Shape(p => SignedDistance.Intersect(SignedDistance.Circle(p, spot, r * 0.3f), SignedDistance.Circle(p, centre, r - 0.5f)), patch);
         }
-        c.Shape(p => Sdf.Ring(p, centre, r, MathF.Max(1.5f, r * 0.08f)), patch.WithAlpha(0.8f));
+        c.Shape(p => SignedDistance.Ring(p, centre, r, MathF.Max(1.5f, r * 0.08f)), patch.WithAlpha(0.8f));
     }
 
     private static Texture PaintPowerBar()
     {
         var c = new Canvas("ControlPowerBar", BarWidth, BarHeight);
         var centre = new Vector2(BarWidth / 2f, BarHeight / 2f);
-        c.Shape(p => Sdf.Box(p, centre, new Vector2(BarWidth / 2f - 2f, BarHeight / 2f - 2f), 20f), new Color(0.02f, 0.03f, 0.08f, 0.55f));
+        c.Shape(p => SignedDistance.Box(p, centre, new Vector2(BarWidth / 2f - 2f, BarHeight / 2f - 2f), 20f), new Color(0.02f, 0.03f, 0.08f, 0.55f));
         var inner = new Vector2(BarWidth / 2f - 10f, BarHeight / 2f - 10f);
         var hot = new Color(1f, 0.97f, 0.62f);
         var warm = new Color(1f, 0.72f, 0.12f);
         var deep = new Color(0.9f, 0.2f, 0.08f);
-        c.Shape(p => Sdf.Box(p, centre, inner, 13f), p =>
+        c.Shape(p => SignedDistance.Box(p, centre, inner, 13f), p =>
         {
             float t = Math.Clamp(p.Y / BarHeight, 0f, 1f);
             return t < 0.45f ? Color.Lerp(hot, warm, t / 0.45f) : Color.Lerp(warm, deep, (t - 0.45f) / 0.55f);
         });
-        c.Shape(p => Sdf.Box(p, new Vector2(BarWidth * 0.34f, centre.Y), new Vector2(5f, BarHeight / 2f - 30f), 5f), new Color(1f, 1f, 1f, 0.28f));
+        c.Shape(p => SignedDistance.Box(p, new Vector2(BarWidth * 0.34f, centre.Y), new Vector2(5f, BarHeight / 2f - 30f), 5f), new Color(1f, 1f, 1f, 0.28f));
         for (int i = 1; i < 4; i++)
         {
             float y = BarHeight * i / 4f;
-            c.Shape(p => Sdf.Box(p, new Vector2(centre.X, y), new Vector2(inner.X, 1.5f)), new Color(0f, 0f, 0f, 0.25f));
+            c.Shape(p => SignedDistance.Box(p, new Vector2(centre.X, y), new Vector2(inner.X, 1.5f)), new Color(0f, 0f, 0f, 0.25f));
         }
-        c.Shape(p => MathF.Abs(Sdf.Box(p, centre, new Vector2(BarWidth / 2f - 2f, BarHeight / 2f - 2f), 20f)) - 1.5f, new Color(1f, 1f, 1f, 0.6f));
+        c.Shape(p => MathF.Abs(SignedDistance.Box(p, centre, new Vector2(BarWidth / 2f - 2f, BarHeight / 2f - 2f), 20f)) - 1.5f, new Color(1f, 1f, 1f, 0.6f));
         return c.Finish();
     }
 
@@ -185,18 +185,18 @@ public static class ControlArt
         var c = new Canvas(name, ButtonSize, ButtonSize);
         var centre = new Vector2(ButtonSize / 2f, ButtonSize / 2f);
         float r = ButtonSize / 2f - 6f;
-        c.Shape(p => Sdf.Circle(p, centre, r), p =>
+        c.Shape(p => SignedDistance.Circle(p, centre, r), p =>
         {
             float t = Vector2.Distance(p, centre) / r;
             return new Color(0.03f, 0.05f, 0.12f, (inUse ? 0.3f : 0.2f) + 0.18f * t);
         });
-        c.Shape(p => Sdf.Ring(p, centre, r * 0.52f, 3f), new Color(1f, 1f, 1f, inUse ? 0.25f : 0.14f));
+        c.Shape(p => SignedDistance.Ring(p, centre, r * 0.52f, 3f), new Color(1f, 1f, 1f, inUse ? 0.25f : 0.14f));
         var rim = inUse ? Gold.WithAlpha(0.85f) : new Color(1f, 1f, 1f, 0.45f);
-        c.Shape(p => Sdf.Ring(p, centre, r - 4f, inUse ? 8f : 6f), rim);
+        c.Shape(p => SignedDistance.Ring(p, centre, r - 4f, inUse ? 8f : 6f), rim);
         var arrow = inUse ? new Color(1f, 0.95f, 0.8f, 0.75f) : new Color(1f, 1f, 1f, 0.4f);
         for (int i = 0; i < 4; i++)
         {
-            var dir = Sdf.Rotate(new Vector2(0f, -1f), i * 90f);
+            var dir = SignedDistance.Rotate(new Vector2(0f, -1f), i * 90f);
             var side = new Vector2(-dir.Y, dir.X);
             var tip = centre + dir * (r - 18f);
             var back = centre + dir * (r - 40f);
@@ -211,12 +211,12 @@ public static class ControlArt
         var c = new Canvas(name, ThumbSize, ThumbSize);
         var centre = new Vector2(ThumbSize / 2f, ThumbSize / 2f);
         float r = ThumbSize / 2f - 6f;
-        c.Shape(p => Sdf.Circle(p, centre + new Vector2(0f, 3f), r + 2f), new Color(0f, 0f, 0f, 0.25f));
+        c.Shape(p => SignedDistance.Circle(p, centre + new Vector2(0f, 3f), r + 2f), new Color(0f, 0f, 0f, 0.25f));
         var top = inUse ? new Color(1f, 0.97f, 0.88f, 0.95f) : new Color(0.92f, 0.94f, 0.98f, 0.62f);
         var bottom = inUse ? new Color(0.86f, 0.7f, 0.32f, 0.95f) : new Color(0.6f, 0.64f, 0.72f, 0.62f);
-        c.Shape(p => Sdf.Circle(p, centre, r), p => Color.Lerp(top, bottom, Math.Clamp((p.Y - centre.Y + r) / (2f * r), 0f, 1f)));
-        c.Shape(p => Sdf.Ring(p, centre, r * 0.55f, 3f), new Color(0f, 0f, 0f, inUse ? 0.18f : 0.12f));
-        c.Shape(p => Sdf.Ring(p, centre, r - 2f, 4f), inUse ? Gold : new Color(1f, 1f, 1f, 0.8f));
+        c.Shape(p => SignedDistance.Circle(p, centre, r), p => Color.Lerp(top, bottom, Math.Clamp((p.Y - centre.Y + r) / (2f * r), 0f, 1f)));
+        c.Shape(p => SignedDistance.Ring(p, centre, r * 0.55f, 3f), new Color(0f, 0f, 0f, inUse ? 0.18f : 0.12f));
+        c.Shape(p => SignedDistance.Ring(p, centre, r - 2f, 4f), inUse ? Gold : new Color(1f, 1f, 1f, 0.8f));
         return c.Finish();
     }
 
@@ -226,11 +226,11 @@ public static class ControlArt
         var c = new Canvas(name, ThumbSize, ThumbSize);
         var centre = new Vector2(ThumbSize / 2f, ThumbSize / 2f);
         float r = ThumbSize / 2f - 6f;
-        c.Shape(p => Sdf.Circle(p, centre, r), new Color(0.03f, 0.05f, 0.12f, pressed ? 0.8f : 0.5f));
-        c.Shape(p => Sdf.Ring(p, centre, r - 2f, 4f), pressed ? Gold : new Color(1f, 1f, 1f, 0.75f));
+        c.Shape(p => SignedDistance.Circle(p, centre, r), new Color(0.03f, 0.05f, 0.12f, pressed ? 0.8f : 0.5f));
+        c.Shape(p => SignedDistance.Ring(p, centre, r - 2f, 4f), pressed ? Gold : new Color(1f, 1f, 1f, 0.75f));
         foreach (float x in new[] { -13f, 13f })
         {
-            c.Shape(p => Sdf.Box(p, centre + new Vector2(x, 0f), new Vector2(6.5f, 22f), 3f), pressed ? Gold : Color.White);
+            c.Shape(p => SignedDistance.Box(p, centre + new Vector2(x, 0f), new Vector2(6.5f, 22f), 3f), pressed ? Gold : Color.White);
         }
         return c.Finish();
     }

@@ -55,7 +55,7 @@ public static class ControlGlyphs
                         var a = origin + new Vector2(stroke[i], stroke[i + 1]) * scale;
                         var b = origin + new Vector2(stroke[i + 2], stroke[i + 3]) * scale;
                         var bounds = new Rect(MathF.Min(a.X, b.X) - width, MathF.Min(a.Y, b.Y) - width, MathF.Abs(a.X - b.X) + width * 2f, MathF.Abs(a.Y - b.Y) + width * 2f);
-                        canvas.Shape(p => Sdf.Segment(p, a, b, width), color, bounds);
+                        canvas.Shape(p => SignedDistance.Segment(p, a, b, width), color, bounds);
                     }
                 }
             }

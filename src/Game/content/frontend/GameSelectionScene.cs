@@ -13,11 +13,11 @@ public static class GameSelectionScene
         Screen(scene);
         Title(scene, "CHOOSE YOUR GAME");
         BackButton(scene);
-        Card(scene, "QuickMatchButton", Buttons.QuickMatch, ButtonTone.Secondary, 0.3f, MenuArt.Ball, "QUICK MATCH", "Any two teams, one match", true);
-        Card(scene, "InternationalCupButton", Buttons.InternationalCup, ButtonTone.Primary, 0.7f, MenuArt.Trophy, "INTERNATIONAL CUP", "32 nations, 7 matches to the trophy", false);
+        Card(scene, "QuickMatchButton", ButtonKind.QuickMatch, ButtonTone.Secondary, 0.3f, MenuArt.Ball, "QUICK MATCH", "Any two teams, one match", true);
+        Card(scene, "InternationalCupButton", ButtonKind.InternationalCup, ButtonTone.Primary, 0.7f, MenuArt.Trophy, "INTERNATIONAL CUP", "32 nations, 7 matches to the trophy", false);
     }
 
-    private static void Card(Scene scene, string name, Buttons type, ButtonTone tone, float x, Texture icon, string label, string note, bool isDefault)
+    private static void Card(Scene scene, string name, ButtonKind type, ButtonTone tone, float x, Texture icon, string label, string note, bool isDefault)
     {
         var card = ButtonObject(scene, name, type, MenuArt.Card(tone, false), MenuArt.Card(tone, true), x, 0.46f, 0.62f, 0.5f, isDefault);
         float iconHeight = icon.Height > icon.Width ? 0.24f : 0.2f;

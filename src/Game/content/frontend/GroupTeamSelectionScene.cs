@@ -15,6 +15,6 @@ public static class GroupTeamSelectionScene
         BackButton(scene);
         TeamPickers.User(scene, 0.5f, "CHOOSE YOUR NATION", 0.9f);
         Text(scene, "TeamGroup", "", 0.5f, 0.245f, 0.03f, MenuPalette.Gold).SceneObject.AddComponent<TeamGroupLabel>();
-        Button(scene, "NextButton", "NEXT", Buttons.Next, ButtonTone.Primary, 0.84f, 0.085f, 0.34f, 0.1f, isDefault: true);
+        Button(scene, "NextButton", "NEXT", ButtonKind.Next, ButtonTone.Primary, 0.84f, 0.085f, 0.34f, 0.1f, isDefault: true);
     }
 }

@@ -20,7 +20,7 @@ public static class GroupsScene
         {
             Group(scene, group, Columns[group % 4], Rows[group / 4]);
         }
-        Button(scene, "NextButton", "NEXT", Buttons.Next, ButtonTone.Primary, 0.5f, 0.07f, 0.32f, 0.09f, isDefault: true);
+        Button(scene, "NextButton", "NEXT", ButtonKind.Next, ButtonTone.Primary, 0.5f, 0.07f, 0.32f, 0.09f, isDefault: true);
     }
 
     private static void Group(Scene scene, int group, float x, float y)
@@ -36,8 +36,8 @@ public static class GroupsScene
             var label = Text(scene, "GroupTeam" + team, TeamCatalog.Names[team], x - 0.11f * TeamPickers.HeightToWidth, rowY, 0.03f,
                 MenuPalette.Text, TextAnchor.MiddleLeft);
             var highlight = label.SceneObject.AddComponent<UserTeamHighlight>();
-            highlight.teamIndex = team;
-            highlight.highlight = MenuPalette.Gold;
+            highlight.TeamIndex = team;
+            highlight.Highlight = MenuPalette.Gold;
         }
     }
 }

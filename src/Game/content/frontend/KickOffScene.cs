@@ -16,7 +16,7 @@ public static class KickOffScene
 
     public static void Build(Scene scene)
     {
-        var controller = scene.CreateObject("KickOffController").AddComponent<KickOffController>();
+        var controller = scene.CreateObject("KickOffController").AddComponent<KickOffScreen>();
         controller.Team1Material = new Material("Team1Kit") { Texture = TeamCatalog.Kits[0] };
         controller.Team2Material = new Material("Team2Kit") { Texture = TeamCatalog.Kits[1] };
         controller.Team1HDMaterial = new Material("Team1KitHD") { Texture = TeamCatalog.HDKits[0] };
@@ -38,8 +38,8 @@ public static class KickOffScene
         controller.Team1Name = Text(scene, "Team1Name", "", 0.23f, 0.675f, 0.05f, MenuPalette.Text);
         controller.Team2Name = Text(scene, "Team2Name", "", 0.77f, 0.675f, 0.05f, MenuPalette.Text);
         Text(scene, "Versus", "VS", 0.5f, 0.8f, 0.1f, MenuPalette.Gold);
-        Button(scene, "KickOffButton", "KICK OFF", Buttons.KickOff, ButtonTone.Primary, 0.5f, 0.085f, 0.46f, 0.115f, isDefault: true);
-        scene.CreateObject("KickofSceneAds").AddComponent<KickofSceneAds>();
+        Button(scene, "KickOffButton", "KICK OFF", ButtonKind.KickOff, ButtonTone.Primary, 0.5f, 0.085f, 0.46f, 0.115f, isDefault: true);
+        scene.CreateObject("KickofSceneAds").AddComponent<KickOffInterstitial>();
     }
 
     private static ScreenTexture Side(Scene scene, string team, float x, Texture flag)

@@ -22,7 +22,7 @@ public static class MenuArt
     public static Texture Ball => Cached("MenuBall", () =>
     {
         var c = new Canvas("MenuBall", 256, 256);
-        c.Shape(p => Sdf.Circle(p, new Vector2(128f, 136f), 112f) / 8f, new Color(0, 0, 0, 0.45f));
+        c.Shape(p => SignedDistance.Circle(p, new Vector2(128f, 136f), 112f) / 8f, new Color(0, 0, 0, 0.45f));
         PaintBall(c, new Vector2(128f, 124f), 112f);
         return c.Finish();
     });
@@ -31,7 +31,7 @@ public static class MenuArt
     public static Texture FlagShadow => Cached("MenuFlagShadow", () =>
     {
         var c = new Canvas("MenuFlagShadow", 232, 164);
-        c.Shape(p => Sdf.Box(p, new Vector2(116f, 84f), new Vector2(98f, 66f), 6f) / 10f, new Color(0, 0, 0, 0.6f));
+        c.Shape(p => SignedDistance.Box(p, new Vector2(116f, 84f), new Vector2(98f, 66f), 6f) / 10f, new Color(0, 0, 0, 0.6f));
         return c.Finish();
     });
 
@@ -91,8 +91,8 @@ public static class MenuArt
     public static Texture RowGlow => Cached("MenuRowGlow", () =>
     {
         var c = new Canvas("MenuRowGlow", 512, 64);
-        c.Shape(p => Sdf.Box(p, new Vector2(256, 32), new Vector2(250, 28), 18f), MenuPalette.Gold.WithAlpha(0.16f));
-        c.Shape(p => MathF.Abs(Sdf.Box(p, new Vector2(256, 32), new Vector2(250, 28), 18f)) - 1.5f, MenuPalette.Gold.WithAlpha(0.9f));
+        c.Shape(p => SignedDistance.Box(p, new Vector2(256, 32), new Vector2(250, 28), 18f), MenuPalette.Gold.WithAlpha(0.16f));
+        c.Shape(p => MathF.Abs(SignedDistance.Box(p, new Vector2(256, 32), new Vector2(250, 28), 18f)) - 1.5f, MenuPalette.Gold.WithAlpha(0.9f));
         return c.Finish();
     });
 
@@ -159,17 +159,17 @@ public static class MenuArt
         float sink = pressed ? lipDepth - 2f : 0f;
         var half = new Vector2(w / 2f - margin, (h - lipDepth) / 2f - margin);
         var center = new Vector2(w / 2f, margin + half.Y);
-        c.Shape(p => Sdf.Box(p, center + new Vector2(0, lipDepth + 2f), half, radius) / 6f, new Color(0, 0, 0, 0.45f));
-        c.Shape(p => Sdf.Box(p, center + new Vector2(0, lipDepth), half, radius), lip);
+        c.Shape(p => SignedDistance.Box(p, center + new Vector2(0, lipDepth + 2f), half, radius) / 6f, new Color(0, 0, 0, 0.45f));
+        c.Shape(p => SignedDistance.Box(p, center + new Vector2(0, lipDepth), half, radius), lip);
         var face = center + new Vector2(0, sink);
         float y0 = face.Y - half.Y;
         float span = half.Y * 2f;
-        c.Shape(p => Sdf.Box(p, face, half, radius), p => Color.Lerp(top, bottom, Math.Clamp((p.Y - y0) / span, 0f, 1f)));
+        c.Shape(p => SignedDistance.Box(p, face, half, radius), p => Color.Lerp(top, bottom, Math.Clamp((p.Y - y0) / span, 0f, 1f)));
         // A gloss on the upper half and a bright rim make the button read as raised.
         c.Shape(
-            p => Sdf.Intersect(Sdf.Box(p, face, half - new Vector2(4f, 4f), radius - 4f), p.Y - face.Y + 2f),
+            p => SignedDistance.Intersect(SignedDistance.Box(p, face, half - new Vector2(4f, 4f), radius - 4f), p.Y - face.Y + 2f),
             p => new Color(1f, 1f, 1f, 0.2f * Math.Clamp(1f - (p.Y - y0) / (span * 0.5f), 0f, 1f)));
-        c.Shape(p => MathF.Abs(Sdf.Box(p, face, half - new Vector2(1.5f, 1.5f), radius - 1.5f)) - 1.2f, new Color(1f, 1f, 1f, pressed ? 0.25f : 0.45f));
+        c.Shape(p => MathF.Abs(SignedDistance.Box(p, face, half - new Vector2(1.5f, 1.5f), radius - 1.5f)) - 1.2f, new Color(1f, 1f, 1f, pressed ? 0.25f : 0.45f));
         return c.Finish();
     }
 
@@ -186,10 +186,10 @@ public static class MenuArt
         float r = 54f;
         var center = new Vector2(64f, 60f);
         var face = center + new Vector2(0, pressed ? 4f : 0f);
-        c.Shape(p => Sdf.Circle(p, center + new Vector2(0, 8f), r) / 5f, new Color(0, 0, 0, 0.45f));
-        c.Shape(p => Sdf.Circle(p, center + new Vector2(0, 6f), r), lip);
-        c.Shape(p => Sdf.Circle(p, face, r), p => Color.Lerp(top, bottom, Math.Clamp((p.Y - face.Y + r) / (2f * r), 0f, 1f)));
-        c.Shape(p => Sdf.Ring(p, face, r - 2f, 2f), new Color(1f, 1f, 1f, 0.45f));
+        c.Shape(p => SignedDistance.Circle(p, center + new Vector2(0, 8f), r) / 5f, new Color(0, 0, 0, 0.45f));
+        c.Shape(p => SignedDistance.Circle(p, center + new Vector2(0, 6f), r), lip);
+        c.Shape(p => SignedDistance.Circle(p, face, r), p => Color.Lerp(top, bottom, Math.Clamp((p.Y - face.Y + r) / (2f * r), 0f, 1f)));
+        c.Shape(p => SignedDistance.Ring(p, face, r - 2f, 2f), new Color(1f, 1f, 1f, 0.45f));
         var white = MenuPalette.Text;
         switch (icon)
         {
@@ -201,7 +201,7 @@ public static class MenuArt
                 break;
             case MenuIcon.Back:
                 c.Polygon(white, face + new Vector2(-26f, 0f), face + new Vector2(-4f, -20f), face + new Vector2(-4f, 20f));
-                c.Shape(p => Sdf.Segment(p, face + new Vector2(-8f, 0f), face + new Vector2(22f, 0f), 12f), white);
+                c.Shape(p => SignedDistance.Segment(p, face + new Vector2(-8f, 0f), face + new Vector2(22f, 0f), 12f), white);
                 break;
         }
         return c.Finish();
@@ -215,8 +215,8 @@ public static class MenuArt
         var center = new Vector2(w / 2f, h / 2f);
         var half = new Vector2(w / 2f - 3f, h / 2f - 3f);
         float y0 = 3f;
-        c.Shape(p => Sdf.Box(p, center, half, 22f), p => Color.Lerp(MenuPalette.PanelFill, new Color(0.03f, 0.05f, 0.11f, 0.88f), (p.Y - y0) / (h - 6f)));
-        c.Shape(p => MathF.Abs(Sdf.Box(p, center, half - new Vector2(1f, 1f), 21f)) - 1f, MenuPalette.PanelEdge);
+        c.Shape(p => SignedDistance.Box(p, center, half, 22f), p => Color.Lerp(MenuPalette.PanelFill, new Color(0.03f, 0.05f, 0.11f, 0.88f), (p.Y - y0) / (h - 6f)));
+        c.Shape(p => MathF.Abs(SignedDistance.Box(p, center, half - new Vector2(1f, 1f), 21f)) - 1f, MenuPalette.PanelEdge);
         return c.Finish();
     }
 
@@ -228,8 +228,8 @@ public static class MenuArt
         var center = new Vector2(w / 2f, h / 2f);
         var half = new Vector2(w / 2f - 6f, h / 2f - 6f);
         float radius = MathF.Min(half.X, half.Y) * 0.9f;
-        c.Shape(p => (MathF.Abs(Sdf.Box(p, center, half, radius)) - 2f) / 4f, MenuPalette.Gold.WithAlpha(0.5f));
-        c.Shape(p => MathF.Abs(Sdf.Box(p, center, half, radius)) - 2f, MenuPalette.Gold);
+        c.Shape(p => (MathF.Abs(SignedDistance.Box(p, center, half, radius)) - 2f) / 4f, MenuPalette.Gold.WithAlpha(0.5f));
+        c.Shape(p => MathF.Abs(SignedDistance.Box(p, center, half, radius)) - 2f, MenuPalette.Gold);
         return c.Finish();
     }
 
@@ -238,9 +238,9 @@ public static class MenuArt
         const int size = 256;
         var c = new Canvas("MenuEmblem", size, size);
         var center = new Vector2(128f, 128f);
-        c.Shape(p => Sdf.Circle(p, center + new Vector2(0, 5f), 118f) / 6f, new Color(0, 0, 0, 0.5f));
-        c.Shape(p => Sdf.Circle(p, center, 118f), p => Color.Lerp(new Color(1f, 0.88f, 0.45f), new Color(0.75f, 0.5f, 0.1f), p.Y / size));
-        c.Shape(p => Sdf.Circle(p, center, 104f), p => Color.Lerp(new Color(0.1f, 0.2f, 0.45f), new Color(0.03f, 0.07f, 0.2f), p.Y / size));
+        c.Shape(p => SignedDistance.Circle(p, center + new Vector2(0, 5f), 118f) / 6f, new Color(0, 0, 0, 0.5f));
+        c.Shape(p => SignedDistance.Circle(p, center, 118f), p => Color.Lerp(new Color(1f, 0.88f, 0.45f), new Color(0.75f, 0.5f, 0.1f), p.Y / size));
+        c.Shape(p => SignedDistance.Circle(p, center, 104f), p => Color.Lerp(new Color(0.1f, 0.2f, 0.45f), new Color(0.03f, 0.07f, 0.2f), p.Y / size));
         for (int i = 0; i < 5; i++)
         {
             float a = (-90f + (i - 2) * 22f) * MathF.PI / 180f;
@@ -253,7 +253,7 @@ public static class MenuArt
     /// <summary>A classic black-and-white ball with soft shading.</summary>
     public static void PaintBall(Canvas c, Vector2 center, float r)
     {
-        c.Shape(p => Sdf.Circle(p, center, r), p =>
+        c.Shape(p => SignedDistance.Circle(p, center, r), p =>
         {
             float light = 1f - 0.35f * Math.Clamp(Vector2.Distance(p, center - new Vector2(r * 0.35f, r * 0.4f)) / (r * 1.7f), 0f, 1f);
             return new Color(light, light, light * 1.02f);
@@ -267,16 +267,16 @@ public static class MenuArt
         var dark = new Color(0.08f, 0.09f, 0.12f);
         foreach (var patch in patches)
         {
-            c.Shape(p => Sdf.Intersect(Sdf.Polygon(p, patch), Sdf.Circle(p, center, r - 1f)), dark);
+            c.Shape(p => SignedDistance.Intersect(SignedDistance.Polygon(p, patch), SignedDistance.Circle(p, center, r - 1f)), dark);
         }
         for (int i = 0; i < 5; i++)
         {
             float a = (-90f + i * 72f) * MathF.PI / 180f;
             var from = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r * 0.32f;
             var to = center + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r * 0.6f;
-            c.Shape(p => Sdf.Segment(p, from, to, 2.4f), dark.WithAlpha(0.8f));
+            c.Shape(p => SignedDistance.Segment(p, from, to, 2.4f), dark.WithAlpha(0.8f));
         }
-        c.Shape(p => Sdf.Ring(p, center, r - 0.5f, 2f), dark.WithAlpha(0.7f));
+        c.Shape(p => SignedDistance.Ring(p, center, r - 0.5f, 2f), dark.WithAlpha(0.7f));
     }
 
     private static Vector2[] Pentagon(Vector2 center, float r, float degrees)
@@ -304,13 +304,13 @@ public static class MenuArt
             return Color.Lerp(baseColor, new Color(1f, 0.97f, 0.8f), shine * 0.6f);
         };
         var bowl = new Vector2(w / 2f, 70f);
-        c.Shape(p => Sdf.Intersect(Sdf.Circle(p, bowl, 92f), 40f - p.Y), gold);
-        c.Shape(p => Sdf.Intersect(Sdf.Ring(p, new Vector2(w / 2f - 84f, 88f), 26f, 11f), p.X - (w / 2f - 84f)), gold);
-        c.Shape(p => Sdf.Intersect(Sdf.Ring(p, new Vector2(w / 2f + 84f, 88f), 26f, 11f), (w / 2f + 84f) - p.X), gold);
+        c.Shape(p => SignedDistance.Intersect(SignedDistance.Circle(p, bowl, 92f), 40f - p.Y), gold);
+        c.Shape(p => SignedDistance.Intersect(SignedDistance.Ring(p, new Vector2(w / 2f - 84f, 88f), 26f, 11f), p.X - (w / 2f - 84f)), gold);
+        c.Shape(p => SignedDistance.Intersect(SignedDistance.Ring(p, new Vector2(w / 2f + 84f, 88f), 26f, 11f), (w / 2f + 84f) - p.X), gold);
         c.Polygon(new Color(0.72f, 0.47f, 0.1f), new(w / 2f - 16f, 158f), new(w / 2f + 16f, 158f), new(w / 2f + 30f, 222f), new(w / 2f - 30f, 222f));
-        c.Shape(p => Sdf.Box(p, new Vector2(w / 2f, 236f), new Vector2(58f, 16f), 6f), gold);
-        c.Shape(p => Sdf.Box(p, new Vector2(w / 2f, 280f), new Vector2(78f, 30f), 8f), new Color(0.16f, 0.1f, 0.06f));
-        c.Shape(p => Sdf.Box(p, new Vector2(w / 2f, 280f), new Vector2(56f, 9f), 3f), gold);
+        c.Shape(p => SignedDistance.Box(p, new Vector2(w / 2f, 236f), new Vector2(58f, 16f), 6f), gold);
+        c.Shape(p => SignedDistance.Box(p, new Vector2(w / 2f, 280f), new Vector2(78f, 30f), 8f), new Color(0.16f, 0.1f, 0.06f));
+        c.Shape(p => SignedDistance.Box(p, new Vector2(w / 2f, 280f), new Vector2(56f, 9f), 3f), gold);
         c.Star(new Vector2(w / 2f, 95f), 26f, new Color(1f, 0.97f, 0.8f));
         return c.Finish();
     }
@@ -319,14 +319,14 @@ public static class MenuArt
     {
         var c = new Canvas("MenuMysterySlot", FlagPainter.Width, FlagPainter.Height);
         var center = new Vector2(c.Width / 2f, c.Height / 2f);
-        c.Shape(p => Sdf.Box(p, center, new Vector2(c.Width / 2f - 2f, c.Height / 2f - 2f), 10f), new Color(0.1f, 0.14f, 0.26f));
-        c.Shape(p => MathF.Abs(Sdf.Box(p, center, new Vector2(c.Width / 2f - 3f, c.Height / 2f - 3f), 9f)) - 1.5f, MenuPalette.PanelEdge);
+        c.Shape(p => SignedDistance.Box(p, center, new Vector2(c.Width / 2f - 2f, c.Height / 2f - 2f), 10f), new Color(0.1f, 0.14f, 0.26f));
+        c.Shape(p => MathF.Abs(SignedDistance.Box(p, center, new Vector2(c.Width / 2f - 3f, c.Height / 2f - 3f), 9f)) - 1.5f, MenuPalette.PanelEdge);
         var mark = MenuPalette.SoftText;
         var hook = center + new Vector2(0, -18f);
         // The hook: a ring without its lower-left quarter.
-        c.Shape(p => Sdf.Intersect(Sdf.Ring(p, hook, 20f, 11f), MathF.Min(hook.X - p.X, p.Y - hook.Y)), mark);
-        c.Shape(p => Sdf.Segment(p, hook + new Vector2(20f, 0f), center + new Vector2(0, 10f), 11f), mark);
-        c.Shape(p => Sdf.Segment(p, center + new Vector2(0, 8f), center + new Vector2(0, 16f), 11f), mark);
+        c.Shape(p => SignedDistance.Intersect(SignedDistance.Ring(p, hook, 20f, 11f), MathF.Min(hook.X - p.X, p.Y - hook.Y)), mark);
+        c.Shape(p => SignedDistance.Segment(p, hook + new Vector2(20f, 0f), center + new Vector2(0, 10f), 11f), mark);
+        c.Shape(p => SignedDistance.Segment(p, center + new Vector2(0, 8f), center + new Vector2(0, 16f), 11f), mark);
         c.Disc(center + new Vector2(0, 36f), 7f, mark);
         return c.Finish();
     }

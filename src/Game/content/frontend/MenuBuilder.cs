@@ -30,8 +30,8 @@ public static class MenuBuilder
     public static void Focus(Scene scene)
     {
         var focus = scene.CreateObject("MenuFocus").AddComponent<MenuFocus>();
-        focus.wideRing = MenuArt.FocusRing(4f);
-        focus.roundRing = MenuArt.FocusRing(1f);
+        focus.WideRing = MenuArt.FocusRing(4f);
+        focus.RoundRing = MenuArt.FocusRing(1f);
     }
 
     /// <summary>A screen title with a gold underline.</summary>
@@ -57,7 +57,7 @@ public static class MenuBuilder
             _ => TextAlignment.Center,
         };
         label.ReceivesPointer = false;
-        obj.AddComponent<HeightScaled>().fontSize = size;
+        obj.AddComponent<HeightScaledElement>().FontSize = size;
         return label;
     }
 
@@ -69,9 +69,9 @@ public static class MenuBuilder
         var picture = obj.AddComponent<ScreenTexture>();
         picture.Texture = texture;
         picture.ReceivesPointer = false;
-        var size = obj.AddComponent<HeightScaled>();
-        size.width = width;
-        size.height = height;
+        var size = obj.AddComponent<HeightScaledElement>();
+        size.Width = width;
+        size.Height = height;
         return picture;
     }
 
@@ -79,7 +79,7 @@ public static class MenuBuilder
         Image(scene, name, MenuArt.Panel(width / height), x, y, width, height, depth, parent);
 
     /// <summary>A pill button with a label.</summary>
-    public static SceneObject Button(Scene scene, string name, string label, Buttons type, ButtonTone tone, float x, float y,
+    public static SceneObject Button(Scene scene, string name, string label, ButtonKind type, ButtonTone tone, float x, float y,
         float width = 0.44f, float height = 0.11f, bool isDefault = false, float depth = ButtonDepth, SceneObject? parent = null)
     {
         var obj = ButtonObject(scene, name, type, MenuArt.Button(tone, false), MenuArt.Button(tone, true), x, y, width, height, isDefault, depth, parent);
@@ -89,25 +89,25 @@ public static class MenuBuilder
     }
 
     /// <summary>A round button with an icon.</summary>
-    public static SceneObject Round(Scene scene, string name, MenuIcon icon, Buttons type, float x, float y, float size = 0.11f,
+    public static SceneObject Round(Scene scene, string name, MenuIcon icon, ButtonKind type, float x, float y, float size = 0.11f,
         float depth = ButtonDepth, SceneObject? parent = null) =>
         ButtonObject(scene, name, type, MenuArt.Round(icon, false), MenuArt.Round(icon, true), x, y, size, size, false, depth, parent);
 
     /// <summary>The round back button in the top-left corner.</summary>
-    public static SceneObject BackButton(Scene scene) => Round(scene, "BackButton", MenuIcon.Back, Buttons.Back, 0.05f, 0.91f, 0.1f);
+    public static SceneObject BackButton(Scene scene) => Round(scene, "BackButton", MenuIcon.Back, ButtonKind.Back, 0.05f, 0.91f, 0.1f);
 
     /// <summary>A clickable object with a resting and a pressed picture, its action and keyboard focus.</summary>
-    public static SceneObject ButtonObject(Scene scene, string name, Buttons type, Texture normal, Texture pressed, float x, float y,
+    public static SceneObject ButtonObject(Scene scene, string name, ButtonKind type, Texture normal, Texture pressed, float x, float y,
         float width, float height, bool isDefault, float depth = ButtonDepth, SceneObject? parent = null)
     {
         var obj = Place(scene, name, x, y, depth, parent);
         obj.AddComponent<ScreenTexture>().Texture = normal;
-        var size = obj.AddComponent<HeightScaled>();
-        size.width = width;
-        size.height = height;
-        obj.AddComponent<ButtonController>().hoverTexture = pressed;
-        obj.AddComponent<ButtonAction>().buttonType = type;
-        obj.AddComponent<Focusable>().isDefault = isDefault;
+        var size = obj.AddComponent<HeightScaledElement>();
+        size.Width = width;
+        size.Height = height;
+        obj.AddComponent<ButtonPressedPicture>().HoverTexture = pressed;
+        obj.AddComponent<ButtonAction>().ButtonType = type;
+        obj.AddComponent<Focusable>().IsDefault = isDefault;
         return obj;
     }
 

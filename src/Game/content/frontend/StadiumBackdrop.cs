@@ -100,7 +100,7 @@ public static class StadiumBackdrop
     private static void Tower(Canvas c, float x, float y)
     {
         c.Rect(x - 2f, y, x + 2f, H * StandTop + 4f, new Color(0.06f, 0.07f, 0.1f));
-        c.Shape(p => Sdf.Box(p, new Vector2(x, y), new Vector2(26f, 11f), 3f), new Color(0.1f, 0.12f, 0.16f));
+        c.Shape(p => SignedDistance.Box(p, new Vector2(x, y), new Vector2(26f, 11f), 3f), new Color(0.1f, 0.12f, 0.16f));
         for (int row = 0; row < 2; row++)
         {
             for (int i = 0; i < 5; i++)

@@ -14,12 +14,12 @@ public static class TeamPickers
     {
         Frame(scene, x, heading, width);
         var flag = Flag(scene, "UserTeamFlag", x);
-        var selector = flag.AddComponent<TeamSelectionController>();
-        selector.teams = TeamCatalog.Flags;
-        selector.textures = TeamCatalog.Kits;
+        var selector = flag.AddComponent<TeamSelector>();
+        selector.Teams = TeamCatalog.Flags;
+        selector.Textures = TeamCatalog.Kits;
         selector.HDTextures = TeamCatalog.HDKits;
-        Arrows(scene, "User", x, Buttons.PrevTeam, Buttons.NextTeam, width);
-        Name(scene, TeamNameController.UserLabelName, x);
+        Arrows(scene, "User", x, ButtonKind.PrevTeam, ButtonKind.NextTeam, width);
+        Name(scene, TeamNameLabels.UserLabelName, x);
     }
 
     /// <summary>The opponent's picker, with its "TeamName (1)" label.</summary>
@@ -27,12 +27,12 @@ public static class TeamPickers
     {
         Frame(scene, x, heading, width);
         var flag = Flag(scene, "OpponentTeamFlag", x);
-        var selector = flag.AddComponent<TeamSelectionController2>();
-        selector.teams = TeamCatalog.Flags;
-        selector.textures = TeamCatalog.Kits;
+        var selector = flag.AddComponent<OpponentTeamSelector>();
+        selector.Teams = TeamCatalog.Flags;
+        selector.Textures = TeamCatalog.Kits;
         selector.HDTextures = TeamCatalog.HDKits;
-        Arrows(scene, "Opponent", x, Buttons.PrevTeam1, Buttons.NextTeam1, width);
-        Name(scene, TeamNameController.OpponentLabelName, x);
+        Arrows(scene, "Opponent", x, ButtonKind.PrevTeam1, ButtonKind.NextTeam1, width);
+        Name(scene, TeamNameLabels.OpponentLabelName, x);
     }
 
     private static void Frame(Scene scene, float x, string heading, float width)
@@ -47,7 +47,7 @@ public static class TeamPickers
         return Image(scene, name, null, x, 0.505f, 0.39f, 0.26f).SceneObject;
     }
 
-    private static void Arrows(Scene scene, string side, float x, Buttons previous, Buttons next, float width)
+    private static void Arrows(Scene scene, string side, float x, ButtonKind previous, ButtonKind next, float width)
     {
         float offset = (width / 2f - 0.085f) * HeightToWidth;
         Round(scene, side + "PrevTeam", MenuIcon.ArrowLeft, previous, x - offset, 0.505f, 0.1f);
@@ -60,6 +60,6 @@ public static class TeamPickers
         var label = obj.AddComponent<ScreenText>();
         label.Color = MenuPalette.Text;
         label.ReceivesPointer = false;
-        obj.AddComponent<TeamNameController>().TeamNames = TeamCatalog.Names;
+        obj.AddComponent<TeamNameLabels>().TeamNames = TeamCatalog.Names;
     }
 }

@@ -16,6 +16,6 @@ public static class TeamSelectionScene
         TeamPickers.User(scene, 0.265f, "YOUR TEAM");
         TeamPickers.Opponent(scene, 0.735f, "OPPONENT");
         Text(scene, "Versus", "VS", 0.5f, 0.505f, 0.075f, MenuPalette.Gold);
-        Button(scene, "NextButton", "NEXT", Buttons.Next, ButtonTone.Primary, 0.84f, 0.085f, 0.34f, 0.1f, isDefault: true);
+        Button(scene, "NextButton", "NEXT", ButtonKind.Next, ButtonTone.Primary, 0.84f, 0.085f, 0.34f, 0.1f, isDefault: true);
     }
 }

@@ -20,16 +20,16 @@ public static class HudArt
         var c = new Canvas("HudScoreboard", PanelWidth, PanelHeight);
         var centre = new Vector2(PanelWidth / 2f, PanelHeight / 2f);
         var half = new Vector2(PanelWidth / 2f - 2f, PanelHeight / 2f - 2f);
-        c.Shape(p => Sdf.Box(p, centre, half, 30f), p => Color.Lerp(new Color(0.1f, 0.13f, 0.2f, 0.82f), new Color(0.02f, 0.03f, 0.07f, 0.86f), p.Y / PanelHeight));
-        c.Shape(p => MathF.Abs(Sdf.Box(p, centre, half, 30f)) - 1f, new Color(1f, 1f, 1f, 0.22f));
+        c.Shape(p => SignedDistance.Box(p, centre, half, 30f), p => Color.Lerp(new Color(0.1f, 0.13f, 0.2f, 0.82f), new Color(0.02f, 0.03f, 0.07f, 0.86f), p.Y / PanelHeight));
+        c.Shape(p => MathF.Abs(SignedDistance.Box(p, centre, half, 30f)) - 1f, new Color(1f, 1f, 1f, 0.22f));
         foreach (float x in new[] { 0.28f, 0.72f })
         {
-            c.Shape(p => Sdf.Box(p, new Vector2(x * PanelWidth, centre.Y), new Vector2(58f, 28f), 10f), new Color(0f, 0f, 0f, 0.35f));
+            c.Shape(p => SignedDistance.Box(p, new Vector2(x * PanelWidth, centre.Y), new Vector2(58f, 28f), 10f), new Color(0f, 0f, 0f, 0.35f));
         }
         var clock = new Vector2(centre.X, centre.Y);
-        c.Shape(p => Sdf.Box(p, clock, new Vector2(70f, 32f), 12f), p => Color.Lerp(new Color(0.1f, 0.45f, 0.25f, 0.95f), new Color(0.04f, 0.25f, 0.13f, 0.95f), p.Y / PanelHeight));
-        c.Shape(p => MathF.Abs(Sdf.Box(p, clock, new Vector2(70f, 32f), 12f)) - 1f, new Color(0.6f, 1f, 0.7f, 0.35f));
-        c.Shape(p => Sdf.Box(p, new Vector2(centre.X, PanelHeight - 6f), new Vector2(PanelWidth / 2f - 40f, 1.2f)), new Color(1f, 0.8f, 0.25f, 0.8f));
+        c.Shape(p => SignedDistance.Box(p, clock, new Vector2(70f, 32f), 12f), p => Color.Lerp(new Color(0.1f, 0.45f, 0.25f, 0.95f), new Color(0.04f, 0.25f, 0.13f, 0.95f), p.Y / PanelHeight));
+        c.Shape(p => MathF.Abs(SignedDistance.Box(p, clock, new Vector2(70f, 32f), 12f)) - 1f, new Color(0.6f, 1f, 0.7f, 0.35f));
+        c.Shape(p => SignedDistance.Box(p, new Vector2(centre.X, PanelHeight - 6f), new Vector2(PanelWidth / 2f - 40f, 1.2f)), new Color(1f, 0.8f, 0.25f, 0.8f));
         return c.Finish();
     }
 

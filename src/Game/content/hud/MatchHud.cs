@@ -23,26 +23,26 @@ public static class MatchHud
     public static SceneObject Build(Scene scene, SceneObject gameGui)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var manager = GameManager.SharedObject();
+        var manager = MatchState.SharedObject();
         var group = scene.CreateChild(gameGui, GroupName, Vector3.Zero);
-        group.AddComponent<ScoreTimeGuiController>();
+        group.AddComponent<ScoreboardHider>();
 
         var panel = scene.CreateChild(group, "ScoreBoard", new Vector3(0.5f, Row, 1f)).AddComponent<ScreenTexture>();
         panel.Texture = HudArt.ScoreboardPanel();
         panel.SizeFraction = new Vector2(0.68f, 0.115f);
         panel.ReceivesPointer = false;
 
-        var neutral = manager.playerTeamFlag is null || manager.opponentTeamFlag is null ? HudArt.PlaceholderFlag() : null;
-        Flag<scoreFieldFlagePosition>(scene, group, "PlayerFlag", 0.215f, manager.playerTeamFlag ?? neutral);
-        Flag<scorefieldFlagePosition2>(scene, group, "OpponentFlag", 0.7934f, manager.opponentTeamFlag ?? neutral);
+        var neutral = manager.PlayerTeamFlag is null || manager.OpponentTeamFlag is null ? HudArt.PlaceholderFlag() : null;
+        Flag<UserScoreFlag>(scene, group, "PlayerFlag", 0.215f, manager.PlayerTeamFlag ?? neutral);
+        Flag<ComputerScoreFlag>(scene, group, "OpponentFlag", 0.7934f, manager.OpponentTeamFlag ?? neutral);
 
         var player = Text(scene, group, "PlayerScore", new Vector3(0.35f, Row, 3f), 46, ScoreColor, "0");
-        player.SceneObject.AddComponent<ScoreFieldController>().playerGoals = true;
+        player.SceneObject.AddComponent<ScoreLabel>().PlayerGoals = true;
         var opponent = Text(scene, group, "OpponentScore", new Vector3(0.65f, Row, 3f), 46, ScoreColor, "0");
-        opponent.SceneObject.AddComponent<ScoreFieldController>().oppositeGoals = true;
+        opponent.SceneObject.AddComponent<ScoreLabel>().OppositeGoals = true;
 
         var clock = Text(scene, group, "TimeField", new Vector3(0.5f, 0.945f, 3f), 34, ClockColor, "00:00");
-        clock.SceneObject.AddComponent<TimeFieldController>();
+        clock.SceneObject.AddComponent<ClockLabel>();
         Text(scene, group, HalfInfoName, new Vector3(0.5f, 0.897f, 3f), 18, HalfColor, manager.IsFirstHalf ? "1st" : "2nd");
         return group;
     }
@@ -68,7 +68,7 @@ public static class MatchHud
         text.ReceivesPointer = false;
         // Sized now as well, so the first frame (before any physics step) already shows it right.
         text.FontSize = fontSize * scene.Engine.Screen.Height / 800;
-        obj.AddComponent<TextScaling>().fontSize = fontSize;
+        obj.AddComponent<ScaledText>().FontSize = fontSize;
         return text;
     }
 }

@@ -13,20 +13,20 @@ public static class SoundToggles
     {
         var picture = Picture(scene, name, x, y, side, parent);
         var button = picture.SceneObject.AddComponent<MusicButton>();
-        button.onTexture = SoundTogglePictures.MusicOn();
-        button.offTexture = SoundTogglePictures.MusicOff();
-        picture.Texture = button.onTexture;
+        button.OnTexture = SoundTogglePictures.MusicOn();
+        button.OffTexture = SoundTogglePictures.MusicOff();
+        picture.Texture = button.OnTexture;
         return button;
     }
 
     /// <summary>An effects toggle, placed like <see cref="AddMusicButton"/>.</summary>
-    public static SFXButton AddEffectsButton(Scene scene, string name, float x, float y, float side, SceneObject? parent = null)
+    public static EffectsButton AddEffectsButton(Scene scene, string name, float x, float y, float side, SceneObject? parent = null)
     {
         var picture = Picture(scene, name, x, y, side, parent);
-        var button = picture.SceneObject.AddComponent<SFXButton>();
-        button.onTexture = SoundTogglePictures.EffectsOn();
-        button.offTexture = SoundTogglePictures.EffectsOff();
-        picture.Texture = button.onTexture;
+        var button = picture.SceneObject.AddComponent<EffectsButton>();
+        button.OnTexture = SoundTogglePictures.EffectsOn();
+        button.OffTexture = SoundTogglePictures.EffectsOff();
+        picture.Texture = button.OnTexture;
         return button;
     }
 
@@ -36,7 +36,7 @@ public static class SoundToggles
         obj.Transform.LocalPosition = new System.Numerics.Vector3(x, y, 5f);
         var picture = obj.AddComponent<ScreenTexture>();
         picture.PixelInset = new Rect(0f, 0f, side, side);
-        obj.AddComponent<ScreenSizeManager>();
+        obj.AddComponent<WidthScaledPicture>();
         return picture;
     }
 }

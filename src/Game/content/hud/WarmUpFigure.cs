@@ -17,13 +17,13 @@ public static class WarmUpFigure
         var figure = scene.CreateObject(Name);
         figure.Transform.Position = Spot;
         figure.Transform.Rotation = Rotations.FromEuler(0f, 180f, 0f);
-        var kit = GameManager.SharedObject().playerTeamTexture ?? KitTextures.Kit("WarmUpKit", KitTextures.DefaultUser);
+        var kit = MatchState.SharedObject().PlayerTeamTexture ?? KitTextures.Kit("WarmUpKit", KitTextures.DefaultUser);
         FigureFactory.Dress(figure, kit, FigureKind.Outfield, variant: 3);
         var blend = figure.AddComponent<AnimatorParameters>();
         ClipLibrary.AddWarmup(blend);
         // The side stretch until a key picks another exercise.
         blend.SetFloat("warmup2", 0.2f);
-        figure.AddComponent<animationControllernew>();
+        figure.AddComponent<WarmUpBlend>();
         return figure;
     }
 }

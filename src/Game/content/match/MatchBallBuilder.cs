@@ -42,13 +42,13 @@ public static class MatchBallBuilder
         sphere.Layer = MatchLayers.Ball;
         sphere.Bounciness = Bounciness;
         sphere.Friction = 0f;
-        ball.AddComponent<BallScript>();
-        ball.AddComponent<BallvelocityScript>();
+        ball.AddComponent<BallPossession>();
+        ball.AddComponent<BallSpeedZoom>();
         var rolling = ball.AddComponent<BallRollingResistance>();
-        rolling.deceleration = RollingDeceleration;
-        rolling.landingGrip = LandingGrip;
-        rolling.maxLandingLoss = MaxLandingLoss;
-        rolling.radius = Radius;
+        rolling.Deceleration = RollingDeceleration;
+        rolling.LandingGrip = LandingGrip;
+        rolling.MaxLandingLoss = MaxLandingLoss;
+        rolling.Radius = Radius;
         parts.Ball = ball;
     }
 }

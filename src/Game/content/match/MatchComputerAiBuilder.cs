@@ -14,15 +14,15 @@ public static class MatchComputerAiBuilder
     {
         foreach (var defender in parts.ComputerDefenders)
         {
-            defender.AddComponent<AI_DefenderScript>().goal = parts.PlayerGoal;
+            defender.AddComponent<DefenderAi>().Goal = parts.PlayerGoal;
         }
         foreach (var midfielder in parts.ComputerMidfielders)
         {
-            midfielder.AddComponent<AI_MidfielderScript>().goal = parts.PlayerGoal;
+            midfielder.AddComponent<MidfielderAi>().Goal = parts.PlayerGoal;
         }
         foreach (var striker in parts.ComputerStrikers)
         {
-            striker.AddComponent<AI_Striker>().goal = parts.PlayerGoal;
+            striker.AddComponent<StrikerAi>().Goal = parts.PlayerGoal;
         }
         StartOnTheSideOfTheirSlots(parts.ComputerMidfielders);
     }

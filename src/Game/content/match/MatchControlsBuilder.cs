@@ -5,7 +5,7 @@ using SoccerCup.Game.Content;
 namespace SoccerCup.Game;
 
 /// <summary>
-/// The user team's control: a <see cref="Player"/> on each user outfield player with its role and
+/// The user team's control: a <see cref="UserFieldPlayer"/> on each user outfield player with its role and
 /// button pictures, the kick-off anchors of both teams, the joystick with its base, the clock and
 /// its companions on the match camera, the half label, and the pause controls.
 /// </summary>
@@ -25,7 +25,7 @@ public static class MatchControlsBuilder
         BuildClock(parts);
         if (parts.GameGui.Transform.FindChild(MatchHud.HalfInfoName) is { } halfInfo)
         {
-            halfInfo.SceneObject.AddComponent<HalfInfoController>();
+            halfInfo.SceneObject.AddComponent<HalfLabel>();
         }
         MatchDialogsBuilder.Build(scene, parts);
         BuildPauseButton(scene, parts);
@@ -44,30 +44,30 @@ public static class MatchControlsBuilder
         var thumb = joystick.AddComponent<ScreenTexture>();
         thumb.Texture = ControlArt.JoystickThumb(false);
         thumb.ReceivesPointer = false;
-        joystick.AddComponent<VirtualJoystick>().background = basePicture;
-        var pictures = joystick.AddComponent<joyStickTextControler>();
-        pictures.joystickTexture = new[]
+        joystick.AddComponent<VirtualJoystick>().Background = basePicture;
+        var pictures = joystick.AddComponent<JoystickPictures>();
+        pictures.JoystickTexture = new[]
         {
             ControlArt.JoystickThumb(false), ControlArt.JoystickBase(false), ControlArt.JoystickThumb(true), ControlArt.JoystickBase(true),
         };
-        pictures.backgroundTexture = background;
+        pictures.BackgroundTexture = background;
     }
 
     private static void BuildPlayers(MatchSceneParts parts)
     {
         for (int i = 0; i < parts.UserPlayers.Count; i++)
         {
-            var player = parts.UserPlayers[i].AddComponent<Player>();
-            player.playerType = (PlayerType)i;
-            player.sprintButton = ControlArt.Sprint(false);
-            player.sprintButtonSel = ControlArt.Sprint(true);
-            player.passButton = ControlArt.Pass(false);
-            player.passButtonSel = ControlArt.Pass(true);
-            player.shootButton = ControlArt.Shoot(false);
-            player.shootButtonSel = ControlArt.Shoot(true);
-            player.tackleButton = ControlArt.Tackle(false);
-            player.tackleButtonSel = ControlArt.Tackle(true);
-            player.barTexture = ControlArt.PowerBar;
+            var player = parts.UserPlayers[i].AddComponent<UserFieldPlayer>();
+            player.PlayerType = (UserRole)i;
+            player.SprintButtonPicture = ControlArt.Sprint(false);
+            player.SprintButtonPressedPicture = ControlArt.Sprint(true);
+            player.PassButtonPicture = ControlArt.Pass(false);
+            player.PassButtonPressedPicture = ControlArt.Pass(true);
+            player.ShootButtonPicture = ControlArt.Shoot(false);
+            player.ShootButtonPressedPicture = ControlArt.Shoot(true);
+            player.TackleButtonPicture = ControlArt.Tackle(false);
+            player.TackleButtonPressedPicture = ControlArt.Tackle(true);
+            player.BarTexture = ControlArt.PowerBar;
         }
     }
 
@@ -78,19 +78,19 @@ public static class MatchControlsBuilder
     private static void BuildKickOffAnchors(MatchSceneParts parts)
     {
         var style = new GuiStyle { Normal = ControlArt.KickOff(false), Active = ControlArt.KickOff(true) };
-        var left = parts.UserPlayer(PlayerType.AttackerLeft);
-        var right = parts.UserPlayer(PlayerType.AttackerRight);
+        var left = parts.UserPlayer(UserRole.AttackerLeft);
+        var right = parts.UserPlayer(UserRole.AttackerRight);
         foreach (var player in parts.UserPlayers)
         {
             if (parts.SecondaryMarkerOf(player) is not { } marker)
             {
                 continue;
             }
-            var anchor = player.AddComponent<PlayerPosition>();
+            var anchor = player.AddComponent<UserKickOffAnchor>();
             anchor.InitialPositonTransform = player.Transform;
             anchor.SecondaryPositonTransform = marker.Transform;
-            anchor.passingPlayer = (player == left ? right : left).Transform;
-            anchor.passButtonStyle = style;
+            anchor.PassingPlayer = (player == left ? right : left).Transform;
+            anchor.PassButtonStyle = style;
         }
         foreach (var striker in parts.ComputerStrikers)
         {
@@ -98,7 +98,7 @@ public static class MatchControlsBuilder
             {
                 continue;
             }
-            var anchor = striker.AddComponent<OpponentPosition>();
+            var anchor = striker.AddComponent<ComputerKickOffAnchor>();
             anchor.InitialPositonTransform = striker.Transform;
             anchor.SecondaryPositonTransform = marker.Transform;
         }
@@ -107,13 +107,13 @@ public static class MatchControlsBuilder
     private static void BuildClock(MatchSceneParts parts)
     {
         var camera = parts.MainCamera;
-        var clock = camera.AddComponent<InitGame>();
-        clock.timeOverSound = SoundBank.TimeOver;
-        clock.halfTimeDialog = parts.HalfTimeDialog;
-        clock.matchEndDialog = parts.MatchEndDialog;
-        var dialogs = camera.AddComponent<OtherDialoguesActive>();
-        dialogs.halfCompleted = parts.HalfTimeDialog;
-        dialogs.matchCompleted = parts.MatchEndDialog;
+        var clock = camera.AddComponent<MatchClock>();
+        clock.TimeOverSound = SoundBank.TimeOver;
+        clock.HalfTimeDialog = parts.HalfTimeDialog;
+        clock.MatchEndDialog = parts.MatchEndDialog;
+        var dialogs = camera.AddComponent<EndOfHalfDialogs>();
+        dialogs.HalfCompleted = parts.HalfTimeDialog;
+        dialogs.MatchCompleted = parts.MatchEndDialog;
     }
 
     /// <summary>The round pause button in the top-left corner, part of the in-match interface.</summary>
@@ -122,10 +122,10 @@ public static class MatchControlsBuilder
         var button = scene.CreateChild(parts.GameGui, PauseButtonName, Vector3.Zero);
         button.Transform.Position = new Vector3(0.05f, 0.925f, 5f);
         button.AddComponent<ScreenTexture>().Texture = ControlArt.PauseButton(false);
-        var size = button.AddComponent<HeightScaled>();
-        size.width = 0.085f;
-        size.height = 0.085f;
-        button.AddComponent<ButtonController>().hoverTexture = ControlArt.PauseButton(true);
-        button.AddComponent<ButtonAction>().buttonType = Buttons.Pause;
+        var size = button.AddComponent<HeightScaledElement>();
+        size.Width = 0.085f;
+        size.Height = 0.085f;
+        button.AddComponent<ButtonPressedPicture>().HoverTexture = ControlArt.PauseButton(true);
+        button.AddComponent<ButtonAction>().ButtonType = ButtonKind.Pause;
     }
 }

@@ -47,9 +47,9 @@ public static class MatchDialogsBuilder
         dialog.Transform.Position = position;
         var panel = dialog.AddComponent<ScreenTexture>();
         panel.Texture = MenuArt.Panel(PanelWidth / PanelHeight);
-        var panelSize = dialog.AddComponent<HeightScaled>();
-        panelSize.width = PanelWidth;
-        panelSize.height = PanelHeight;
+        var panelSize = dialog.AddComponent<HeightScaledElement>();
+        panelSize.Width = PanelWidth;
+        panelSize.Height = PanelHeight;
 
         var dim = scene.CreateChild(dialog, dialog.Name + "Dim", new Vector3(0.5f - shownAt.X, 0.5f - shownAt.Y, -1f));
         var shade = dim.AddComponent<ScreenTexture>();
@@ -65,23 +65,23 @@ public static class MatchDialogsBuilder
     {
         var button = scene.CreateChild(dialog, kind.Name, local);
         button.AddComponent<ScreenTexture>().Texture = MenuArt.Button(kind.Tone, false);
-        var size = button.AddComponent<HeightScaled>();
-        size.width = ButtonWidth;
-        size.height = ButtonHeight;
-        button.AddComponent<ButtonController>().hoverTexture = MenuArt.Button(kind.Tone, true);
-        button.AddComponent<ButtonAction>().buttonType = ActionOf(kind.Name);
+        var size = button.AddComponent<HeightScaledElement>();
+        size.Width = ButtonWidth;
+        size.Height = ButtonHeight;
+        button.AddComponent<ButtonPressedPicture>().HoverTexture = MenuArt.Button(kind.Tone, true);
+        button.AddComponent<ButtonAction>().ButtonType = ActionOf(kind.Name);
         button.AddComponent<Focusable>();
         // The label sits a little above centre, on the raised face of the button.
         Label(scene, button, kind.Name + "Label", kind.Label, new Vector3(0f, ButtonHeight * 0.03f, 0.01f), ButtonHeight * 0.4f, MenuPalette.Text);
     }
 
-    private static Buttons ActionOf(string buttonName) => buttonName switch
+    private static ButtonKind ActionOf(string buttonName) => buttonName switch
     {
-        PlaySecondHalfButtonName => Buttons.PlaySecondHalf,
-        MainMenuButtonName or PauseMainMenuButtonName => Buttons.MainMenu,
-        ReplayButtonName => Buttons.Replay,
-        ResumeButtonName => Buttons.Resume,
-        _ => Buttons.None,
+        PlaySecondHalfButtonName => ButtonKind.PlaySecondHalf,
+        MainMenuButtonName or PauseMainMenuButtonName => ButtonKind.MainMenu,
+        ReplayButtonName => ButtonKind.Replay,
+        ResumeButtonName => ButtonKind.Resume,
+        _ => ButtonKind.None,
     };
 
     private static void Label(Scene scene, SceneObject parent, string name, string text, Vector3 local, float size, Color color)
@@ -91,6 +91,6 @@ public static class MatchDialogsBuilder
         label.Text = text;
         label.Color = color;
         label.ReceivesPointer = false;
-        obj.AddComponent<HeightScaled>().fontSize = size;
+        obj.AddComponent<HeightScaledElement>().FontSize = size;
     }
 }

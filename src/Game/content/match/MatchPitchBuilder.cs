@@ -87,7 +87,7 @@ public static class MatchPitchBuilder
         box.Size = size;
         if (stopsBall)
         {
-            panel.AddComponent<ColliderStopTheBall>();
+            panel.AddComponent<BallStopper>();
         }
     }
 
@@ -123,7 +123,7 @@ public static class MatchPitchBuilder
         var box = wall.AddComponent<BoxCollider>();
         box.Size = size;
         // A ball out of play stops at the wall, inside the volume that saw it leave.
-        wall.AddComponent<ColliderStopTheBall>();
+        wall.AddComponent<BallStopper>();
         parts.Walls.Add(wall);
     }
 }

@@ -33,50 +33,50 @@ public static class MatchRestartLogicBuilder
         ConfigureLayers(scene.Physics);
         var mainCamera = parts.MainCamera;
         var cornerCamera = parts.CornerCamera;
-        Keeper<PlayerGolie, PlayerGolieKick>(scene, parts, parts.PlayerKeeper);
-        Keeper<OpponentGolie, OpponentGolieKick>(scene, parts, parts.OpponentKeeper);
+        Keeper<UserGoalkeeper, UserGoalKick>(scene, parts, parts.PlayerKeeper);
+        Keeper<ComputerGoalkeeper, ComputerGoalKick>(scene, parts, parts.OpponentKeeper);
         AddBallProbe(scene, parts.Ball);
 
-        var pgt = parts.PlayerGoalTrigger.AddComponent<PGTController>();
+        var pgt = parts.PlayerGoalTrigger.AddComponent<UserGoalTrigger>();
         pgt.Golie = parts.PlayerKeeper;
-        pgt.starterPlayer = parts.UserPlayer(PlayerType.AttackerLeft);
-        parts.OpponentGoalTrigger.AddComponent<OGTController>().Golie = parts.OpponentKeeper;
-        parts.PlayerCornerTrigger.AddComponent<PCornerTriggerController>().Golie = parts.PlayerKeeper;
-        parts.OpponentCornerTrigger.AddComponent<OCornerTriggerController>().Golie = parts.OpponentKeeper;
-        parts.PlayerGoalMissTrigger.AddComponent<PlayerGoalMissTrigger>().Golie = parts.PlayerKeeper;
-        parts.OpponentGoalMissTrigger.AddComponent<OpponentGoalMissTrigger>().Golie = parts.OpponentKeeper;
+        pgt.StarterPlayer = parts.UserPlayer(UserRole.AttackerLeft);
+        parts.OpponentGoalTrigger.AddComponent<ComputerGoalTrigger>().Golie = parts.OpponentKeeper;
+        parts.PlayerCornerTrigger.AddComponent<UserGoalLineTrigger>().Golie = parts.PlayerKeeper;
+        parts.OpponentCornerTrigger.AddComponent<ComputerGoalLineTrigger>().Golie = parts.OpponentKeeper;
+        parts.PlayerGoalMissTrigger.AddComponent<UserBehindGoalTrigger>().Golie = parts.PlayerKeeper;
+        parts.OpponentGoalMissTrigger.AddComponent<ComputerBehindGoalTrigger>().Golie = parts.OpponentKeeper;
         foreach (var touchLine in parts.FoulTriggers)
         {
-            touchLine.AddComponent<FoulTriggerController>();
+            touchLine.AddComponent<TouchLineTrigger>();
         }
 
         var (wall1, wall2) = FoulWalls(scene);
         foreach (var player in parts.UserPlayers)
         {
-            var throwIn = Disabled(player.AddComponent<PlayerFoulHandler>());
+            var throwIn = Disabled(player.AddComponent<UserThrowInTaker>());
             Walls(throwIn, wall1, wall2);
             throwIn.LeftHand = parts.HandOf(player)?.Transform;
-            throwIn.passButton = ControlArt.Pass(false);
-            throwIn.passButtonSel = ControlArt.Pass(true);
-            var corner = Disabled(player.AddComponent<PCornerKickHandler>());
+            throwIn.PassButtonPicture = ControlArt.Pass(false);
+            throwIn.PassButtonPressedPicture = ControlArt.Pass(true);
+            var corner = Disabled(player.AddComponent<UserCornerTaker>());
             Cameras(corner, mainCamera, cornerCamera);
-            corner.passButton = ControlArt.Pass(false);
-            corner.passButtonSel = ControlArt.Pass(true);
+            corner.PassButtonPicture = ControlArt.Pass(false);
+            corner.PassButtonPressedPicture = ControlArt.Pass(true);
         }
         foreach (var midfielder in parts.ComputerMidfielders)
         {
-            var throwIn = Disabled(midfielder.AddComponent<OpponentFoulHandler>());
+            var throwIn = Disabled(midfielder.AddComponent<ComputerThrowInTaker>());
             Walls(throwIn, wall1, wall2);
             throwIn.LeftHand = parts.HandOf(midfielder)?.Transform;
-            Cameras(Disabled(midfielder.AddComponent<OCornerKickHandler>()), mainCamera, cornerCamera);
+            Cameras(Disabled(midfielder.AddComponent<ComputerCornerTaker>()), mainCamera, cornerCamera);
         }
 
-        var celebration = parts.CelebrationCamera.AddComponent<GoalCeleberationManager>();
-        celebration.mCamera = mainCamera.GetComponent<Camera>();
-        celebration.players = parts.CelebrationFigures.ToArray();
+        var celebration = parts.CelebrationCamera.AddComponent<GoalCelebration>();
+        celebration.MatchCamera = mainCamera.GetComponent<Camera>();
+        celebration.Players = parts.CelebrationFigures.ToArray();
         foreach (var figure in parts.CelebrationFigures)
         {
-            figure.AddComponent<CPlayerScript>();
+            figure.AddComponent<CelebrationFigure>();
         }
         Net(parts.PlayerNet);
         Net(parts.OpponentNet);
@@ -93,8 +93,8 @@ public static class MatchRestartLogicBuilder
     }
 
     private static void Keeper<TKeeper, TKick>(Scene scene, MatchSceneParts parts, SceneObject keeper)
-        where TKeeper : Golie, new()
-        where TKick : GolieKick, new()
+        where TKeeper : Goalkeeper, new()
+        where TKick : GoalKick, new()
     {
         keeper.AddComponent<TKeeper>().LeftHand = parts.HandOf(keeper)?.Transform;
         Disabled(keeper.AddComponent<TKick>());
@@ -107,15 +107,15 @@ public static class MatchRestartLogicBuilder
         box.Layer = KeeperBodyLayer;
         box.Bounciness = KeeperBounciness;
         box.Friction = 0f;
-        var follow = saveBody.AddComponent<GolieBody>();
-        follow.figure = keeper.GetComponent<Animation>();
-        follow.hipsHeight = KeeperHipsHeight;
-        follow.centreAboveHips = KeeperBoxAboveHips;
+        var follow = saveBody.AddComponent<GoalkeeperBody>();
+        follow.Figure = keeper.GetComponent<Animation>();
+        follow.HipsHeight = KeeperHipsHeight;
+        follow.CentreAboveHips = KeeperBoxAboveHips;
     }
 
     private static void AddBallProbe(Scene scene, SceneObject ball)
     {
-        var probe = scene.CreateChild(ball, "BallProbe", Vector3.Zero, Goal_Script.BallTag);
+        var probe = scene.CreateChild(ball, "BallProbe", Vector3.Zero, GoalNet.BallTag);
         var body = probe.AddComponent<RigidBody>();
         body.IsKinematic = true;
         body.UseGravity = false;
@@ -138,16 +138,16 @@ public static class MatchRestartLogicBuilder
         return (wall1.Transform, wall2.Transform);
     }
 
-    private static void Walls(FoulHandler handler, Transform wall1, Transform wall2)
+    private static void Walls(ThrowInTaker handler, Transform wall1, Transform wall2)
     {
-        handler.foulWall1 = wall1;
-        handler.foulWall2 = wall2;
+        handler.ThrowInWall1 = wall1;
+        handler.ThrowInWall2 = wall2;
     }
 
-    private static void Cameras(CornerKickHandler handler, SceneObject mainCamera, SceneObject cornerCamera)
+    private static void Cameras(CornerTaker handler, SceneObject mainCamera, SceneObject cornerCamera)
     {
-        handler.mCam = mainCamera;
-        handler.sCam = cornerCamera;
+        handler.MatchCamera = mainCamera;
+        handler.SetPieceCamera = cornerCamera;
     }
 
     private static void Net(SceneObject net)
@@ -157,7 +157,7 @@ public static class MatchRestartLogicBuilder
         {
             volume.Layer = NetLayer;
         }
-        net.AddComponent<Goal_Script>().red = net.GetComponent<MeshRenderer>();
+        net.AddComponent<GoalNet>().NetRenderer = net.GetComponent<MeshRenderer>();
     }
 
     private static T Disabled<T>(T component) where T : Component

@@ -31,7 +31,7 @@ public sealed class MatchSceneParts
     /// <summary>The ball (tag "TheSoccerBall"), on the centre spot.</summary>
     public SceneObject Ball { get; internal set; } = null!;
 
-    /// <summary>The six user outfield players in creation order, which is the order of <see cref="PlayerType"/>.</summary>
+    /// <summary>The six user outfield players in creation order, which is the order of <see cref="UserRole"/>.</summary>
     public List<SceneObject> UserPlayers { get; } = new();
 
     public List<SceneObject> ComputerDefenders { get; } = new();
@@ -104,7 +104,7 @@ public sealed class MatchSceneParts
     public SceneObject PauseOverlay { get; internal set; } = null!;
 
     /// <summary>The user player of a role.</summary>
-    public SceneObject UserPlayer(PlayerType role) => UserPlayers[(int)role];
+    public SceneObject UserPlayer(UserRole role) => UserPlayers[(int)role];
 
     /// <summary>The hand point (tag "Hand") of a user player, a computer midfielder or a keeper; null for others.</summary>
     public SceneObject? HandOf(SceneObject player) => hands.GetValueOrDefault(player);

@@ -13,7 +13,7 @@ public static class MatchUserTeamBuilder
     public const string PlayerName = "Player";
 
     /// <summary>
-    /// Kick-off places, in the order of <see cref="PlayerType"/>. The left attacker stands at the ball:
+    /// Kick-off places, in the order of <see cref="UserRole"/>. The left attacker stands at the ball:
     /// less than half a unit from it, because walking back after a goal he stops up to a unit short of
     /// his place and the kick-off button needs him within 1.5; and behind it as the kick-off pass
     /// leaves, so he does not pick his own pass up.
@@ -35,13 +35,13 @@ public static class MatchUserTeamBuilder
     public static void Build(Scene scene, MatchSceneParts parts)
     {
         var kit = MatchKits.ForCurrentMatch().User;
-        foreach (var role in Enum.GetValues<PlayerType>())
+        foreach (var role in Enum.GetValues<UserRole>())
         {
             var player = MatchPlayerBody.Create(scene, PlayerName, GameTags.Player, Places[(int)role], 90f, kit, FigureKind.Outfield, (int)role);
             MatchPlayerBody.AddHand(scene, parts, player, MatchPlayerBody.ThrowerHand);
             parts.UserPlayers.Add(player);
         }
-        MatchPlayerBody.AddSecondaryMarker(scene, parts, parts.UserPlayer(PlayerType.AttackerLeft), "AttackerLeft Away", AttackerLeftAway);
-        MatchPlayerBody.AddSecondaryMarker(scene, parts, parts.UserPlayer(PlayerType.AttackerRight), "AttackerRight Away", AttackerRightAway);
+        MatchPlayerBody.AddSecondaryMarker(scene, parts, parts.UserPlayer(UserRole.AttackerLeft), "AttackerLeft Away", AttackerLeftAway);
+        MatchPlayerBody.AddSecondaryMarker(scene, parts, parts.UserPlayer(UserRole.AttackerRight), "AttackerRight Away", AttackerRightAway);
     }
 }

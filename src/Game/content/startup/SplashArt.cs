@@ -19,8 +19,8 @@ public static class SplashArt
         c.Remap((p, _) => At(p.X / Width, p.Y / Height));
         // The centre circle and halfway line, squashed by the view from the stands.
         var spot = new Vector2(Width * 0.5f, Height * 0.74f);
-        c.Shape(p => Sdf.Ring(new Vector2(p.X, spot.Y + (p.Y - spot.Y) * 3.2f), spot, 150f, 6f), new Color(1f, 1f, 1f, 0.45f));
-        c.Shape(p => Sdf.Box(p, new Vector2(Width * 0.5f, Height * (1f + Horizon) / 2f), new Vector2(1.6f, Height * (1f - Horizon) / 2f)), new Color(1f, 1f, 1f, 0.4f));
+        c.Shape(p => SignedDistance.Ring(new Vector2(p.X, spot.Y + (p.Y - spot.Y) * 3.2f), spot, 150f, 6f), new Color(1f, 1f, 1f, 0.45f));
+        c.Shape(p => SignedDistance.Box(p, new Vector2(Width * 0.5f, Height * (1f + Horizon) / 2f), new Vector2(1.6f, Height * (1f - Horizon) / 2f)), new Color(1f, 1f, 1f, 0.4f));
         c.Disc(spot, 4f, new Color(1f, 1f, 1f, 0.6f));
         return c.Finish();
     }

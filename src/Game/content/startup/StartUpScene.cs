@@ -31,12 +31,12 @@ public static class StartUpScene
 
         var switchboard = scene.CreateObject("AudioManager");
         var audio = switchboard.AddComponent<AudioManager>();
-        audio.backgroundMusic = Source(switchboard, SoundBank.MenuMusic, loop: true, volume: 0.55f);
-        audio.footballKicked = Source(switchboard, SoundBank.Kick, loop: false, volume: 0.9f);
-        audio.pauseWhistle = Source(switchboard, SoundBank.PauseWhistle, loop: false, volume: 0.8f);
-        audio.resumeWhistle = Source(switchboard, SoundBank.ResumeWhistle, loop: false, volume: 0.8f);
-        audio.onGoal = Source(switchboard, SoundBank.GoalRoar, loop: false, volume: 1f);
-        audio.onMatchStart = Source(switchboard, SoundBank.CrowdAmbience, loop: true, volume: 0.5f);
+        audio.BackgroundMusic = Source(switchboard, SoundBank.MenuMusic, loop: true, volume: 0.55f);
+        audio.FootballKicked = Source(switchboard, SoundBank.Kick, loop: false, volume: 0.9f);
+        audio.PauseWhistle = Source(switchboard, SoundBank.PauseWhistle, loop: false, volume: 0.8f);
+        audio.ResumeWhistle = Source(switchboard, SoundBank.ResumeWhistle, loop: false, volume: 0.8f);
+        audio.OnGoal = Source(switchboard, SoundBank.GoalRoar, loop: false, volume: 1f);
+        audio.OnMatchStart = Source(switchboard, SoundBank.CrowdAmbience, loop: true, volume: 0.5f);
     }
 
     private static void Title(Scene scene, string name, string text, Vector3 position, int fontSize, Color color)
@@ -47,7 +47,7 @@ public static class StartUpScene
         label.Text = text;
         label.Color = color;
         label.FontSize = fontSize * scene.Engine.Screen.Height / 800;
-        obj.AddComponent<TextScaling>().fontSize = fontSize;
+        obj.AddComponent<ScaledText>().FontSize = fontSize;
     }
 
     private static AudioSource Source(SceneObject owner, AudioClip clip, bool loop, float volume)

@@ -87,17 +87,17 @@ public sealed class Canvas
 
     /// <summary>A solid axis-aligned rectangle given by its corners in pixels.</summary>
     public void Rect(float x0, float y0, float x1, float y1, Color color) =>
-        Shape(p => Sdf.Box(p, new Vector2((x0 + x1) / 2f, (y0 + y1) / 2f), new Vector2((x1 - x0) / 2f, (y1 - y0) / 2f)), color, new Rect(x0, y0, x1 - x0, y1 - y0));
+        Shape(p => SignedDistance.Box(p, new Vector2((x0 + x1) / 2f, (y0 + y1) / 2f), new Vector2((x1 - x0) / 2f, (y1 - y0) / 2f)), color, new Rect(x0, y0, x1 - x0, y1 - y0));
 
     /// <summary>A filled circle, touching only the pixels around it.</summary>
     public void Disc(Vector2 center, float radius, Color color) =>
-        Shape(p => Sdf.Circle(p, center, radius), color, new Rect(center.X - radius, center.Y - radius, radius * 2f, radius * 2f));
+        Shape(p => SignedDistance.Circle(p, center, radius), color, new Rect(center.X - radius, center.Y - radius, radius * 2f, radius * 2f));
 
     /// <summary>A filled star whose first tip points up.</summary>
     public void Star(Vector2 center, float radius, Color color, int points = 5, float degrees = 0f)
     {
-        var corners = Sdf.StarPoints(center, radius, radius * 0.382f, points, degrees);
-        Shape(p => Sdf.Polygon(p, corners), color, new Rect(center.X - radius, center.Y - radius, radius * 2f, radius * 2f));
+        var corners = SignedDistance.StarPoints(center, radius, radius * 0.382f, points, degrees);
+        Shape(p => SignedDistance.Polygon(p, corners), color, new Rect(center.X - radius, center.Y - radius, radius * 2f, radius * 2f));
     }
 
     /// <summary>A filled polygon.</summary>
@@ -111,7 +111,7 @@ public sealed class Canvas
             x1 = MathF.Max(x1, c.X);
             y1 = MathF.Max(y1, c.Y);
         }
-        Shape(p => Sdf.Polygon(p, corners), color, new Rect(x0, y0, x1 - x0, y1 - y0));
+        Shape(p => SignedDistance.Polygon(p, corners), color, new Rect(x0, y0, x1 - x0, y1 - y0));
     }
 
     public Texture Finish()

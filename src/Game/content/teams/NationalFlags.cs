@@ -29,7 +29,7 @@ public static class NationalFlags
         // The white motto band curves across the globe.
         var arcCenter = Middle + new Vector2(-W * 0.08f, H * 0.55f);
         float arcRadius = Vector2.Distance(arcCenter, Middle) + 2f;
-        c.Shape(p => Sdf.Intersect(Sdf.Ring(p, arcCenter, arcRadius, H * 0.05f), Sdf.Circle(p, Middle, r - 0.5f)), White);
+        c.Shape(p => SignedDistance.Intersect(SignedDistance.Ring(p, arcCenter, arcRadius, H * 0.05f), SignedDistance.Circle(p, Middle, r - 0.5f)), White);
         c.Star(Middle + new Vector2(W * 0.04f, H * 0.12f), 2.6f, White);
         c.Star(Middle + new Vector2(-W * 0.05f, H * 0.14f), 2.2f, White);
         c.Star(Middle + new Vector2(W * 0.08f, H * 0.05f), 2.2f, White);
@@ -41,7 +41,7 @@ public static class NationalFlags
         float size = H * 0.42f;
         float cell = size / 5f;
         var origin = new Vector2(W / 2f - size / 2f, H * 0.3f);
-        c.Shape(p => Sdf.Box(p, origin + new Vector2(size / 2f, size / 2f), new Vector2(size / 2f + 2f, size / 2f + 2f), 3f), White);
+        c.Shape(p => SignedDistance.Box(p, origin + new Vector2(size / 2f, size / 2f), new Vector2(size / 2f + 2f, size / 2f + 2f), 3f), White);
         for (int row = 0; row < 5; row++)
         {
             for (int col = 0; col < 5; col++)
@@ -73,11 +73,11 @@ public static class NationalFlags
         c.Fill(White);
         float r = H * 0.25f;
         const float tilt = 33.7f;
-        var axis = Sdf.Rotate(new Vector2(1f, 0f), tilt);
+        var axis = SignedDistance.Rotate(new Vector2(1f, 0f), tilt);
         var red = Hex(0xCD2E3A);
         var blue = Hex(0x0047A0);
         // Upper half red, lower half blue, with the two small discs that make the swirl.
-        c.Shape(p => Sdf.Circle(p, Middle, r), p => Vector2.Dot(p - Middle, new Vector2(-axis.Y, axis.X)) < 0f ? red : blue);
+        c.Shape(p => SignedDistance.Circle(p, Middle, r), p => Vector2.Dot(p - Middle, new Vector2(-axis.Y, axis.X)) < 0f ? red : blue);
         c.Disc(Middle - axis * r / 2f, r / 2f, red);
         c.Disc(Middle + axis * r / 2f, r / 2f, blue);
         Trigram(c, new Vector2(W * 0.2f, H * 0.24f), -tilt + 90f, [false, false, false]);
@@ -194,7 +194,7 @@ public static class NationalFlags
         c.Fill(Hex(0xE30A17));
         var outer = new Vector2(W * 0.37f, H / 2f);
         var inner = outer + new Vector2(H * 0.07f, 0);
-        c.Shape(p => Sdf.Subtract(Sdf.Circle(p, outer, H * 0.25f), Sdf.Circle(p, inner, H * 0.2f)), White);
+        c.Shape(p => SignedDistance.Subtract(SignedDistance.Circle(p, outer, H * 0.25f), SignedDistance.Circle(p, inner, H * 0.2f)), White);
         c.Star(new Vector2(W * 0.55f, H / 2f), H * 0.125f, White, 5, -90f);
     }
 
@@ -216,9 +216,9 @@ public static class NationalFlags
     {
         Columns(c, (Hex(0x006600), 2f), (Hex(0xFF0000), 3f));
         var center = new Vector2(W * 0.4f, H / 2f);
-        c.Shape(p => Sdf.Ring(p, center, H * 0.2f, H * 0.06f), Hex(0xFFE900));
-        c.Shape(p => Sdf.Box(p, center, new Vector2(H * 0.1f, H * 0.12f), H * 0.04f), Red);
-        c.Shape(p => Sdf.Box(p, center, new Vector2(H * 0.055f, H * 0.07f), H * 0.02f), White);
+        c.Shape(p => SignedDistance.Ring(p, center, H * 0.2f, H * 0.06f), Hex(0xFFE900));
+        c.Shape(p => SignedDistance.Box(p, center, new Vector2(H * 0.1f, H * 0.12f), H * 0.04f), Red);
+        c.Shape(p => SignedDistance.Box(p, center, new Vector2(H * 0.055f, H * 0.07f), H * 0.02f), White);
     }
 
     public static void Czechia(Canvas c)
@@ -244,18 +244,18 @@ public static class NationalFlags
         float length = H * 0.13f;
         for (int i = 0; i < 3; i++)
         {
-            var along = Sdf.Rotate(new Vector2(0, (i - 1) * bar * 1.7f), degrees);
+            var along = SignedDistance.Rotate(new Vector2(0, (i - 1) * bar * 1.7f), degrees);
             var at = center + along;
             if (broken[i])
             {
-                var gapShift = Sdf.Rotate(new Vector2(length * 0.55f, 0), degrees);
+                var gapShift = SignedDistance.Rotate(new Vector2(length * 0.55f, 0), degrees);
                 c.Shape(p => MathF.Min(
-                    Sdf.RotatedBox(p, at - gapShift, new Vector2(length * 0.42f, bar / 2f), degrees),
-                    Sdf.RotatedBox(p, at + gapShift, new Vector2(length * 0.42f, bar / 2f), degrees)), Black);
+                    SignedDistance.RotatedBox(p, at - gapShift, new Vector2(length * 0.42f, bar / 2f), degrees),
+                    SignedDistance.RotatedBox(p, at + gapShift, new Vector2(length * 0.42f, bar / 2f), degrees)), Black);
             }
             else
             {
-                c.Shape(p => Sdf.RotatedBox(p, at, new Vector2(length, bar / 2f), degrees), Black);
+                c.Shape(p => SignedDistance.RotatedBox(p, at, new Vector2(length, bar / 2f), degrees), Black);
             }
         }
     }

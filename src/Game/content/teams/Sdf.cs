@@ -3,7 +3,7 @@ using System.Numerics;
 namespace SoccerCup.Game.Content;
 
 /// <summary>Signed distances (negative inside) of the shapes the painters use, in pixels.</summary>
-public static class Sdf
+public static class SignedDistance
 {
     public static float Circle(Vector2 p, Vector2 center, float radius) => Vector2.Distance(p, center) - radius;
 

@@ -30,8 +30,8 @@ public static class TeamKitPainter
         if (highDetail)
         {
             var crest = new Vector2(size * 0.68f, size * 0.16f);
-            c.Shape(p => Sdf.Box(p, crest, new Vector2(size * 0.045f, size * 0.055f), size * 0.02f), kit.Accent);
-            c.Shape(p => Sdf.Box(p, crest, new Vector2(size * 0.028f, size * 0.036f), size * 0.012f), kit.Shirt);
+            c.Shape(p => SignedDistance.Box(p, crest, new Vector2(size * 0.045f, size * 0.055f), size * 0.02f), kit.Accent);
+            c.Shape(p => SignedDistance.Box(p, crest, new Vector2(size * 0.028f, size * 0.036f), size * 0.012f), kit.Shirt);
             c.Rect(size * 0.495f, shirtBottom, size * 0.505f, shortsBottom, Color.Lerp(kit.Shorts, Color.Black, 0.25f));
             c.Remap((p, col) =>
             {

@@ -11,7 +11,7 @@ public class AdMomentsTests
     {
         using var game = new ScriptedAdsGame(loadAtOnce: loaded).ToMainMenu();
 
-        game.Tap(Buttons.Play);
+        game.Tap(ButtonKind.Play);
 
         Assert.Equal(SceneNames.GameSelection, game.Scene);
         Assert.Equal(shows, game.Ads!.Count("interstitial.show"));
@@ -43,12 +43,12 @@ public class AdMomentsTests
         game.Ads!.AnswerVideosWith = VideoOutcome.Skipped;
 
         game.PressBack();
-        bool open = game.Host.Engine.Scenes.Find(GUI_MainMenu.QuitDialogName) is not null;
+        bool open = game.Host.Engine.Scenes.Find(MainMenu.QuitDialogName) is not null;
         game.PressBack();
 
         Assert.True(open);
         Assert.Equal(1, game.Ads.Count("video.show video"));
-        Assert.Equal(new[] { ADController.SkippedLine }, game.Log);
+        Assert.Equal(new[] { AdController.SkippedLine }, game.Log);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class AdMomentsTests
 
         game.Open(SceneNames.FinalCelebration);
 
-        Assert.Equal(new[] { ADController.FailedLine }, game.Log);
+        Assert.Equal(new[] { AdController.FailedLine }, game.Log);
         Assert.Equal(1, game.Ads.Count("interstitial.show"));
         Assert.Equal(2, game.Ads.Count("interstitial.load"));
     }

@@ -12,9 +12,9 @@ public class HouseCardFlowTests
         using var game = new ScriptedAdsGame(scripted: false).ToMainMenu();
         game.Wait(1.5f);
 
-        game.Tap(Buttons.Play);
+        game.Tap(ButtonKind.Play);
         var card = game.House.Showing;
-        game.Tap(Buttons.QuickMatch);
+        game.Tap(ButtonKind.QuickMatch);
         string underTheCard = game.Scene;
         if (closeWith == "close button")
         {
@@ -25,7 +25,7 @@ public class HouseCardFlowTests
             game.PressBack();
         }
         string afterClosing = game.Scene;
-        game.Tap(Buttons.QuickMatch);
+        game.Tap(ButtonKind.QuickMatch);
 
         Assert.Equal(HouseCard.Interstitial, card);
         Assert.Equal(SceneNames.GameSelection, underTheCard);
@@ -38,8 +38,8 @@ public class HouseCardFlowTests
     {
         using var game = new ScriptedAdsGame(scripted: false).ToMainMenu();
         game.PressBack();
-        var dialog = game.Host.Engine.Scenes.Find(GUI_MainMenu.QuitDialogName)!;
-        var no = game.Host.Engine.Scenes.FindComponents<ButtonAction>().First(b => b.buttonType == Buttons.NO_QUIT);
+        var dialog = game.Host.Engine.Scenes.Find(MainMenu.QuitDialogName)!;
+        var no = game.Host.Engine.Scenes.FindComponents<ButtonAction>().First(b => b.ButtonType == ButtonKind.NoQuit);
         float before = game.Host.Engine.Time.Now;
 
         game.Tap(no.SceneObject.GetComponent<Engine.ScreenTexture>()!.ScreenRect);

@@ -9,7 +9,7 @@ public class MatchAdsTests
     {
         var game = new ScriptedAdsGame();
         game.Ads!.AnswerVideosWith = VideoOutcome.Finished;
-        GameManager.SharedObject().isQuickMatch = true;
+        MatchState.SharedObject().IsQuickMatch = true;
         game.Host.Engine.LoadSceneNow(MatchScene.Name);
         game.Host.Step(3);
         return game;
@@ -18,7 +18,7 @@ public class MatchAdsTests
     /// <summary>Runs the clock past the end of the half and the frames the dialog stays up.</summary>
     private static void EndHalf(ScriptedAdsGame game)
     {
-        var match = GameManager.SharedObject();
+        var match = MatchState.SharedObject();
         match.IsGameReady = true;
         match.GameTime = 2701;
         game.Host.Step(60);
@@ -32,13 +32,13 @@ public class MatchAdsTests
 
         EndHalf(game);
         videosAtEachEnd.Add(game.Ads!.Count("video.show video"));
-        game.Tap(Buttons.PlaySecondHalf);
+        game.Tap(ButtonKind.PlaySecondHalf);
         EndHalf(game);
         videosAtEachEnd.Add(game.Ads.Count("video.show video"));
-        game.Tap(Buttons.Replay);
+        game.Tap(ButtonKind.Replay);
         EndHalf(game);
         videosAtEachEnd.Add(game.Ads.Count("video.show video"));
-        game.Tap(Buttons.PlaySecondHalf);
+        game.Tap(ButtonKind.PlaySecondHalf);
         EndHalf(game);
         videosAtEachEnd.Add(game.Ads.Count("video.show video"));
 
@@ -56,14 +56,14 @@ public class MatchAdsTests
 
         if (button)
         {
-            game.Tap(Buttons.Pause);
+            game.Tap(ButtonKind.Pause);
         }
         else
         {
             game.PressBack();
         }
 
-        Assert.True(PauseController.isPaused);
+        Assert.True(PauseController.IsPaused);
         Assert.Equal(videos, game.Ads!.Count("video.show video"));
     }
 }

@@ -18,14 +18,14 @@ public sealed class AiMatchFlowTests
     {
         using var host = KickedOffMatch(out var ball);
         float kickOff = host.Engine.Time.Now;
-        AiFieldPlayer? holder = null;
+        ComputerFieldPlayer? holder = null;
         float takenAtX = 0f;
         float dribbled = 0f;
         float shotFromX = float.NaN;
 
         bool shot = host.RunUntil(() =>
         {
-            if (ball.ownerPlayer?.SceneObject.GetComponent<AiFieldPlayer>() is { } current)
+            if (ball.Owner?.SceneObject.GetComponent<ComputerFieldPlayer>() is { } current)
             {
                 if (current != holder)
                 {
@@ -36,10 +36,10 @@ public sealed class AiMatchFlowTests
                 shotFromX = current.Transform.Position.X;
                 return false;
             }
-            return holder is not null && ball.isKicked;
+            return holder is not null && ball.IsKicked;
         }, TwoGameMinutes);
         float shotAt = host.Engine.Time.Now - kickOff;
-        host.RunFor(AiKicks.WindUp + 0.1f);
+        host.RunFor(ComputerKicks.WindUp + 0.1f);
 
         Assert.True(shot, "no shot within two game minutes");
         Assert.NotNull(holder);
@@ -53,12 +53,12 @@ public sealed class AiMatchFlowTests
     public void Computer_UserStandingBesideTheDribbler_PassesToATeamMate()
     {
         using var host = KickedOffMatch(out var ball);
-        AiFieldPlayer? passer = null;
+        ComputerFieldPlayer? passer = null;
         Transform? receiver = null;
         bool ready = host.RunUntil(() =>
         {
-            passer = ball.ownerPlayer?.SceneObject.GetComponent<AiFieldPlayer>();
-            receiver = passer is { timeToPass: < 0f } ? passer.ChooseReceiver() : null;
+            passer = ball.Owner?.SceneObject.GetComponent<ComputerFieldPlayer>();
+            receiver = passer is { TimeToPass: < 0f } ? passer.ChooseReceiver() : null;
             return receiver is not null;
         }, TwoGameMinutes);
         Assert.True(ready, "no computer dribbler free to pass with a team-mate ahead");
@@ -67,11 +67,11 @@ public sealed class AiMatchFlowTests
         user.Transform.Position = passer!.Transform.Position + (1.5f * passer.Transform.Right);
         var aim = receiver!.Position;
 
-        bool released = host.RunUntil(() => ball.ownerPlayer is null, 1f);
+        bool released = host.RunUntil(() => ball.Owner is null, 1f);
         host.Step(3);
 
         Assert.True(released);
-        Assert.False(ball.isKicked);
+        Assert.False(ball.IsKicked);
         var flight = Vector3.Normalize(ball.Body!.Velocity with { Y = 0f });
         var toReceiver = Vector3.Normalize((aim - passer.Transform.Position) with { Y = 0f });
         Assert.True(Vector3.Dot(flight, toReceiver) > 0.95f, $"flight {flight} toward {toReceiver}");
@@ -81,23 +81,23 @@ public sealed class AiMatchFlowTests
     public void Midfielders_MatchSceneLoadedAgain_FindEverySlotTaken()
     {
         using var host = GameFixture.StartMatch();
-        var first = host.Engine.Scenes.FindComponents<AI_MidfielderScript>();
+        var first = host.Engine.Scenes.FindComponents<MidfielderAi>();
 
         host.Engine.LoadSceneNow(MatchScene.Name);
         host.Step();
-        var second = host.Engine.Scenes.FindComponents<AI_MidfielderScript>();
+        var second = host.Engine.Scenes.FindComponents<MidfielderAi>();
 
-        Assert.Equal(new[] { (15, 5), (-15, 5), (-15, -5), (15, -5) }, first.Select(m => (m.zOffset, m.xOffset)));
-        Assert.All(second, m => Assert.Equal((0, 0), (m.zOffset, m.xOffset)));
+        Assert.Equal(new[] { (15, 5), (-15, 5), (-15, -5), (15, -5) }, first.Select(m => (m.ZOffset, m.XOffset)));
+        Assert.All(second, m => Assert.Equal((0, 0), (m.ZOffset, m.XOffset)));
         var userGoal = host.Engine.Scenes.Find("PlayerGoal");
-        Assert.All(second, m => Assert.Same(userGoal, m.goal));
+        Assert.All(second, m => Assert.Same(userGoal, m.Goal));
     }
 
     /// <summary>The match scene after the user's kick-off, the user players standing still.</summary>
-    private static HeadlessHost KickedOffMatch(out BallScript ball)
+    private static HeadlessHost KickedOffMatch(out BallPossession ball)
     {
         var host = GameFixture.StartMatch();
-        foreach (var player in host.Engine.Scenes.FindComponents<Player>())
+        foreach (var player in host.Engine.Scenes.FindComponents<UserFieldPlayer>())
         {
             player.Enabled = false;
         }
@@ -106,8 +106,8 @@ public sealed class AiMatchFlowTests
         // Pressed on this frame, released on the next: the button acts on the release.
         host.Input.Tap(kickOff.Center.X, host.Engine.Screen.Height - kickOff.Center.Y);
         host.Step(2);
-        Assert.True(GameManager.SharedObject().IsGameReady, "the kick-off button started play");
-        ball = host.Engine.Scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallScript>()!;
+        Assert.True(MatchState.SharedObject().IsGameReady, "the kick-off button started play");
+        ball = host.Engine.Scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallPossession>()!;
         return host;
     }
 }

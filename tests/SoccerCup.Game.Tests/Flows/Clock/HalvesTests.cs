@@ -17,24 +17,24 @@ public sealed class HalvesTests
         host.Input.ReleaseAction(InputAction.Pass);
 
         // Even a quick half gains one game second a frame at most: 2701 frames of running play.
-        Assert.True(host.RunUntil(() => halfTime.ActiveSelf, 300f), $"the clock stands at {GameManager.SharedObject().GameTime}");
+        Assert.True(host.RunUntil(() => halfTime.ActiveSelf, 300f), $"the clock stands at {MatchState.SharedObject().GameTime}");
         host.Step(2);
 
-        Assert.True(Player.noControls);
+        Assert.True(UserFieldPlayer.NoControls);
         Assert.Null(scenes.Find(ObjectNames.GameGui));
         Assert.DoesNotContain(host.Engine.Gui.Commands, c => c.Kind == GuiCommandKind.Texture);
         host.Input.PressBackKey();
         host.Step();
-        Assert.False(PauseController.isPaused);
+        Assert.False(PauseController.IsPaused);
     }
 
     [Fact]
     public void SecondHalf_Opened_TheComputerKicksOffAndTheStickIsMirrored()
     {
         using var host = StartQuickMatch();
-        var match = GameManager.SharedObject();
+        var match = MatchState.SharedObject();
         match.IsFirstHalf = false;
-        PlayerPosition.PlayerTurn = false;
+        UserKickOffAnchor.PlayerTurn = false;
         host.Engine.LoadSceneNow(MatchScene.Name);
         host.Step();
         var camera = host.Engine.Scenes.Find(ObjectNames.MainCamera)!.GetComponent<FollowCamera>()!;
@@ -42,7 +42,7 @@ public sealed class HalvesTests
 
         Assert.True(host.RunUntil(() => match.IsGameReady, 10f), "the computer never kicked off");
 
-        var players = host.Engine.Scenes.FindComponents<Player>();
+        var players = host.Engine.Scenes.FindComponents<UserFieldPlayer>();
         var controlled = players.First(p => p.ControllablePlayer() == p.Transform);
         float z = controlled.Transform.Position.Z;
         host.Input.SetStick(0f, 1f);
@@ -78,10 +78,10 @@ public sealed class HalvesTests
     private static HeadlessHost StartQuickMatch()
     {
         var settings = new Settings();
-        settings.Set(InitGame.QuickHalfSetting, "1");
+        settings.Set(MatchClock.QuickHalfSetting, "1");
         SoccerGame.ResetProcessState();
         var host = SoccerGame.CreateHeadless(new HostOptions { Settings = settings });
-        GameManager.SharedObject().isQuickMatch = true;
+        MatchState.SharedObject().IsQuickMatch = true;
         host.Engine.LoadSceneNow(MatchScene.Name);
         host.Step();
         return host;

@@ -29,13 +29,13 @@ public sealed class MatchControlsSceneTests
     public void MatchScene_Loaded_EveryUserPlayerHasItsRoleAndTheAttackersTheirAnchors()
     {
         using var host = GameFixture.StartMatch();
-        var players = host.Engine.Scenes.FindComponents<Player>();
+        var players = host.Engine.Scenes.FindComponents<UserFieldPlayer>();
 
-        Assert.Equal(Enum.GetValues<PlayerType>(), players.Select(p => p.playerType));
-        var anchors = host.Engine.Scenes.FindComponents<PlayerPosition>();
-        Assert.Contains(anchors, a => a.playerScript!.playerType == PlayerType.AttackerLeft);
+        Assert.Equal(Enum.GetValues<UserRole>(), players.Select(p => p.PlayerType));
+        var anchors = host.Engine.Scenes.FindComponents<UserKickOffAnchor>();
+        Assert.Contains(anchors, a => a.FieldPlayer!.PlayerType == UserRole.AttackerLeft);
         Assert.All(anchors, a => Assert.NotEqual(a.InitialPosition, a.SecondaryPosition));
-        Assert.NotEmpty(host.Engine.Scenes.FindComponents<OpponentPosition>());
+        Assert.NotEmpty(host.Engine.Scenes.FindComponents<ComputerKickOffAnchor>());
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class MatchControlsSceneTests
         using var host = GameFixture.StartMatch();
         var label = host.Engine.Scenes.Find(MatchHud.HalfInfoName)!;
 
-        Assert.NotNull(label.GetComponent<HalfInfoController>());
+        Assert.NotNull(label.GetComponent<HalfLabel>());
         Assert.Equal("1st", label.GetComponent<ScreenText>()!.Text);
     }
 
@@ -57,8 +57,8 @@ public sealed class MatchControlsSceneTests
     public void KickOffButton_TakerWalksBackFromAfar_ShowsOnceItIsBack(float x, float z)
     {
         using var host = GameFixture.StartMatch();
-        var taker = host.Engine.Scenes.FindComponents<PlayerPosition>().First(a => a.playerScript!.playerType == PlayerType.AttackerLeft);
-        var kickOff = taker.passButtonStyle!.Normal;
+        var taker = host.Engine.Scenes.FindComponents<UserKickOffAnchor>().First(a => a.FieldPlayer!.PlayerType == UserRole.AttackerLeft);
+        var kickOff = taker.PassButtonStyle!.Normal;
         taker.Transform.Position = new Vector3(x, 0f, z);
         host.Step();
         Assert.DoesNotContain(host.Engine.Gui.Commands, c => c.Texture == kickOff);
@@ -74,7 +74,7 @@ public sealed class MatchControlsSceneTests
         using var host = GameFixture.StartMatch();
         host.Step();
 
-        Assert.False(GameManager.SharedObject().IsGameReady);
+        Assert.False(MatchState.SharedObject().IsGameReady);
         var pass = ControlLayout.PassButton(1280f, 720f);
         Assert.Contains(host.Engine.Gui.Commands, c => c.Rect == pass && c.Texture is not null);
     }

@@ -10,27 +10,27 @@ public sealed class PlayWithTouchesAndKeysTests
     public void KickOff_Tapped_PlaysTheBallToTheRightAttackerWhoTakesIt()
     {
         using var host = GameFixture.StartMatch();
-        var match = GameManager.SharedObject();
-        var ball = host.Engine.Scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallScript>()!;
-        var players = host.Engine.Scenes.FindComponents<Player>();
-        var receiver = players.First(p => p.playerType == PlayerType.AttackerRight);
+        var match = MatchState.SharedObject();
+        var ball = host.Engine.Scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallPossession>()!;
+        var players = host.Engine.Scenes.FindComponents<UserFieldPlayer>();
+        var receiver = players.First(p => p.PlayerType == UserRole.AttackerRight);
 
         TapGui(host, ControlLayout.PassButton(1280f, 720f));
 
         Assert.True(match.IsGameReady);
-        Assert.True(host.RunUntil(() => ball.ownerPlayer is not null, 5f), "nobody took the kick-off pass");
-        Assert.Equal(receiver.Transform, ball.ownerPlayer);
+        Assert.True(host.RunUntil(() => ball.Owner is not null, 5f), "nobody took the kick-off pass");
+        Assert.Equal(receiver.Transform, ball.Owner);
     }
 
     [Fact]
     public void Touches_SteerToTheBallThenShoot_SendTheBallTowardTheComputersGoal()
     {
         using var host = GameFixture.StartMatch();
-        var ball = host.Engine.Scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallScript>()!;
+        var ball = host.Engine.Scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallPossession>()!;
         var joystick = host.Engine.Scenes.Find(ObjectNames.SingleJoystick)!.GetComponent<VirtualJoystick>()!;
         TapGui(host, ControlLayout.PassButton(1280f, 720f));
-        Assert.True(host.RunUntil(() => ball.ownerPlayer is not null, 5f));
-        var owner = ball.ownerPlayer!.SceneObject.GetComponent<Player>();
+        Assert.True(host.RunUntil(() => ball.Owner is not null, 5f));
+        var owner = ball.Owner!.SceneObject.GetComponent<UserFieldPlayer>();
         Assert.NotNull(owner);
 
         // Thumb pushed right: toward the computer's goal in the first half.
@@ -41,15 +41,15 @@ public sealed class PlayWithTouchesAndKeysTests
         float startX = owner!.Transform.Position.X;
         host.RunFor(1f);
         Assert.True(owner.Transform.Position.X > startX + 2.5f, $"the dribbler went from {startX} to {owner.Transform.Position.X}");
-        Assert.Equal(owner.Transform, ball.ownerPlayer);
+        Assert.Equal(owner.Transform, ball.Owner);
         host.Input.TouchUp(1);
         host.Step();
 
-        TapGui(host, owner.shootButtonRect);
+        TapGui(host, owner.ShootButtonRect);
         host.RunFor(0.35f);
 
-        Assert.Null(ball.ownerPlayer);
-        Assert.True(ball.isKicked);
+        Assert.Null(ball.Owner);
+        Assert.True(ball.IsKicked);
         Assert.True(ball.Body!.Velocity.X > 15f, $"ball goes {ball.Body.Velocity}");
     }
 
@@ -57,28 +57,28 @@ public sealed class PlayWithTouchesAndKeysTests
     public void Keyboard_SprintAndPass_PlaysTheBallToATeamMateWhoRunsForIt()
     {
         using var host = GameFixture.StartMatch();
-        var ball = host.Engine.Scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallScript>()!;
+        var ball = host.Engine.Scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallPossession>()!;
         host.Input.PressAction(InputAction.Pass);
         host.Step();
         host.Input.ReleaseAction(InputAction.Pass);
-        Assert.True(GameManager.SharedObject().IsGameReady);
-        Assert.True(host.RunUntil(() => ball.ownerPlayer is not null, 5f));
-        var passer = ball.ownerPlayer!.SceneObject.GetComponent<Player>()!;
+        Assert.True(MatchState.SharedObject().IsGameReady);
+        Assert.True(host.RunUntil(() => ball.Owner is not null, 5f));
+        var passer = ball.Owner!.SceneObject.GetComponent<UserFieldPlayer>()!;
 
         host.Input.PressAction(InputAction.Sprint);
         host.Input.SetStick(1f, 0f);
         host.RunFor(0.5f);
-        Assert.Equal(8, passer.moveSpeed);
+        Assert.Equal(8, passer.MoveSpeed);
         host.Input.ClearStick();
         host.Input.PressAction(InputAction.Pass);
         host.Step();
         host.Input.ReleaseAction(InputAction.Pass);
         host.Step();
 
-        Assert.True(Player.waitForPass);
-        Assert.Equal(2.5f, Player.ballGetableDistance);
+        Assert.True(UserFieldPlayer.WaitForPass);
+        Assert.Equal(2.5f, UserFieldPlayer.BallTakeDistance);
         host.RunFor(0.4f);
-        Assert.NotEqual(passer.Transform, ball.ownerPlayer);
+        Assert.NotEqual(passer.Transform, ball.Owner);
         Assert.True(ball.Body!.Velocity.Length() > 3f);
     }
 

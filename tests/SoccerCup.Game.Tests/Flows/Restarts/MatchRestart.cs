@@ -14,26 +14,26 @@ internal sealed class MatchRestart : IDisposable
     {
         Host = host;
         var scenes = host.Engine.Scenes;
-        Ball = scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallScript>()!;
-        Users = scenes.FindComponents<Player>();
-        Midfielders = scenes.FindComponents<AI_MidfielderScript>();
-        UserKeeper = scenes.FindComponent<PlayerGolie>()!;
-        ComputerKeeper = scenes.FindComponent<OpponentGolie>()!;
+        Ball = scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallPossession>()!;
+        Users = scenes.FindComponents<UserFieldPlayer>();
+        Midfielders = scenes.FindComponents<MidfielderAi>();
+        UserKeeper = scenes.FindComponent<UserGoalkeeper>()!;
+        ComputerKeeper = scenes.FindComponent<ComputerGoalkeeper>()!;
     }
 
     public HeadlessHost Host { get; }
 
-    public BallScript Ball { get; }
+    public BallPossession Ball { get; }
 
-    public List<Player> Users { get; }
+    public List<UserFieldPlayer> Users { get; }
 
-    public List<AI_MidfielderScript> Midfielders { get; }
+    public List<MidfielderAi> Midfielders { get; }
 
-    public PlayerGolie UserKeeper { get; }
+    public UserGoalkeeper UserKeeper { get; }
 
-    public OpponentGolie ComputerKeeper { get; }
+    public ComputerGoalkeeper ComputerKeeper { get; }
 
-    public static GameManager Match => GameManager.SharedObject();
+    public static MatchState Match => MatchState.SharedObject();
 
     public float Now => Host.Engine.Time.Now;
 
@@ -51,8 +51,8 @@ internal sealed class MatchRestart : IDisposable
     /// <summary>Teleports the ball, last owned by <paramref name="lastOwner"/>, to a point and runs the frame that sees it there.</summary>
     public void SendBall(Vector3 at, string lastOwner, Vector3 velocity = default)
     {
-        Ball.ownerPlayer = null;
-        Ball.lastOwnerTag = lastOwner;
+        Ball.Owner = null;
+        Ball.LastOwnerTag = lastOwner;
         Ball.Transform.Position = at;
         Ball.Body!.Velocity = velocity;
         Ball.Body.AngularVelocity = Vector3.Zero;
@@ -72,9 +72,9 @@ internal sealed class MatchRestart : IDisposable
     public void AssertPlayResumed()
     {
         var scenes = Host.Engine.Scenes;
-        var handlers = scenes.FindComponents<FoulHandler>();
-        var cornerHandlers = scenes.FindComponents<CornerKickHandler>();
-        var kicks = scenes.FindComponents<GolieKick>();
+        var handlers = scenes.FindComponents<ThrowInTaker>();
+        var cornerHandlers = scenes.FindComponents<CornerTaker>();
+        var kicks = scenes.FindComponents<GoalKick>();
         bool resumed = Host.RunUntil(() => Match.IsGameReady && !RestartPending && kicks.TrueForAll(k => !k.Enabled)
             && handlers.TrueForAll(h => !h.Enabled) && cornerHandlers.TrueForAll(h => !h.Enabled), 8f);
         Host.Step();

@@ -16,7 +16,7 @@ public sealed class RestartFlowTests
         Assert.True(RestartIsPending(game, () => RestartMatch.OpponentMadeFoul));
         var thrower = game.Users[0];
         var hand = game.Host.Engine.Scenes.FindAllWithTag(GameTags.Player)[0].Transform.FindChild("Hand");
-        Assert.True(game.Host.RunUntil(() => game.Ball.ownerPlayer == hand, 2f), "the thrower did not take the ball");
+        Assert.True(game.Host.RunUntil(() => game.Ball.Owner == hand, 2f), "the thrower did not take the ball");
         Assert.False(thrower.Enabled);
 
         game.TapSetPieceButton();
@@ -81,15 +81,15 @@ public sealed class RestartFlowTests
     public void GoalKick_AfterACatch_RestartsPlayFromTheKeeper(bool userKeeper)
     {
         using var game = MatchRestart.Start();
-        Golie keeper = userKeeper ? game.UserKeeper : game.ComputerKeeper;
-        var kick = keeper.SceneObject.GetComponent<GolieKick>()!;
-        game.Ball.lastTime = game.Now - 10f;
-        game.Ball.isKicked = true;
+        Goalkeeper keeper = userKeeper ? game.UserKeeper : game.ComputerKeeper;
+        var kick = keeper.SceneObject.GetComponent<GoalKick>()!;
+        game.Ball.LastTime = game.Now - 10f;
+        game.Ball.IsKicked = true;
         game.SendBall(keeper.Transform.Position + new Vector3(userKeeper ? 2f : -2f, 0.3f, 0f), GameTags.AIStriker);
-        Assert.Equal(keeper.LeftHand, game.Ball.ownerPlayer);
+        Assert.Equal(keeper.LeftHand, game.Ball.Owner);
         Assert.False(RestartMatch.IsGameReady);
 
-        Assert.True(game.Host.RunUntil(() => kick.ballKicked, 6f), "no goal kick");
+        Assert.True(game.Host.RunUntil(() => kick.BallKicked, 6f), "no goal kick");
         game.AssertPlayResumed();
     }
 
@@ -99,12 +99,12 @@ public sealed class RestartFlowTests
     public void GoalKick_AfterABallBehindTheGoal_RestartsPlayFromTheKeeper(bool userKeeper, string lastOwner)
     {
         using var game = MatchRestart.Start();
-        Golie keeper = userKeeper ? game.UserKeeper : game.ComputerKeeper;
-        var kick = keeper.SceneObject.GetComponent<GolieKick>()!;
+        Goalkeeper keeper = userKeeper ? game.UserKeeper : game.ComputerKeeper;
+        var kick = keeper.SceneObject.GetComponent<GoalKick>()!;
         game.SendBall(new Vector3(userKeeper ? -58.5f : 58.5f, 1f, 1f), lastOwner);
         Assert.True(kick.Enabled);
 
-        Assert.True(game.Host.RunUntil(() => kick.ballKicked, 6f), "no goal kick");
+        Assert.True(game.Host.RunUntil(() => kick.BallKicked, 6f), "no goal kick");
         game.AssertPlayResumed();
     }
 
@@ -113,7 +113,7 @@ public sealed class RestartFlowTests
     {
         using var game = MatchRestart.Start();
         game.SendBall(new Vector3(-56.5f, 0.5f, 0f), GameTags.AIStriker, new Vector3(-5f, 0f, 0f));
-        Assert.Equal(1, RestartMatch.opponentTeamGoals);
+        Assert.Equal(1, RestartMatch.OpponentTeamGoals);
         Assert.False(RestartMatch.IsGameReady);
         game.Host.RunFor(8f);
         Assert.False(RestartMatch.IsGameReady);
@@ -121,7 +121,7 @@ public sealed class RestartFlowTests
         game.TapSetPieceButton();
 
         game.AssertPlayResumed();
-        Assert.Equal(1, RestartMatch.opponentTeamGoals);
+        Assert.Equal(1, RestartMatch.OpponentTeamGoals);
     }
 
     [Fact]
@@ -129,12 +129,12 @@ public sealed class RestartFlowTests
     {
         using var game = MatchRestart.Start();
         game.SendBall(new Vector3(56.5f, 0.5f, 0f), GameTags.Player, new Vector3(5f, 0f, 0f));
-        Assert.True(game.Host.RunUntil(() => RestartMatch.playerTeamGoals == 1, 2f));
+        Assert.True(game.Host.RunUntil(() => RestartMatch.PlayerTeamGoals == 1, 2f));
         Assert.False(RestartMatch.IsGameReady);
-        Assert.False(PlayerPosition.PlayerTurn);
+        Assert.False(UserKickOffAnchor.PlayerTurn);
 
         game.AssertPlayResumed();
-        Assert.Equal(1, RestartMatch.playerTeamGoals);
+        Assert.Equal(1, RestartMatch.PlayerTeamGoals);
     }
 
     // Regression: walking back after a conceded goal the kick-off taker stops short of his place,
@@ -147,17 +147,17 @@ public sealed class RestartFlowTests
     public void ConcededGoal_TakerComingBackFromAnywhere_StandsWithinReachOfTheKickOffButton(float x, float z)
     {
         using var game = MatchRestart.Start();
-        var taker = game.Users.First(p => p.playerType == PlayerType.AttackerLeft);
+        var taker = game.Users.First(p => p.PlayerType == UserRole.AttackerLeft);
         taker.Transform.Position = new Vector3(x, 0f, z);
         game.SendBall(new Vector3(-56.5f, 0.5f, 0f), GameTags.AIStriker, new Vector3(-5f, 0f, 0f));
 
         game.Host.RunFor(12f);
 
         float reach = Vector3.Distance(taker.Transform.Position, game.Ball.Transform.Position);
-        Assert.True(reach < PlayerPosition.KickOffReach, $"the taker stands {reach} from the ball");
+        Assert.True(reach < UserKickOffAnchor.KickOffReach, $"the taker stands {reach} from the ball");
     }
 
-    private static GameManager RestartMatch => MatchRestart.Match;
+    private static MatchState RestartMatch => MatchRestart.Match;
 
     private static bool RestartIsPending(MatchRestart game, Func<bool> flag) => flag() && game.Host.Engine.Scenes.Find(ObjectNames.MainCamera) is not null;
 }

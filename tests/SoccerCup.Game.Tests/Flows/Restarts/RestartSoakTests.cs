@@ -29,17 +29,17 @@ public sealed class RestartSoakTests
     {
         SoccerGame.ResetProcessState();
         var settings = new Settings();
-        settings.Set(InitGame.QuickHalfSetting, "1");
+        settings.Set(MatchClock.QuickHalfSetting, "1");
         using var host = SoccerGame.CreateHeadless(new HostOptions { Seed = seed, Settings = settings, RethrowExceptions = false });
         var hands = new RandomHands(host, seed);
-        var match = GameManager.SharedObject();
-        match.isQuickMatch = true;
+        var match = MatchState.SharedObject();
+        match.IsQuickMatch = true;
 
         for (int half = 1; half <= 2; half++)
         {
             match.IsFirstHalf = half == 1;
-            PlayerPosition.PlayerTurn = half == 1;
-            InitGame.halfComplete = false;
+            UserKickOffAnchor.PlayerTurn = half == 1;
+            MatchClock.HalfComplete = false;
             host.Engine.LoadSceneNow(MatchScene.Name);
 
             bool ended = host.RunUntil(() =>

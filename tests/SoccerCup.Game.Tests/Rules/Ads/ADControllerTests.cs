@@ -89,17 +89,17 @@ public class ADControllerTests
         game.Open("AgainWithAds");
         game.Open(SceneNames.GameSelection);
 
-        Assert.Same(game.Controller, ADController.instance);
-        Assert.Same(game.Controller, Assert.Single(game.Host.Engine.Scenes.FindComponents<ADController>()));
+        Assert.Same(game.Controller, AdController.Instance);
+        Assert.Same(game.Controller, Assert.Single(game.Host.Engine.Scenes.FindComponents<AdController>()));
         Assert.Equal(1, game.Ads!.Count("interstitial.initialise house"));
     }
 
     /// <summary>Asks for the controller as soon as it is made, before the controller has recorded itself.</summary>
     private sealed class EarlyAsker : Component
     {
-        public ADController? Found;
+        public AdController? Found;
 
-        protected override void OnCreate() => Found = ADController.instance;
+        protected override void OnCreate() => Found = AdController.Instance;
     }
 
     [Fact]
@@ -120,7 +120,7 @@ public class ADControllerTests
         host.Step(2);
 
         Assert.NotNull(asker.Found);
-        Assert.Same(asker.Found, ADController.instance);
+        Assert.Same(asker.Found, AdController.Instance);
         Assert.False(asker.Found!.SceneObject.IsDestroyed);
         SoccerGame.ResetProcessState();
     }

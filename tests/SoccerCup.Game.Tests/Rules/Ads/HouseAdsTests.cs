@@ -21,11 +21,11 @@ public class HouseAdsTests
         game.Host.Engine.Time.Scale = timeScale;
 
         game.Wait(1.4f);
-        bool early = game.Controller.interstitial!.IsLoaded;
+        bool early = game.Controller.Interstitial!.IsLoaded;
         game.Wait(0.2f);
 
         Assert.False(early);
-        Assert.True(game.Controller.interstitial.IsLoaded);
+        Assert.True(game.Controller.Interstitial.IsLoaded);
     }
 
     [Theory]
@@ -35,8 +35,8 @@ public class HouseAdsTests
     public void AccountValue_Empty_TurnsItsAdvertisementOff(string unitId, string gameId, bool interstitialShows, bool videoShows)
     {
         var settings = ScriptedAdsGame.ShippedSettings();
-        settings.Set(ADController.InterstitialUnitIdSetting, unitId);
-        settings.Set(ADController.VideoGameIdSetting, gameId);
+        settings.Set(AdController.InterstitialUnitIdSetting, unitId);
+        settings.Set(AdController.VideoGameIdSetting, gameId);
         using var game = House(settings);
         game.Wait(3f);
 

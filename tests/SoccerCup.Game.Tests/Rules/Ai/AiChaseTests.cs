@@ -41,7 +41,7 @@ public sealed class AiChaseTests
         var user = pitch.User(new Vector3(ballX, 0f, -0.5f), 0f);
         pitch.Start();
         pitch.PlaceBall(new Vector3(ballX, 0f, 0f));
-        pitch.Ball.ownerPlayer = holder switch
+        pitch.Ball.Owner = holder switch
         {
             Holder.TeamMate => mate.Transform,
             Holder.User => user.Transform,
@@ -49,13 +49,13 @@ public sealed class AiChaseTests
         };
         chaser.Attack = attack;
         chaser.AttackTime = 0f;
-        chaser.zOffset = zOffset;
+        chaser.ZOffset = zOffset;
 
         chaser.MoveTowardsTheBall();
 
         var expected = float.IsNaN(dx) ? Home : new Vector3(ballX + dx, 0f, dz);
-        Assert.Equal(expected.X, chaser.targetPosition.X, 3);
-        Assert.Equal(expected.Z, chaser.targetPosition.Z, 3);
+        Assert.Equal(expected.X, chaser.TargetPosition.X, 3);
+        Assert.Equal(expected.Z, chaser.TargetPosition.Z, 3);
         Assert.Equal(attack, chaser.Attack);
     }
 
@@ -76,12 +76,12 @@ public sealed class AiChaseTests
         pitch.Host.RunUntil(() => midfielder.Attack, 10f);
         float calmEnd = pitch.Host.Engine.Time.Now;
         float coverDistance = Vector3.Distance(midfielder.Transform.Position, cover);
-        bool tackled = pitch.Host.RunUntil(() => pitch.Ball.ownerPlayer == midfielder.Transform, 4f);
+        bool tackled = pitch.Host.RunUntil(() => pitch.Ball.Owner == midfielder.Transform, 4f);
 
         Assert.InRange(coverDistance, 0f, 0.5f);
         Assert.True(tackled);
         Assert.InRange(pitch.Host.Engine.Time.Now - calmEnd, 1f, 4f);
-        Assert.True(user.GetComponent<Animation>()!.IsPlaying(AiFieldPlayer.TackledClip));
-        Assert.Equal(GameTags.AIMidfielder, pitch.Ball.lastOwnerTag);
+        Assert.True(user.GetComponent<Animation>()!.IsPlaying(ComputerFieldPlayer.TackledClip));
+        Assert.Equal(GameTags.AIMidfielder, pitch.Ball.LastOwnerTag);
     }
 }

@@ -44,16 +44,16 @@ public sealed class AiControlTests
         pitch.PlaceBall(Vector3.Zero);
         if (userHolds)
         {
-            pitch.Ball.ownerPlayer = user.Transform;
+            pitch.Ball.Owner = user.Transform;
         }
         midfielder.Transform.Position = new Vector3(distance, 0f, 0f);
         // Still in its own kick clip, the player stands, so the distance is the one set.
-        midfielder.GetComponent<Animation>()!.Play(AiFieldPlayer.ShotClip);
+        midfielder.GetComponent<Animation>()!.Play(ComputerFieldPlayer.ShotClip);
 
         pitch.Host.Step();
 
-        Assert.Equal(taken ? midfielder.Transform : (userHolds ? user.Transform : null), pitch.Ball.ownerPlayer);
-        Assert.Equal(taken && userHolds, user.GetComponent<Animation>()!.IsPlaying(AiFieldPlayer.TackledClip));
-        Assert.Equal(taken && userHolds, midfielder.timeToPass > 4.9f);
+        Assert.Equal(taken ? midfielder.Transform : (userHolds ? user.Transform : null), pitch.Ball.Owner);
+        Assert.Equal(taken && userHolds, user.GetComponent<Animation>()!.IsPlaying(ComputerFieldPlayer.TackledClip));
+        Assert.Equal(taken && userHolds, midfielder.TimeToPass > 4.9f);
     }
 }

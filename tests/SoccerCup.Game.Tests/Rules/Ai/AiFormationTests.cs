@@ -34,15 +34,15 @@ public sealed class AiFormationTests
         pitch.PlaceBall(new Vector3(ballX, 0f, ballZ));
         if (teamHasBall)
         {
-            pitch.Ball.ownerPlayer = holder.Transform;
+            pitch.Ball.Owner = holder.Transform;
         }
 
         pitch.Host.Step();
 
         Assert.NotEqual(subject.Transform, subject.ControllablePlayer());
         var expected = float.IsNaN(targetX) ? Home : new Vector3(targetX, 0f, targetZ);
-        Assert.Equal(expected.X, subject.targetPosition.X, 3);
-        Assert.Equal(expected.Y, subject.targetPosition.Y, 3);
-        Assert.Equal(expected.Z, subject.targetPosition.Z, 3);
+        Assert.Equal(expected.X, subject.TargetPosition.X, 3);
+        Assert.Equal(expected.Y, subject.TargetPosition.Y, 3);
+        Assert.Equal(expected.Z, subject.TargetPosition.Z, 3);
     }
 }

@@ -18,14 +18,14 @@ public sealed class AiLogTests
         pitch.PlaceBall(new Vector3(39.5f, 0.16f, 0f));
         pitch.GiveBall(holder.Transform);
         // As after a tackle: the ball is kept 5 s before a pass, and a defender clears only once that is over.
-        holder.timeToPass = 5f;
+        holder.TimeToPass = 5f;
         var lines = new List<string>();
         pitch.Host.Engine.Log.Capture = lines;
 
         pitch.Host.Step(30);
 
-        Assert.Equal(holder.Transform, pitch.Ball.ownerPlayer);
-        var expected = logs ? new[] { "time: " + holder.timeToPass.ToString(CultureInfo.InvariantCulture) } : Array.Empty<string>();
+        Assert.Equal(holder.Transform, pitch.Ball.Owner);
+        var expected = logs ? new[] { "time: " + holder.TimeToPass.ToString(CultureInfo.InvariantCulture) } : Array.Empty<string>();
         Assert.Equal(logs ? 30 : 0, lines.Count(l => l.StartsWith("time: ", StringComparison.Ordinal)));
         Assert.Equal(expected, lines.Where(l => l.StartsWith("time: ", StringComparison.Ordinal)).TakeLast(1));
     }

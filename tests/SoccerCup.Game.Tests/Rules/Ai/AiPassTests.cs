@@ -46,31 +46,31 @@ public sealed class AiPassTests
             float side = float.Parse(parts[2], CultureInfo.InvariantCulture);
             var player = pitch.Computer(tag, new Vector3(side, 0f, ahead));
             // Waiting for a pass, a mate that is not after the ball stands still.
-            player.waitForPass = 100f;
+            player.PassWaitTime = 100f;
             mateTransforms.Add(player.Transform);
         }
         var passer = pitch.Computer(passerTag, Vector3.Zero, 0f);
         // A goal underfoot keeps the holder from dribbling off before the pass starts.
-        passer.goal = passer.SceneObject;
+        passer.Goal = passer.SceneObject;
         pitch.User(new Vector3(1.5f, 0f, 0f));
         pitch.Start();
         pitch.PlaceBall(new Vector3(0f, 0.16f, 0.5f));
         pitch.GiveBall(passer.Transform);
         passer.Transform.Rotation = Quaternion.Identity;
         var clips = passer.GetComponent<Animation>()!;
-        bool woundUp = pitch.Host.RunUntil(() => clips.IsPlaying(AiFieldPlayer.PassClip), 0.1f);
+        bool woundUp = pitch.Host.RunUntil(() => clips.IsPlaying(ComputerFieldPlayer.PassClip), 0.1f);
 
-        pitch.Host.RunFor(AiKicks.WindUp + 0.05f);
+        pitch.Host.RunFor(ComputerKicks.WindUp + 0.05f);
 
         Assert.Equal(windsUp, woundUp);
         if (receiver < 0)
         {
-            Assert.Equal(passer.Transform, pitch.Ball.ownerPlayer);
+            Assert.Equal(passer.Transform, pitch.Ball.Owner);
             Assert.Equal(Vector3.Zero, pitch.Body.Velocity);
             Assert.Equal(0, pitch.KickSounds);
             return;
         }
-        Assert.Null(pitch.Ball.ownerPlayer);
+        Assert.Null(pitch.Ball.Owner);
         var toReceiver = Vector3.Normalize(mateTransforms[receiver].Position - passer.Transform.Position);
         var flight = Vector3.Normalize(pitch.Body.Velocity);
         Assert.True(Vector3.Dot(flight, toReceiver) > 0.999f, $"flight {flight} toward {toReceiver}");
@@ -85,7 +85,7 @@ public sealed class AiPassTests
     public void Kick_PassOrShot_OnlyAShotFlagsTheBallKicked(bool shot, bool kickedBefore, bool kickedAfter)
     {
         using var pitch = AiPitch.Create();
-        pitch.Midfielder(new Vector3(shot ? -30f : -5f, 0f, 6f)).waitForPass = 100f;
+        pitch.Midfielder(new Vector3(shot ? -30f : -5f, 0f, 6f)).PassWaitTime = 100f;
         var holder = pitch.Midfielder(new Vector3(shot ? -40f : 0f, 0f, 0f));
         if (!shot)
         {
@@ -94,11 +94,11 @@ public sealed class AiPassTests
         pitch.Start();
         pitch.PlaceBall(holder.Transform.Position + new Vector3(-0.5f, 0.16f, 0f));
         pitch.GiveBall(holder.Transform);
-        pitch.Ball.isKicked = kickedBefore;
+        pitch.Ball.IsKicked = kickedBefore;
 
-        pitch.Host.RunFor(AiKicks.WindUp + 0.05f);
+        pitch.Host.RunFor(ComputerKicks.WindUp + 0.05f);
 
-        Assert.Null(pitch.Ball.ownerPlayer);
-        Assert.Equal(kickedAfter, pitch.Ball.isKicked);
+        Assert.Null(pitch.Ball.Owner);
+        Assert.Equal(kickedAfter, pitch.Ball.IsKicked);
     }
 }

@@ -25,10 +25,10 @@ internal sealed class AiPitch : IDisposable
         Host = new HeadlessHost(new HostOptions { FrameTime = 1f / fps });
         Host.Engine.Scenes.Register("AiPitch", scene => Build(scene, ground));
         Host.Engine.LoadSceneNow("AiPitch");
-        Ball = parts.Ball.GetComponent<BallScript>()!;
+        Ball = parts.Ball.GetComponent<BallPossession>()!;
         Body = parts.Ball.GetComponent<RigidBody>()!;
         Goal = Host.Engine.Scenes.Find("PlayerGoal")!;
-        Match = GameManager.SharedObject();
+        Match = MatchState.SharedObject();
         Match.IsGameReady = true;
         PlaceBall(Parked);
     }
@@ -38,13 +38,13 @@ internal sealed class AiPitch : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public BallScript Ball { get; }
+    public BallPossession Ball { get; }
 
     public RigidBody Body { get; }
 
     public SceneObject Goal { get; }
 
-    public GameManager Match { get; }
+    public MatchState Match { get; }
 
     public Scene Scene => Host.Engine.Scenes.Active;
 
@@ -53,22 +53,22 @@ internal sealed class AiPitch : IDisposable
     /// <summary>A stage at <paramref name="fps"/> frames per second; <paramref name="freshProcess"/> false keeps the slot flags of earlier stages.</summary>
     public static AiPitch Create(float fps = 60f, bool ground = false, bool freshProcess = true) => new(fps, ground, freshProcess);
 
-    public AI_MidfielderScript Midfielder(Vector3 at, float heading = 270f) => Computer<AI_MidfielderScript>(GameTags.AIMidfielder, at, heading);
+    public MidfielderAi Midfielder(Vector3 at, float heading = 270f) => Computer<MidfielderAi>(GameTags.AIMidfielder, at, heading);
 
     /// <summary>A midfielder with his disabled throw-in and corner handlers.</summary>
-    public AI_MidfielderScript MidfielderWithHandlers(Vector3 at)
+    public MidfielderAi MidfielderWithHandlers(Vector3 at)
     {
         var midfielder = Midfielder(at);
-        midfielder.SceneObject.AddComponent<OpponentFoulHandler>().Enabled = false;
-        midfielder.SceneObject.AddComponent<OCornerKickHandler>().Enabled = false;
+        midfielder.SceneObject.AddComponent<ComputerThrowInTaker>().Enabled = false;
+        midfielder.SceneObject.AddComponent<ComputerCornerTaker>().Enabled = false;
         return midfielder;
     }
 
-    public AI_DefenderScript Defender(Vector3 at, float heading = 270f) => Computer<AI_DefenderScript>(GameTags.AIDefender, at, heading);
+    public DefenderAi Defender(Vector3 at, float heading = 270f) => Computer<DefenderAi>(GameTags.AIDefender, at, heading);
 
-    public AI_Striker Striker(Vector3 at, float heading = 270f) => Computer<AI_Striker>(GameTags.AIStriker, at, heading);
+    public StrikerAi Striker(Vector3 at, float heading = 270f) => Computer<StrikerAi>(GameTags.AIStriker, at, heading);
 
-    public AiFieldPlayer Computer(string tag, Vector3 at, float heading = 270f) => tag switch
+    public ComputerFieldPlayer Computer(string tag, Vector3 at, float heading = 270f) => tag switch
     {
         GameTags.AIDefender => Defender(at, heading),
         GameTags.AIStriker => Striker(at, heading),
@@ -100,10 +100,10 @@ internal sealed class AiPitch : IDisposable
     public void GiveBall(Transform holder)
     {
         Match.IsGameReady = false;
-        Host.RunFor(2.1f - (Host.Engine.Time.Now - Ball.lastTime));
+        Host.RunFor(2.1f - (Host.Engine.Time.Now - Ball.LastTime));
         Match.IsGameReady = true;
-        Ball.ownerPlayer = holder;
-        Ball.lastOwnerTag = holder.SceneObject.Tag;
+        Ball.Owner = holder;
+        Ball.LastOwnerTag = holder.SceneObject.Tag;
     }
 
     public void Dispose()
@@ -113,10 +113,10 @@ internal sealed class AiPitch : IDisposable
     }
 
     private T Computer<T>(string tag, Vector3 at, float heading)
-        where T : AiFieldPlayer, new()
+        where T : ComputerFieldPlayer, new()
     {
         var player = MakeBody(ComputerName, tag, at, heading).AddComponent<T>();
-        player.goal = Goal;
+        player.Goal = Goal;
         return player;
     }
 
@@ -153,8 +153,8 @@ internal sealed class AiPitch : IDisposable
         var audio = switchboard.AddComponent<AudioManager>();
         // Off, so it never opens the main menu; it only serves the kick sound.
         audio.Enabled = false;
-        audio.footballKicked = kick;
-        AudioManager.au = audio;
-        AudioManager.isSFXOn = true;
+        audio.FootballKicked = kick;
+        AudioManager.Instance = audio;
+        AudioManager.IsSfxOn = true;
     }
 }

@@ -39,14 +39,14 @@ public sealed class AiRestartTests
         pitch.Start();
 
         Assert.Equal(handler.Length == 0, player.Enabled);
-        Assert.Equal(handler == "foul", player.GetComponent<OpponentFoulHandler>()?.Enabled ?? false);
-        Assert.Equal(handler == "corner", player.GetComponent<OCornerKickHandler>()?.Enabled ?? false);
+        Assert.Equal(handler == "foul", player.GetComponent<ComputerThrowInTaker>()?.Enabled ?? false);
+        Assert.Equal(handler == "corner", player.GetComponent<ComputerCornerTaker>()?.Enabled ?? false);
         if (handler.Length == 0)
         {
             pitch.Host.RunFor(0.5f);
             Assert.Equal(start, player.Transform.Position);
             Assert.True(Vector3.Dot(player.Transform.Forward, Vector3.Normalize(thrower - start)) > 0.999f);
-            Assert.True(player.GetComponent<Animation>()!.IsPlaying(AiFieldPlayer.IdleClip));
+            Assert.True(player.GetComponent<Animation>()!.IsPlaying(ComputerFieldPlayer.IdleClip));
         }
     }
 

@@ -20,15 +20,15 @@ public sealed class AiShotTests
         pitch.PlaceBall(new Vector3(-40.5f, 0.16f, 0f));
         pitch.GiveBall(shooter.Transform);
         int kickSteps = 0;
-        float lastRelease = pitch.Ball.lastTime;
+        float lastRelease = pitch.Ball.LastTime;
 
         for (int frame = 0; frame < (int)fps; frame++)
         {
             pitch.Host.Step();
-            if (pitch.Ball.lastTime != lastRelease)
+            if (pitch.Ball.LastTime != lastRelease)
             {
                 kickSteps++;
-                lastRelease = pitch.Ball.lastTime;
+                lastRelease = pitch.Ball.LastTime;
             }
         }
         // The ball's own cap acts on the frame after each impulse.
@@ -36,8 +36,8 @@ public sealed class AiShotTests
 
         Assert.Equal(kicks, kickSteps);
         Assert.Equal(kicks, pitch.KickSounds);
-        Assert.True(pitch.Ball.isKicked);
-        Assert.InRange(speed, MathF.Min(BallScript.SpeedCap, kicks * ShotSpeedGain) * 0.9f, BallScript.SpeedCap + 0.001f);
+        Assert.True(pitch.Ball.IsKicked);
+        Assert.InRange(speed, MathF.Min(BallPossession.SpeedCap, kicks * ShotSpeedGain) * 0.9f, BallPossession.SpeedCap + 0.001f);
         Assert.True(pitch.Body.Velocity.X < 0f && pitch.Body.Velocity.Y > 0f, "toward the goal and rising");
     }
 
@@ -51,12 +51,12 @@ public sealed class AiShotTests
         pitch.Start();
         pitch.PlaceBall(new Vector3(39.5f, 0.16f, 0f));
         pitch.GiveBall(defender.Transform);
-        pitch.Ball.isKicked = flaggedKicked;
+        pitch.Ball.IsKicked = flaggedKicked;
 
         pitch.Host.RunFor(1f);
 
-        Assert.Equal(kicked, pitch.Ball.ownerPlayer is null);
+        Assert.Equal(kicked, pitch.Ball.Owner is null);
         Assert.Equal(kicked, pitch.KickSounds > 0);
-        Assert.True(pitch.Ball.isKicked);
+        Assert.True(pitch.Ball.IsKicked);
     }
 }

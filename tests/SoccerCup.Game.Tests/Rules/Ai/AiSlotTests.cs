@@ -11,8 +11,8 @@ public sealed class AiSlotTests
     [InlineData(GameTags.AIDefender, new[] { 5, 5, -5, 5, -5, -5, 0, 0, 0, 0 })]
     public void Slots_FivePlayersOfARoleStartTwice_TakenInStartOrderOncePerProcess(string tag, int[] zxOffsets)
     {
-        var first = new List<AiFieldPlayer>();
-        var later = new List<AiFieldPlayer>();
+        var first = new List<ComputerFieldPlayer>();
+        var later = new List<ComputerFieldPlayer>();
         using (var pitch = AiPitch.Create())
         {
             for (int i = 0; i < 5; i++)
@@ -29,7 +29,7 @@ public sealed class AiSlotTests
             second.Start();
         }
 
-        Assert.Equal(zxOffsets, first.SelectMany(p => new[] { p.zOffset, p.xOffset }));
-        Assert.All(later, p => Assert.Equal((0, 0), (p.zOffset, p.xOffset)));
+        Assert.Equal(zxOffsets, first.SelectMany(p => new[] { p.ZOffset, p.XOffset }));
+        Assert.All(later, p => Assert.Equal((0, 0), (p.ZOffset, p.XOffset)));
     }
 }

@@ -17,9 +17,9 @@ internal sealed class ClockStage : IDisposable
         Host = host;
         var scenes = host.Engine.Scenes;
         var camera = scenes.Find(ObjectNames.MainCamera)!;
-        Clock = camera.GetComponent<InitGame>()!;
-        HalfTimeDialog = Clock.halfTimeDialog!;
-        MatchEndDialog = Clock.matchEndDialog!;
+        Clock = camera.GetComponent<MatchClock>()!;
+        HalfTimeDialog = Clock.HalfTimeDialog!;
+        MatchEndDialog = Clock.MatchEndDialog!;
         GameGui = scenes.Find(ObjectNames.GameGui)!;
         Pause = scenes.FindComponent<PauseController>()!;
         Sounds = TestSwitchboard.Install(scenes.Active);
@@ -27,7 +27,7 @@ internal sealed class ClockStage : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public InitGame Clock { get; }
+    public MatchClock Clock { get; }
 
     public SceneObject HalfTimeDialog { get; }
 
@@ -39,23 +39,23 @@ internal sealed class ClockStage : IDisposable
 
     public TestSwitchboard Sounds { get; }
 
-    public GameManager Match => GameManager.SharedObject();
+    public MatchState Match => MatchState.SharedObject();
 
     public Store Store => Host.Engine.Store;
 
     public int TimeOverSounds => Host.Audio.PlayCount(TimeOverClip);
 
     /// <summary>A stage for a half; <paramref name="setUp"/> runs on the fresh match state before the scene opens.</summary>
-    public static ClockStage Create(bool firstHalf = true, bool quickHalf = false, float frameTime = 1f / 60f, Action<GameManager, Store>? setUp = null)
+    public static ClockStage Create(bool firstHalf = true, bool quickHalf = false, float frameTime = 1f / 60f, Action<MatchState, Store>? setUp = null)
     {
         SoccerGame.ResetProcessState();
         var settings = new Settings();
         if (quickHalf)
         {
-            settings.Set(InitGame.QuickHalfSetting, "1");
+            settings.Set(MatchClock.QuickHalfSetting, "1");
         }
         var host = SoccerGame.CreateHeadless(new HostOptions { Settings = settings, FrameTime = frameTime });
-        var match = GameManager.SharedObject();
+        var match = MatchState.SharedObject();
         match.IsFirstHalf = firstHalf;
         setUp?.Invoke(match, host.Engine.Store);
         host.Engine.Scenes.Register(GameFixture.SceneName, Build);
@@ -85,13 +85,13 @@ internal sealed class ClockStage : IDisposable
         var camera = scene.CreateObject(ObjectNames.MainCamera);
         camera.AddComponent<Camera>();
         camera.AddComponent<FollowCamera>();
-        var clock = camera.AddComponent<InitGame>();
-        clock.halfTimeDialog = halfTime;
-        clock.matchEndDialog = matchEnd;
-        clock.timeOverSound = new AudioClip(TimeOverClip, 22050, new float[100]);
-        var watch = camera.AddComponent<OtherDialoguesActive>();
-        watch.halfCompleted = halfTime;
-        watch.matchCompleted = matchEnd;
+        var clock = camera.AddComponent<MatchClock>();
+        clock.HalfTimeDialog = halfTime;
+        clock.MatchEndDialog = matchEnd;
+        clock.TimeOverSound = new AudioClip(TimeOverClip, 22050, new float[100]);
+        var watch = camera.AddComponent<EndOfHalfDialogs>();
+        watch.HalfCompleted = halfTime;
+        watch.MatchCompleted = matchEnd;
         var overlay = scene.CreateObject("PauseOverlay");
         overlay.Transform.Position = new System.Numerics.Vector3(3f, 3f, 3f);
         overlay.AddComponent<PauseController>();

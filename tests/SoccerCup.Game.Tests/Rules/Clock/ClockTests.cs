@@ -12,21 +12,21 @@ public sealed class ClockTests
         using var stage = ClockStage.Create(setUp: (match, _) =>
         {
             match.GameTime = 2701;
-            match.playerTeamGoals = 2;
+            match.PlayerTeamGoals = 2;
             match.OpponentMadeFoul = true;
-            InitGame.halfComplete = true;
-            Player.noControls = true;
+            MatchClock.HalfComplete = true;
+            UserFieldPlayer.NoControls = true;
         });
 
         Assert.Equal(0, stage.Match.GameTime);
-        Assert.Equal(0, stage.Match.playerTeamGoals);
+        Assert.Equal(0, stage.Match.PlayerTeamGoals);
         Assert.False(stage.Match.IsGameReady);
         Assert.False(stage.Match.OpponentMadeFoul);
-        Assert.False(InitGame.halfComplete);
-        Assert.False(Player.noControls);
+        Assert.False(MatchClock.HalfComplete);
+        Assert.False(UserFieldPlayer.NoControls);
         Assert.False(stage.HalfTimeDialog.ActiveSelf);
         Assert.False(stage.MatchEndDialog.ActiveSelf);
-        Assert.Equal(InitGame.NormalTimeStep, stage.Clock.matchTimeStep);
+        Assert.Equal(MatchClock.NormalTimeStep, stage.Clock.MatchTimeStep);
     }
 
     [Theory]
@@ -34,13 +34,13 @@ public sealed class ClockTests
     [InlineData(false, 180f)]
     public void Half_SceneOpens_TurnsTheCameraForTheHalfAndKeepsTheScoreInTheSecond(bool firstHalf, float heading)
     {
-        using var stage = ClockStage.Create(firstHalf, setUp: (match, _) => match.opponentTeamGoals = 3);
+        using var stage = ClockStage.Create(firstHalf, setUp: (match, _) => match.OpponentTeamGoals = 3);
 
         Assert.Equal(new Vector3(-45.39893f, 4.642409f, 14.2863f), stage.Clock.Transform.Position);
         Assert.Equal(25.6506f, stage.Clock.Transform.EulerAngles.X, 3);
         Assert.Equal(heading, stage.Clock.Transform.EulerAngles.Y, 3);
         Assert.Equal(heading, stage.Clock.GetComponent<FollowCamera>()!.Heading, 3);
-        Assert.Equal(firstHalf ? 0 : 3, stage.Match.opponentTeamGoals);
+        Assert.Equal(firstHalf ? 0 : 3, stage.Match.OpponentTeamGoals);
     }
 
     [Theory]
@@ -54,19 +54,19 @@ public sealed class ClockTests
         stage.Reach(gameTime, playRuns: false);
         stage.Host.Step();
 
-        Assert.Equal(over, Player.noControls);
+        Assert.Equal(over, UserFieldPlayer.NoControls);
         Assert.Equal(over, stage.HalfTimeDialog.ActiveSelf);
         Assert.Equal(over, stage.Match.ShowHalfTimeDialog);
         Assert.Equal(over, stage.MatchEndDialog.IsDestroyed);
         Assert.Equal(over, stage.GameGui.IsDestroyed);
-        Assert.Equal(over, InitGame.matchcomplete);
-        Assert.False(InitGame.halfComplete);
+        Assert.Equal(over, MatchClock.MatchComplete);
+        Assert.False(MatchClock.HalfComplete);
     }
 
     [Fact]
     public void Clock_AtTheEndOfTheSecondHalf_ShowsTheMatchEndDialog()
     {
-        using var stage = ClockStage.Create(firstHalf: false, setUp: (match, _) => match.isQuickMatch = true);
+        using var stage = ClockStage.Create(firstHalf: false, setUp: (match, _) => match.IsQuickMatch = true);
         stage.Host.Step();
 
         stage.Reach(2701);
@@ -76,8 +76,8 @@ public sealed class ClockTests
         Assert.True(stage.Match.ShowMatchEndDialog);
         Assert.True(stage.HalfTimeDialog.IsDestroyed);
         Assert.True(stage.GameGui.IsDestroyed);
-        Assert.True(InitGame.halfComplete);
-        Assert.True(Player.noControls);
+        Assert.True(MatchClock.HalfComplete);
+        Assert.True(UserFieldPlayer.NoControls);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class ClockTests
         stage.Host.Step();
 
         Assert.False(stage.Match.IsGameReady);
-        Assert.True(Player.noControls);
+        Assert.True(UserFieldPlayer.NoControls);
     }
 
     [Fact]

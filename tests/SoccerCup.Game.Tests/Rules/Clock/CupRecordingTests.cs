@@ -24,8 +24,8 @@ public sealed class CupRecordingTests
         using var stage = ClockStage.Create(firstHalf: false, setUp: (m, store) => SetUpCup(m, store, match));
         stage.Host.Step();
 
-        stage.Match.playerTeamGoals = goalsFor;
-        stage.Match.opponentTeamGoals = goalsAgainst;
+        stage.Match.PlayerTeamGoals = goalsFor;
+        stage.Match.OpponentTeamGoals = goalsAgainst;
         stage.Reach(2701);
 
         var onDisk = new Store(Path.Combine(stage.Host.DataDirectory, Store.FileName), new Log(null, false));
@@ -48,7 +48,7 @@ public sealed class CupRecordingTests
         });
         stage.Host.Step();
 
-        stage.Match.playerTeamGoals = 4;
+        stage.Match.PlayerTeamGoals = 4;
         stage.Reach(2701);
 
         Assert.Equal(4, stage.Store.GetInt(SavedKeys.MatchScore1(1)));
@@ -61,11 +61,11 @@ public sealed class CupRecordingTests
         using var stage = ClockStage.Create(firstHalf: false, setUp: (m, store) =>
         {
             SetUpCup(m, store, 2);
-            m.isQuickMatch = true;
+            m.IsQuickMatch = true;
         });
         stage.Host.Step();
 
-        stage.Match.playerTeamGoals = 1;
+        stage.Match.PlayerTeamGoals = 1;
         stage.Reach(2701);
         stage.Host.Step(10);
 
@@ -81,7 +81,7 @@ public sealed class CupRecordingTests
     {
         using var stage = ClockStage.Create(setUp: (m, store) =>
         {
-            m.isQuickMatch = quickMatch;
+            m.IsQuickMatch = quickMatch;
             store.SetInt(SavedKeys.Lost, 1);
         });
         stage.Host.Step();
@@ -93,9 +93,9 @@ public sealed class CupRecordingTests
         Assert.Equal(0, onDisk.GetInt(SavedKeys.Lost));
     }
 
-    private static void SetUpCup(GameManager match, Store store, int played)
+    private static void SetUpCup(MatchState match, Store store, int played)
     {
-        match.isQuickMatch = false;
+        match.IsQuickMatch = false;
         for (int n = SavedKeys.FirstCupMatch; n <= SavedKeys.LastCupMatch; n++)
         {
             store.SetInt(SavedKeys.MatchTeamIndex(n), n + TeamOffset);

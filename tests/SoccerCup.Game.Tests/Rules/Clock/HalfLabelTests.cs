@@ -13,7 +13,7 @@ public sealed class HalfLabelTests
         using var stage = ClockStage.Create(firstHalf);
         var label = stage.Host.Engine.Scenes.Active.CreateObject("HalfInfo");
         var text = label.AddComponent<ScreenText>();
-        label.AddComponent<HalfInfoController>();
+        label.AddComponent<HalfLabel>();
 
         stage.Host.Step();
 

@@ -16,7 +16,7 @@ public sealed class ControlLayoutTests
         var player = stage.AddPlayer(Vector3.Zero);
         stage.Start();
 
-        Assert.Equal(new Rect(left, top, size, size), player.sprintButtonRect);
+        Assert.Equal(new Rect(left, top, size, size), player.SprintButtonRect);
     }
 
     [Fact]
@@ -26,9 +26,9 @@ public sealed class ControlLayoutTests
         var player = stage.AddPlayer(Vector3.Zero);
         stage.Start();
 
-        Assert.Equal(new Rect(1111.25f, 405f, 123.75f, 123.75f), player.passButtonRect);
-        Assert.Equal(new Rect(965f, 551.25f, 123.75f, 123.75f), player.shootButtonRect);
-        Assert.Equal(player.shootButtonRect, player.tackleButtonRect);
+        Assert.Equal(new Rect(1111.25f, 405f, 123.75f, 123.75f), player.PassButtonRect);
+        Assert.Equal(new Rect(965f, 551.25f, 123.75f, 123.75f), player.ShootButtonRect);
+        Assert.Equal(player.ShootButtonRect, player.TackleButtonRect);
     }
 
     [Fact]
@@ -37,12 +37,12 @@ public sealed class ControlLayoutTests
         using var stage = ControlStage.Create();
         var player = stage.AddPlayer(Vector3.Zero);
         stage.Start();
-        var before = player.sprintButtonRect;
+        var before = player.SprintButtonRect;
 
         stage.Host.Engine.Screen.SetSize(720, 1280);
         stage.Step();
 
-        Assert.Equal(before, player.sprintButtonRect);
+        Assert.Equal(before, player.SprintButtonRect);
     }
 
     [Theory]
@@ -54,11 +54,11 @@ public sealed class ControlLayoutTests
         var player = stage.AddPlayer(Vector3.Zero);
         stage.Start();
         stage.Give(player.Transform);
-        player.progress = progress;
+        player.KickPower = progress;
 
         stage.Step();
 
-        var bar = Assert.Single(stage.Host.Engine.Gui.Commands, c => c.Texture == player.barTexture);
+        var bar = Assert.Single(stage.Host.Engine.Gui.Commands, c => c.Texture == player.BarTexture);
         Assert.Equal(new Rect(1220.375f, top, 48.375f, height), bar.Clip);
         // The picture keeps its full size and shows its top part.
         Assert.Equal(new Rect(1220.375f, top, 48.375f, 265.5f), bar.Rect);
@@ -76,17 +76,17 @@ public sealed class ControlLayoutTests
         stage.Start();
         stage.Give(player.Transform);
         stage.Match.IsGameReady = playRuns;
-        PauseController.isPaused = paused;
-        InitGame.halfComplete = halfOver;
+        PauseController.IsPaused = paused;
+        MatchClock.HalfComplete = halfOver;
 
-        player.progress = 1f;
+        player.KickPower = 1f;
         stage.Step();
 
         var drawn = stage.Host.Engine.Gui.Commands.Select(c => c.Texture).ToList();
-        Assert.Equal(shown, drawn.Contains(player.sprintButton));
-        Assert.Equal(shown, drawn.Contains(player.passButton));
-        Assert.Equal(shown, drawn.Contains(player.shootButton));
-        Assert.Equal(shown, drawn.Contains(player.barTexture));
-        Assert.DoesNotContain(player.tackleButton, drawn);
+        Assert.Equal(shown, drawn.Contains(player.SprintButtonPicture));
+        Assert.Equal(shown, drawn.Contains(player.PassButtonPicture));
+        Assert.Equal(shown, drawn.Contains(player.ShootButtonPicture));
+        Assert.Equal(shown, drawn.Contains(player.BarTexture));
+        Assert.DoesNotContain(player.TackleButtonPicture, drawn);
     }
 }

@@ -38,8 +38,8 @@ public sealed class ControlSelectionTests
     public void Stick_TwoPlayersTiedForTheBall_BothFollowIt()
     {
         using var stage = ControlStage.Create(ball: new Vector3(0f, 0f, 0f));
-        var first = stage.AddPlayer(new Vector3(0f, 0f, -5f), PlayerType.DefenderRight, heading: 270f);
-        var second = stage.AddPlayer(new Vector3(0f, 0f, 5f), PlayerType.DefenderLeft, heading: 270f);
+        var first = stage.AddPlayer(new Vector3(0f, 0f, -5f), UserRole.DefenderRight, heading: 270f);
+        var second = stage.AddPlayer(new Vector3(0f, 0f, 5f), UserRole.DefenderLeft, heading: 270f);
         stage.Host.Input.SetStick(-1f, 0f);
 
         stage.Start();

@@ -16,14 +16,14 @@ internal sealed class ControlStage : IDisposable
     {
         Host = host;
         var scene = host.Engine.Scenes.Active;
-        Ball = scene.Engine.Scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallScript>()!;
+        Ball = scene.Engine.Scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallPossession>()!;
         Joystick = scene.Engine.Scenes.Find(ObjectNames.SingleJoystick)!.GetComponent<VirtualJoystick>()!;
         Sounds = TestSwitchboard.Install(scene);
     }
 
     public HeadlessHost Host { get; }
 
-    public BallScript Ball { get; }
+    public BallPossession Ball { get; }
 
     public RigidBody BallBody => Ball.Body!;
 
@@ -31,9 +31,9 @@ internal sealed class ControlStage : IDisposable
 
     public TestSwitchboard Sounds { get; }
 
-    public GameManager Match => GameManager.SharedObject();
+    public MatchState Match => MatchState.SharedObject();
 
-    public List<Player> Players { get; } = new();
+    public List<UserFieldPlayer> Players { get; } = new();
 
     public float Now => Host.Engine.Time.Now;
 
@@ -65,23 +65,23 @@ internal sealed class ControlStage : IDisposable
     }
 
     /// <summary>A user player with the five clips at a place, facing a heading (degrees).</summary>
-    public Player AddPlayer(Vector3 position, PlayerType role = PlayerType.AttackerLeft, float heading = 90f)
+    public UserFieldPlayer AddPlayer(Vector3 position, UserRole role = UserRole.AttackerLeft, float heading = 90f)
     {
         var obj = Scene.CreateObject("Player", GameTags.Player);
         obj.Transform.Position = position;
         obj.Transform.Rotation = Rotations.FromEuler(0f, heading, 0f);
         AddClips(obj);
-        var player = obj.AddComponent<Player>();
-        player.playerType = role;
-        player.sprintButton = Picture("sprint");
-        player.sprintButtonSel = Picture("sprintSel");
-        player.passButton = Picture("pass");
-        player.passButtonSel = Picture("passSel");
-        player.shootButton = Picture("shoot");
-        player.shootButtonSel = Picture("shootSel");
-        player.tackleButton = Picture("tackle");
-        player.tackleButtonSel = Picture("tackleSel");
-        player.barTexture = Picture("bar");
+        var player = obj.AddComponent<UserFieldPlayer>();
+        player.PlayerType = role;
+        player.SprintButtonPicture = Picture("sprint");
+        player.SprintButtonPressedPicture = Picture("sprintSel");
+        player.PassButtonPicture = Picture("pass");
+        player.PassButtonPressedPicture = Picture("passSel");
+        player.ShootButtonPicture = Picture("shoot");
+        player.ShootButtonPressedPicture = Picture("shootSel");
+        player.TackleButtonPicture = Picture("tackle");
+        player.TackleButtonPressedPicture = Picture("tackleSel");
+        player.BarTexture = Picture("bar");
         Players.Add(player);
         return player;
     }
@@ -101,8 +101,8 @@ internal sealed class ControlStage : IDisposable
     /// <summary>Hands the ball to an owner at once, as a pickup long after the last release would.</summary>
     public void Give(Transform owner)
     {
-        Ball.ownerPlayer = owner;
-        Ball.lastOwnerTag = owner.SceneObject.Tag;
+        Ball.Owner = owner;
+        Ball.LastOwnerTag = owner.SceneObject.Tag;
     }
 
     public void Step(int frames = 1) => Host.Step(frames);
@@ -121,10 +121,10 @@ internal sealed class ControlStage : IDisposable
     private static void AddClips(SceneObject obj)
     {
         var animation = obj.AddComponent<Animation>();
-        animation.AddClip(new AnimationClip(Player.IdleClip, 1f, WrapMode.Loop));
-        animation.AddClip(new AnimationClip(Player.RunClip, 0.66f, WrapMode.Loop));
-        animation.AddClip(new AnimationClip(Player.ShotClip, ShotClipLength, WrapMode.Once));
-        animation.AddClip(new AnimationClip(Player.PassClip, 0.5f, WrapMode.Once));
-        animation.AddClip(new AnimationClip(Player.TackledClip, 1f, WrapMode.Once));
+        animation.AddClip(new AnimationClip(UserFieldPlayer.IdleClip, 1f, WrapMode.Loop));
+        animation.AddClip(new AnimationClip(UserFieldPlayer.RunClip, 0.66f, WrapMode.Loop));
+        animation.AddClip(new AnimationClip(UserFieldPlayer.ShotClip, ShotClipLength, WrapMode.Once));
+        animation.AddClip(new AnimationClip(UserFieldPlayer.PassClip, 0.5f, WrapMode.Once));
+        animation.AddClip(new AnimationClip(UserFieldPlayer.TackledClip, 1f, WrapMode.Once));
     }
 }

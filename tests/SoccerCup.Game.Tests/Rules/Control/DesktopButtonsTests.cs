@@ -26,10 +26,10 @@ public sealed class DesktopButtonsTests
         input.ReleaseAction(key);
         stage.Step(20);
 
-        Assert.True(player.sprintButtonPressed);
-        Assert.Equal(passes, Player.waitForPass);
+        Assert.True(player.IsSprintButtonPressed);
+        Assert.Equal(passes, UserFieldPlayer.WaitForPass);
         Assert.Equal(kicks, stage.Sounds.Kicks);
-        Assert.Null(stage.Ball.ownerPlayer);
+        Assert.Null(stage.Ball.Owner);
     }
 
     [Fact]
@@ -46,12 +46,12 @@ public sealed class DesktopButtonsTests
 
         input.TouchUp(0);
         stage.Step();
-        Assert.True(player.sprintButtonPressed);
-        Assert.Equal(8, player.moveSpeed);
+        Assert.True(player.IsSprintButtonPressed);
+        Assert.Equal(8, player.MoveSpeed);
 
         input.ReleaseAction(InputAction.Sprint);
         stage.Step();
-        Assert.False(player.sprintButtonPressed);
+        Assert.False(player.IsSprintButtonPressed);
     }
 
     [Fact]
@@ -68,12 +68,12 @@ public sealed class DesktopButtonsTests
 
         input.PressAction(InputAction.ShootOrTackle);
         stage.Step();
-        Assert.True(player.tackleButtonPressed);
+        Assert.True(player.IsTackleButtonPressed);
         input.ReleaseAction(InputAction.ShootOrTackle);
         stage.Step();
 
-        Assert.Equal(player.Transform, stage.Ball.ownerPlayer);
-        Assert.False(player.tackleButtonPressed);
+        Assert.Equal(player.Transform, stage.Ball.Owner);
+        Assert.False(player.IsTackleButtonPressed);
     }
 
     [Fact]
@@ -94,8 +94,8 @@ public sealed class DesktopButtonsTests
         input.ReleaseAction(InputAction.Pass);
         stage.Step();
 
-        Assert.False(player.passButtonPressed);
-        Assert.False(Player.waitForPass);
-        Assert.Equal(player.Transform, stage.Ball.ownerPlayer);
+        Assert.False(player.IsPassButtonPressed);
+        Assert.False(UserFieldPlayer.WaitForPass);
+        Assert.Equal(player.Transform, stage.Ball.Owner);
     }
 }

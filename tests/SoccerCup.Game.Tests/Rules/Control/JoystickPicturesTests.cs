@@ -22,7 +22,7 @@ public sealed class JoystickPicturesTests
 
         Assert.Same(pictures[thumbPicture], thumb.Texture);
         Assert.Same(pictures[basePicture], background.Texture);
-        Assert.Equal(stage.Joystick.RestRect.X, joyStickTextControler.joyStickPosition);
+        Assert.Equal(stage.Joystick.RestRect.X, JoystickPictures.JoyStickPosition);
     }
 
     [Fact]
@@ -32,12 +32,12 @@ public sealed class JoystickPicturesTests
         var (_, thumb, background) = AddPictures(stage);
         stage.Start();
 
-        PauseController.isPaused = true;
+        PauseController.IsPaused = true;
         stage.Step();
         Assert.Equal(new Vector3(0f, 20f, 3f), thumb.Transform.Position);
         Assert.Equal(20f, background.Transform.Position.Y);
 
-        PauseController.isPaused = false;
+        PauseController.IsPaused = false;
         stage.Step();
         Assert.Equal(new Vector3(0f, 0f, 3f), thumb.Transform.Position);
         Assert.Equal(new Vector3(0.05f, 0.06f, 2.870852f), background.Transform.Position);
@@ -50,9 +50,9 @@ public sealed class JoystickPicturesTests
         background.Transform.Position = new Vector3(0.05f, 0.06f, 2.870852f);
         var basePicture = background.AddComponent<ScreenTexture>();
         var joystick = stage.Joystick.SceneObject;
-        var controller = joystick.AddComponent<joyStickTextControler>();
-        controller.joystickTexture = pictures;
-        controller.backgroundTexture = background;
+        var controller = joystick.AddComponent<JoystickPictures>();
+        controller.JoystickTexture = pictures;
+        controller.BackgroundTexture = background;
         return (pictures, joystick.GetComponent<ScreenTexture>()!, basePicture);
     }
 }

@@ -62,8 +62,8 @@ public sealed class JoystickTests
         stage.Start();
         var at = where switch
         {
-            "sprint" => stage.TouchPoint(player.sprintButtonRect),
-            "shoot" => stage.TouchPoint(player.shootButtonRect),
+            "sprint" => stage.TouchPoint(player.SprintButtonRect),
+            "shoot" => stage.TouchPoint(player.ShootButtonRect),
             "top" => new Vector2(200f, 600f),
             _ => new Vector2(700f, 200f),
         };

@@ -20,9 +20,9 @@ public sealed class KickOffTests
         using var stage = ControlStage.Create(ball: Vector3.Zero);
         var (taker, _, style) = AddTaker(stage, distance);
         stage.Start();
-        PauseController.isPaused = paused;
+        PauseController.IsPaused = paused;
         stage.Match.IsGameReady = playRuns;
-        PlayerPosition.PlayerTurn = userTurn;
+        UserKickOffAnchor.PlayerTurn = userTurn;
         taker.Transform.Position = new Vector3(-distance, 0f, 0f);
 
         stage.Step();
@@ -64,17 +64,17 @@ public sealed class KickOffTests
         using var stage = ControlStage.Create(ball: Vector3.Zero);
         var (taker, _, _) = AddTaker(stage, 0.45f);
         stage.Start();
-        Player.ballGetableDistance = 2.5f;
+        UserFieldPlayer.BallTakeDistance = 2.5f;
         stage.Match.IsGameReady = false;
         stage.Step();
         // The ball has lain on the spot for a while, as it does after the players walked back.
-        stage.Ball.lastTime = stage.Host.Engine.Time.Now - 5f;
+        stage.Ball.LastTime = stage.Host.Engine.Time.Now - 5f;
 
         stage.Host.Input.PressAction(InputAction.Pass);
         stage.Step(30);
 
         Assert.True(stage.Match.IsGameReady);
-        Assert.NotEqual(taker.Transform, stage.Ball.ownerPlayer);
+        Assert.NotEqual(taker.Transform, stage.Ball.Owner);
     }
 
     [Fact]
@@ -83,15 +83,15 @@ public sealed class KickOffTests
         using var stage = ControlStage.Create(ball: Vector3.Zero);
         var (taker, _, _) = AddTaker(stage, 1.2f);
         stage.Start();
-        var player = taker.GetComponent<Player>()!;
+        var player = taker.GetComponent<UserFieldPlayer>()!;
 
-        PlayerPosition.PlayerTurn = false;
+        UserKickOffAnchor.PlayerTurn = false;
         stage.Step();
-        Assert.Equal(new Vector3(-10f, 0f, 3f), player.initialPosition);
+        Assert.Equal(new Vector3(-10f, 0f, 3f), player.InitialPosition);
 
-        PlayerPosition.PlayerTurn = true;
+        UserKickOffAnchor.PlayerTurn = true;
         stage.Step();
-        Assert.Equal(new Vector3(-1.2f, 0f, 0f), player.initialPosition);
+        Assert.Equal(new Vector3(-1.2f, 0f, 0f), player.InitialPosition);
     }
 
     [Theory]
@@ -105,11 +105,11 @@ public sealed class KickOffTests
         var spot = stage.Scene.CreateObject("Striker KickOff");
         spot.Transform.Position = new Vector3(1f, 0f, 0f);
         var striker = stage.AddOpponent(new Vector3(10f, 0f, 4f));
-        var anchor = striker.AddComponent<OpponentPosition>();
+        var anchor = striker.AddComponent<ComputerKickOffAnchor>();
         anchor.InitialPositonTransform = striker.Transform;
         anchor.SecondaryPositonTransform = spot.Transform;
         stage.Start();
-        PlayerPosition.PlayerTurn = userTurn;
+        UserKickOffAnchor.PlayerTurn = userTurn;
         stage.Match.IsGameReady = false;
 
         striker.Transform.Position = new Vector3(1f + distance, 0f, 0f);
@@ -125,11 +125,11 @@ public sealed class KickOffTests
         var marker = stage.Scene.CreateObject("Away");
         marker.Transform.Position = new Vector3(-10f, 0f, 3f);
         var style = new GuiStyle { Normal = ControlArt.KickOff(false), Active = ControlArt.KickOff(true) };
-        var anchor = taker.AddComponent<PlayerPosition>();
+        var anchor = taker.AddComponent<UserKickOffAnchor>();
         anchor.InitialPositonTransform = taker.Transform;
         anchor.SecondaryPositonTransform = marker.Transform;
-        anchor.passingPlayer = target;
-        anchor.passButtonStyle = style;
+        anchor.PassingPlayer = target;
+        anchor.PassButtonStyle = style;
         return (taker, target, style);
     }
 }

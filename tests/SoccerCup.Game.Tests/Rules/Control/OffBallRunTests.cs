@@ -7,19 +7,19 @@ public sealed class OffBallRunTests
 {
     [Theory]
     // Role, the player's place (on its spot), the ball's x, the anchor's x: the new spot's x, or NaN to keep the spot.
-    [InlineData(PlayerType.AttackerLeft, 0f, 5f, 0f, 15f)]
-    [InlineData(PlayerType.AttackerRight, 0f, -5f, 0f, float.NaN)]
-    [InlineData(PlayerType.AttackerRight, 0f, -16f, 0f, -6f)]
-    [InlineData(PlayerType.MidFielderLeft, 0f, -5f, 0f, -15f)]
-    [InlineData(PlayerType.MidFielderRight, 0f, 5f, 0f, float.NaN)]
-    [InlineData(PlayerType.MidFielderRight, 0f, 16f, 0f, 6f)]
-    [InlineData(PlayerType.DefenderLeft, -20f, -25f, -20f, -45f)]
-    [InlineData(PlayerType.DefenderRight, -20f, -15f, -20f, float.NaN)]
-    [InlineData(PlayerType.DefenderRight, -20f, 6f, -20f, -14f)]
+    [InlineData(UserRole.AttackerLeft, 0f, 5f, 0f, 15f)]
+    [InlineData(UserRole.AttackerRight, 0f, -5f, 0f, float.NaN)]
+    [InlineData(UserRole.AttackerRight, 0f, -16f, 0f, -6f)]
+    [InlineData(UserRole.MidFielderLeft, 0f, -5f, 0f, -15f)]
+    [InlineData(UserRole.MidFielderRight, 0f, 5f, 0f, float.NaN)]
+    [InlineData(UserRole.MidFielderRight, 0f, 16f, 0f, 6f)]
+    [InlineData(UserRole.DefenderLeft, -20f, -25f, -20f, -45f)]
+    [InlineData(UserRole.DefenderRight, -20f, -15f, -20f, float.NaN)]
+    [InlineData(UserRole.DefenderRight, -20f, 6f, -20f, -14f)]
     // A defender whose spot drifted 40 or more from its anchor keeps it; past 42 it is pulled home.
-    [InlineData(PlayerType.DefenderLeft, 20f, 0f, -20f, float.NaN)]
-    [InlineData(PlayerType.DefenderLeft, 23f, 0f, -20f, -20f)]
-    public void MoveForward_OnItsSpot_PicksTheNextSpotByRole(PlayerType role, float spotX, float ballX, float anchorX, float expectedX)
+    [InlineData(UserRole.DefenderLeft, 20f, 0f, -20f, float.NaN)]
+    [InlineData(UserRole.DefenderLeft, 23f, 0f, -20f, -20f)]
+    public void MoveForward_OnItsSpot_PicksTheNextSpotByRole(UserRole role, float spotX, float ballX, float anchorX, float expectedX)
     {
         using var stage = ControlStage.Create(ball: new Vector3(ballX, 0f, 0f));
         var runner = stage.AddPlayer(new Vector3(spotX, 0f, 0f), role);
@@ -27,19 +27,19 @@ public sealed class OffBallRunTests
         stage.Start();
         var spot = new Vector3(spotX, 0f, 0f);
         runner.Transform.Position = spot;
-        runner.targetPosition = spot;
-        runner.initialPosition = new Vector3(anchorX, 0f, 0f);
+        runner.TargetPosition = spot;
+        runner.InitialPosition = new Vector3(anchorX, 0f, 0f);
 
         runner.MoveForward();
 
         if (float.IsNaN(expectedX))
         {
-            Assert.Equal(spot, runner.targetPosition);
+            Assert.Equal(spot, runner.TargetPosition);
             return;
         }
-        Assert.Equal(expectedX, runner.targetPosition.X, 3);
-        bool left = role is PlayerType.AttackerLeft or PlayerType.DefenderLeft or PlayerType.MidFielderLeft;
-        float z = runner.targetPosition.Z;
+        Assert.Equal(expectedX, runner.TargetPosition.X, 3);
+        bool left = role is UserRole.AttackerLeft or UserRole.DefenderLeft or UserRole.MidFielderLeft;
+        float z = runner.TargetPosition.Z;
         if (expectedX == anchorX)
         {
             Assert.Equal(0f, z);
@@ -58,15 +58,15 @@ public sealed class OffBallRunTests
     public void MoveForward_WhilePlayIsStopped_WalksToTheAnchorAndFacesTheBall()
     {
         using var stage = ControlStage.Create(ball: new Vector3(0f, 0f, 0f));
-        var runner = stage.AddPlayer(new Vector3(-10f, 0f, 10f), PlayerType.MidFielderLeft);
+        var runner = stage.AddPlayer(new Vector3(-10f, 0f, 10f), UserRole.MidFielderLeft);
         stage.AddPlayer(new Vector3(-0.8f, 0f, 0f));
         stage.Start();
-        runner.initialPosition = new Vector3(-14f, 0f, 13f);
+        runner.InitialPosition = new Vector3(-14f, 0f, 13f);
         stage.Match.IsGameReady = false;
 
         stage.Host.RunFor(3f);
 
-        Assert.InRange(Vector3.Distance(runner.Transform.Position, runner.initialPosition), 0f, 1f);
+        Assert.InRange(Vector3.Distance(runner.Transform.Position, runner.InitialPosition), 0f, 1f);
         var toBall = Vector3.Normalize(-runner.Transform.Position with { Y = 0f });
         Assert.True(Vector3.Dot(runner.Transform.Forward, toBall) > 0.999f);
     }

@@ -27,7 +27,7 @@ public sealed class PassAndShotTests
     {
         using var stage = ControlStage.Create(ball: new Vector3(0.5f, 0f, 0f));
         var passer = stage.AddPlayer(Vector3.Zero);
-        var others = new List<Player>();
+        var others = new List<UserFieldPlayer>();
         for (int i = 0; i < mates.Length; i += 2)
         {
             var mate = stage.AddPlayer(new Vector3(mates[i], 0f, mates[i + 1]));
@@ -42,13 +42,13 @@ public sealed class PassAndShotTests
 
         if (expected < 0)
         {
-            Assert.Equal(passer.Transform, stage.Ball.ownerPlayer);
-            Assert.Equal(0f, passer.progress);
+            Assert.Equal(passer.Transform, stage.Ball.Owner);
+            Assert.Equal(0f, passer.KickPower);
             return;
         }
         var receiver = others[expected].Transform.Position;
         var toReceiver = Vector3.Normalize(receiver - passer.Transform.Position);
-        Assert.Null(stage.Ball.ownerPlayer);
+        Assert.Null(stage.Ball.Owner);
         Assert.True(Vector3.Dot(passer.Transform.Forward, toReceiver) > 0.999f);
         Assert.True(Vector3.Dot(Vector3.Normalize(stage.BallBody.Velocity), toReceiver) > 0.999f, $"ball goes {stage.BallBody.Velocity}");
     }
@@ -67,13 +67,13 @@ public sealed class PassAndShotTests
 
         passer.PassTheBall();
         stage.Step(WindUpFrames - 1);
-        Assert.Equal(passer.Transform, stage.Ball.ownerPlayer);
+        Assert.Equal(passer.Transform, stage.Ball.Owner);
         stage.Step();
 
         Assert.Equal(impulse, stage.BallBody.Velocity.Length() * stage.BallBody.Mass, 0);
         Assert.Equal(0f, stage.BallBody.Velocity.Y, 3);
-        Assert.Equal(0f, passer.progress);
-        Assert.False(stage.Ball.isKicked);
+        Assert.Equal(0f, passer.KickPower);
+        Assert.False(stage.Ball.IsKicked);
     }
 
     [Fact]
@@ -83,14 +83,14 @@ public sealed class PassAndShotTests
         var passer = stage.AddPlayer(Vector3.Zero);
         stage.Start();
         stage.Give(passer.Transform);
-        passer.progress = 0.6f;
+        passer.KickPower = 0.6f;
 
         passer.PassTheBall();
         stage.Step(WindUpFrames + 2);
 
-        Assert.Equal(0f, passer.progress);
-        Assert.Equal(passer.Transform, stage.Ball.ownerPlayer);
-        Assert.False(passer.SceneObject.GetComponent<Animation>()!.IsPlaying(Player.PassClip));
+        Assert.Equal(0f, passer.KickPower);
+        Assert.Equal(passer.Transform, stage.Ball.Owner);
+        Assert.False(passer.SceneObject.GetComponent<Animation>()!.IsPlaying(UserFieldPlayer.PassClip));
         Assert.Equal(0, stage.Sounds.Kicks);
     }
 
@@ -102,18 +102,18 @@ public sealed class PassAndShotTests
         stage.Start();
         stage.Give(shooter.Transform);
 
-        shooter.progress = 1f;
+        shooter.KickPower = 1f;
         shooter.KickTheBall();
         Assert.Equal(1, stage.Sounds.Kicks);
         stage.Step(WindUpFrames);
 
         var v = stage.BallBody.Velocity;
-        Assert.Null(stage.Ball.ownerPlayer);
-        Assert.True(stage.Ball.isKicked);
+        Assert.Null(stage.Ball.Owner);
+        Assert.True(stage.Ball.IsKicked);
         Assert.Equal(2500f, v.Length() * stage.BallBody.Mass, 0);
         Assert.Equal(15f, MathF.Atan2(v.Y, v.Z) * 180f / MathF.PI, 1);
         Assert.Equal(0f, v.X, 3);
-        Assert.Equal(0f, shooter.progress);
+        Assert.Equal(0f, shooter.KickPower);
     }
 
     [Fact]
@@ -125,13 +125,13 @@ public sealed class PassAndShotTests
         stage.Start();
         stage.Give(shooter.Transform);
 
-        shooter.progress = 1f;
+        shooter.KickPower = 1f;
         shooter.KickTheBall();
         stage.Step(5);
         stage.Give(opponent.Transform);
         stage.Step(WindUpFrames);
 
-        Assert.Null(stage.Ball.ownerPlayer);
-        Assert.True(stage.Ball.isKicked);
+        Assert.Null(stage.Ball.Owner);
+        Assert.True(stage.Ball.IsKicked);
     }
 }

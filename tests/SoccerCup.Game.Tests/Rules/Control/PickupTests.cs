@@ -17,8 +17,8 @@ public sealed class PickupTests
         var player = stage.AddPlayer(new Vector3(startX, 0f, 0f));
         stage.Start();
 
-        Assert.True(stage.Host.RunUntil(() => stage.Ball.ownerPlayer is not null, 4f), $"stopped at {player.Transform.Position}");
-        Assert.Equal(player.Transform, stage.Ball.ownerPlayer);
+        Assert.True(stage.Host.RunUntil(() => stage.Ball.Owner is not null, 4f), $"stopped at {player.Transform.Position}");
+        Assert.Equal(player.Transform, stage.Ball.Owner);
     }
 
     [Theory]
@@ -35,6 +35,6 @@ public sealed class PickupTests
 
         stage.Step();
 
-        Assert.Equal(taken, stage.Ball.ownerPlayer == player.Transform);
+        Assert.Equal(taken, stage.Ball.Owner == player.Transform);
     }
 }

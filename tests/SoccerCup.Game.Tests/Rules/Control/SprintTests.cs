@@ -13,19 +13,19 @@ public sealed class SprintTests
         var player = stage.AddPlayer(Vector3.Zero);
         stage.Start();
         stage.Give(player.Transform);
-        var sprint = stage.TouchPoint(player.sprintButtonRect);
+        var sprint = stage.TouchPoint(player.SprintButtonRect);
         stage.Host.Input.TouchDown(0, sprint.X, sprint.Y);
 
         stage.Host.RunFor(5f);
-        Assert.Equal(8, player.moveSpeed);
-        Assert.Equal(5f, player.sprintStamina, 1);
-        Assert.Equal(1.5f, player.SceneObject.GetComponent<Animation>()![Player.RunClip].Speed);
+        Assert.Equal(8, player.MoveSpeed);
+        Assert.Equal(5f, player.SprintStamina, 1);
+        Assert.Equal(1.5f, player.SceneObject.GetComponent<Animation>()![UserFieldPlayer.RunClip].Speed);
         Assert.Equal(Vector3.Zero, player.Transform.Position);
 
         stage.Host.RunFor(5.1f);
-        Assert.Equal(5, player.moveSpeed);
-        Assert.True(player.sprintStamina <= 0f);
-        Assert.Equal(1f, player.SceneObject.GetComponent<Animation>()![Player.RunClip].Speed);
+        Assert.Equal(5, player.MoveSpeed);
+        Assert.True(player.SprintStamina <= 0f);
+        Assert.Equal(1f, player.SceneObject.GetComponent<Animation>()![UserFieldPlayer.RunClip].Speed);
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public sealed class SprintTests
         var player = stage.AddPlayer(Vector3.Zero, heading: 0f);
         stage.Start();
         stage.Give(player.Transform);
-        var sprint = stage.TouchPoint(player.sprintButtonRect);
+        var sprint = stage.TouchPoint(player.SprintButtonRect);
         stage.Host.Input.TouchDown(0, sprint.X, sprint.Y);
         stage.Host.Input.SetStick(0f, 1f);
         stage.Step();
@@ -54,16 +54,16 @@ public sealed class SprintTests
         var mate = stage.AddPlayer(new Vector3(20f, 0f, 0f));
         stage.Start();
         stage.Give(player.Transform);
-        var sprint = stage.TouchPoint(player.sprintButtonRect);
+        var sprint = stage.TouchPoint(player.SprintButtonRect);
         stage.Host.Input.TouchDown(0, sprint.X, sprint.Y);
         stage.Step(2);
 
-        stage.Ball.ownerPlayer = null;
+        stage.Ball.Owner = null;
         stage.Ball.Transform.Position = new Vector3(19f, MatchBallBuilder.Radius, 0f);
         stage.Step(10);
 
-        Assert.True(player.sprintButtonPressed);
-        Assert.Equal(8, player.moveSpeed);
+        Assert.True(player.IsSprintButtonPressed);
+        Assert.Equal(8, player.MoveSpeed);
         Assert.Equal(mate.Transform, player.ControllablePlayer());
     }
 }

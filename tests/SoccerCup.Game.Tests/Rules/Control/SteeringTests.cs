@@ -39,13 +39,13 @@ public sealed class SteeringTests
         using var stage = ControlStage.Create(ball: new Vector3(0f, 0f, 0f));
         var player = stage.AddPlayer(new Vector3(-2f, 0f, 0f));
         stage.Start();
-        player.initialPosition = new Vector3(-6f, 0f, 0f);
+        player.InitialPosition = new Vector3(-6f, 0f, 0f);
         stage.Match.IsGameReady = false;
 
         stage.Host.Input.SetStick(0f, 1f);
         stage.Step(120);
 
-        Assert.InRange(Vector3.Distance(player.Transform.Position, player.initialPosition), 0f, 0.5f);
+        Assert.InRange(Vector3.Distance(player.Transform.Position, player.InitialPosition), 0f, 0.5f);
         Assert.Equal(0f, player.Transform.Position.Z, 3);
     }
 
@@ -56,7 +56,7 @@ public sealed class SteeringTests
         var player = stage.AddPlayer(new Vector3(-0.5f, 0f, 0f));
         stage.Start();
         stage.Give(player.Transform);
-        player.SceneObject.GetComponent<Animation>()!.Play(Player.ShotClip);
+        player.SceneObject.GetComponent<Animation>()!.Play(UserFieldPlayer.ShotClip);
         var before = player.Transform.Position;
 
         stage.Host.Input.SetStick(0f, 1f);
@@ -72,7 +72,7 @@ public sealed class SteeringTests
         using var stage = ControlStage.Create(ball: new Vector3(10f, 0f, 0f));
         var player = stage.AddPlayer(Vector3.Zero);
         stage.Start();
-        Player.waitForPass = true;
+        UserFieldPlayer.WaitForPass = true;
 
         stage.Host.Input.SetStick(0f, 1f);
         stage.Step(30);

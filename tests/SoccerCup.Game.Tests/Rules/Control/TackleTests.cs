@@ -27,8 +27,8 @@ public sealed class TackleTests
 
         tackler.TryTackle();
 
-        Assert.Equal(tackled, stage.Ball.ownerPlayer == tackler.Transform);
-        Assert.Equal(tackled, opponent.GetComponent<Animation>()!.IsPlaying(Player.TackledClip));
+        Assert.Equal(tackled, stage.Ball.Owner == tackler.Transform);
+        Assert.Equal(tackled, opponent.GetComponent<Animation>()!.IsPlaying(UserFieldPlayer.TackledClip));
     }
 
     [Fact]
@@ -46,24 +46,24 @@ public sealed class TackleTests
 
         tackler.TryTackle();
         stage.Step();
-        Assert.Equal(tackler.Transform, stage.Ball.ownerPlayer);
+        Assert.Equal(tackler.Transform, stage.Ball.Owner);
         stage.Give(opponent.Transform);
         stage.Host.RunFor(2.5f);
         Assert.False(DrawsTackle(stage, tackler));
         tackler.TryTackle();
-        Assert.Equal(opponent.Transform, stage.Ball.ownerPlayer);
+        Assert.Equal(opponent.Transform, stage.Ball.Owner);
 
         stage.Host.RunFor(0.6f);
         Assert.True(DrawsTackle(stage, tackler));
     }
 
-    private static bool DrawsTackle(ControlStage stage, Player tackler)
+    private static bool DrawsTackle(ControlStage stage, UserFieldPlayer tackler)
     {
         stage.Step();
-        var tackle = tackler.tackleButtonRect;
+        var tackle = tackler.TackleButtonRect;
         foreach (var command in stage.Host.Engine.Gui.Commands)
         {
-            if (command.Rect == tackle && (command.Texture == tackler.tackleButton || command.Texture == tackler.tackleButtonSel))
+            if (command.Rect == tackle && (command.Texture == tackler.TackleButtonPicture || command.Texture == tackler.TackleButtonPressedPicture))
             {
                 return true;
             }

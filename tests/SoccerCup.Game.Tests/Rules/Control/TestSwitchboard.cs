@@ -26,12 +26,12 @@ internal sealed class TestSwitchboard
         var obj = scene.CreateObject("TestSwitchboard");
         var manager = obj.AddComponent<AudioManager>();
         manager.Enabled = false;
-        manager.footballKicked = Source(obj, "TestKick");
-        manager.pauseWhistle = Source(obj, "TestPauseWhistle");
-        manager.resumeWhistle = Source(obj, "TestResumeWhistle");
-        manager.onMatchStart = Source(obj, "TestCrowd");
-        AudioManager.au = manager;
-        AudioManager.isSFXOn = true;
+        manager.FootballKicked = Source(obj, "TestKick");
+        manager.PauseWhistle = Source(obj, "TestPauseWhistle");
+        manager.ResumeWhistle = Source(obj, "TestResumeWhistle");
+        manager.OnMatchStart = Source(obj, "TestCrowd");
+        AudioManager.Instance = manager;
+        AudioManager.IsSfxOn = true;
         return new TestSwitchboard((HeadlessAudioBackend)scene.Engine.Audio.Backend);
     }
 

@@ -56,8 +56,8 @@ public sealed class TouchProcessingTests
             stage.Step();
         }
 
-        string flags = $"{Bit(player.sprintButtonPressed)}{Bit(player.passButtonPressed)}{Bit(player.shootButtonPressed)}{Bit(player.tackleButtonPressed)}";
-        Assert.Equal(expected, $"{flags}|{Bit(Player.waitForPass)} {stage.Sounds.Kicks}");
+        string flags = $"{Bit(player.IsSprintButtonPressed)}{Bit(player.IsPassButtonPressed)}{Bit(player.IsShootButtonPressed)}{Bit(player.IsTackleButtonPressed)}";
+        Assert.Equal(expected, $"{flags}|{Bit(UserFieldPlayer.WaitForPass)} {stage.Sounds.Kicks}");
     }
 
     [Fact]
@@ -68,21 +68,21 @@ public sealed class TouchProcessingTests
         stage.Start();
         stage.Give(player.Transform);
 
-        var pass = stage.TouchPoint(player.passButtonRect);
+        var pass = stage.TouchPoint(player.PassButtonRect);
         stage.Host.Input.TouchDown(0, pass.X, pass.Y);
         stage.Step();
         stage.Host.Input.TouchUp(0);
         stage.Step();
 
-        Assert.Equal(2.5f, Player.ballGetableDistance);
-        Assert.True(Player.waitForPass);
+        Assert.Equal(2.5f, UserFieldPlayer.BallTakeDistance);
+        Assert.True(UserFieldPlayer.WaitForPass);
         stage.Host.RunFor(3.4f);
-        Assert.True(Player.waitForPass);
+        Assert.True(UserFieldPlayer.WaitForPass);
         stage.Host.RunFor(0.15f);
-        Assert.False(Player.waitForPass);
+        Assert.False(UserFieldPlayer.WaitForPass);
     }
 
-    private static void Apply(ControlStage stage, Player player, string action)
+    private static void Apply(ControlStage stage, UserFieldPlayer player, string action)
     {
         int finger = action[1] - '0';
         var input = stage.Host.Input;
@@ -107,11 +107,11 @@ public sealed class TouchProcessingTests
         }
     }
 
-    private static Vector2 Place(ControlStage stage, Player player, string place) => place switch
+    private static Vector2 Place(ControlStage stage, UserFieldPlayer player, string place) => place switch
     {
-        "sprint" => stage.TouchPoint(player.sprintButtonRect),
-        "pass" => stage.TouchPoint(player.passButtonRect),
-        "shoot" => stage.TouchPoint(player.shootButtonRect),
+        "sprint" => stage.TouchPoint(player.SprintButtonRect),
+        "pass" => stage.TouchPoint(player.PassButtonRect),
+        "shoot" => stage.TouchPoint(player.ShootButtonRect),
         "stick" => stage.Joystick.RestRect.Center,
         "field" => new Vector2(640f, 650f),
         _ => throw new ArgumentException($"unknown place {place}"),

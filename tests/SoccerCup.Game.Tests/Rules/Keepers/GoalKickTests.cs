@@ -12,7 +12,7 @@ public sealed class GoalKickTests
     public void GoalKick_SetUpFrame_PlacesBallAndKeeperOnce(bool userKeeper, float spotX, float keeperX, float facingX)
     {
         using var stage = RestartStage.Create(heldBall: true);
-        GolieKick kick = userKeeper ? stage.UserKick : stage.ComputerKick;
+        GoalKick kick = userKeeper ? stage.UserKick : stage.ComputerKick;
         stage.PutBall(new Vector3(0f, MatchBallBuilder.Radius, 20f));
         kick.Enabled = true;
 
@@ -24,7 +24,7 @@ public sealed class GoalKickTests
         stage.Ball.Transform.Position = moved;
         stage.Step(3);
 
-        Assert.Equal(new Vector3(spotX, GolieKick.SpotHeight, 0f), placedBall);
+        Assert.Equal(new Vector3(spotX, GoalKick.SpotHeight, 0f), placedBall);
         Assert.Equal(new Vector3(keeperX, 0f, 0f), placedKeeper);
         Assert.Equal(facingX, facing.X, 4);
         Assert.Equal(moved, stage.Ball.Transform.Position);
@@ -40,13 +40,13 @@ public sealed class GoalKickTests
     public void GoalKick_ClipJumpsFromTheRunUp_StrikesOnlyInsideTheWindow(bool userKeeper, float jumpTo, bool strikes)
     {
         using var stage = RestartStage.Create(heldBall: true);
-        Golie keeper = userKeeper ? stage.UserKeeper : stage.ComputerKeeper;
-        GolieKick kick = userKeeper ? stage.UserKick : stage.ComputerKick;
+        Goalkeeper keeper = userKeeper ? stage.UserKeeper : stage.ComputerKeeper;
+        GoalKick kick = userKeeper ? stage.UserKick : stage.ComputerKick;
         RestartStage.Match.IsGameReady = false;
         keeper.Enabled = false;
         kick.Enabled = true;
         stage.Step(3);
-        var clip = stage.Clips(kick.SceneObject)[GolieKick.KickClip];
+        var clip = stage.Clips(kick.SceneObject)[GoalKick.KickClip];
         Assert.InRange(clip.NormalizedTime, 0.001f, 0.5f);
         var spot = stage.Ball.Transform.Position;
 
@@ -55,7 +55,7 @@ public sealed class GoalKickTests
         stage.Step();
 
         Assert.Equal(strikes ? 1 : 0, stage.KickSounds);
-        Assert.Equal(strikes, kick.ballKicked);
+        Assert.Equal(strikes, kick.BallKicked);
         Assert.Equal(strikes && userKeeper, RestartStage.Match.IsGameReady);
         Assert.Equal(strikes, kick.Enabled);
         Assert.Equal(!strikes, keeper.Enabled);
@@ -68,13 +68,13 @@ public sealed class GoalKickTests
     public void GoalKick_PlayedThrough_StrikesOnceAndHandsBack(bool userKeeper, float direction, float resumeDelay)
     {
         using var stage = RestartStage.Create();
-        Golie keeper = userKeeper ? stage.UserKeeper : stage.ComputerKeeper;
-        GolieKick kick = userKeeper ? stage.UserKick : stage.ComputerKick;
+        Goalkeeper keeper = userKeeper ? stage.UserKeeper : stage.ComputerKeeper;
+        GoalKick kick = userKeeper ? stage.UserKick : stage.ComputerKick;
         RestartStage.Match.IsGameReady = false;
         keeper.Enabled = false;
         kick.Enabled = true;
 
-        Assert.True(stage.Host.RunUntil(() => kick.ballKicked, 10f));
+        Assert.True(stage.Host.RunUntil(() => kick.BallKicked, 10f));
         float struckAt = stage.Now;
         var kickedAway = stage.BallBody.Velocity;
         Assert.True(stage.Host.RunUntil(() => RestartStage.Match.IsGameReady, 3f));
@@ -85,7 +85,7 @@ public sealed class GoalKickTests
         Assert.True(kickedAway.X * direction > 15f, $"the ball left at {kickedAway}");
         Assert.True(kickedAway.Y > 5f, $"the ball left at {kickedAway}");
         Assert.True(keeper.Enabled);
-        Assert.Null(stage.Ball.ownerPlayer);
+        Assert.Null(stage.Ball.Owner);
         Assert.Equal(resumeDelay, resumedAfter, 1);
     }
 }

@@ -21,14 +21,14 @@ public sealed class KeeperBodyTests
         stage.RunFor(6f);
         float side = userKeeper ? -1f : 1f;
         stage.PutBall(new Vector3(side * 40f, height, goalLineZ * 0.2f), kicked: true);
-        stage.Ball.lastTime = stage.Now;
+        stage.Ball.LastTime = stage.Now;
         var target = new Vector3(side * MatchPitch.GoalLineX, height + 0.3f, goalLineZ);
-        stage.BallBody.Velocity = Vector3.Normalize(target - stage.Ball.Transform.Position) * BallScript.SpeedCap;
+        stage.BallBody.Velocity = Vector3.Normalize(target - stage.Ball.Transform.Position) * BallPossession.SpeedCap;
 
         bool cameBack = stage.Host.RunUntil(() => stage.BallBody.Velocity.X * side < -3f, 2f);
         stage.RunFor(3f);
 
         Assert.True(cameBack, $"the ball is at {stage.Ball.Transform.Position}");
-        Assert.Equal(0, RestartStage.Match.playerTeamGoals + RestartStage.Match.opponentTeamGoals);
+        Assert.Equal(0, RestartStage.Match.PlayerTeamGoals + RestartStage.Match.OpponentTeamGoals);
     }
 }

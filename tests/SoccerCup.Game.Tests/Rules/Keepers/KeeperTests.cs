@@ -6,22 +6,22 @@ namespace SoccerCup.Game.Tests;
 [Collection(GameCollection.Name)]
 public sealed class KeeperTests
 {
-    private static readonly string[] Dives = [Golie.DiveLeftLow, Golie.DiveLeftHigh, Golie.DiveRightLow, Golie.DiveRightHigh];
+    private static readonly string[] Dives = [Goalkeeper.DiveLeftLow, Goalkeeper.DiveLeftHigh, Goalkeeper.DiveRightLow, Goalkeeper.DiveRightHigh];
 
     // The ball's place relative to the keeper (dx, height, dz in world axes); the dive he chooses
     // and the sign of his step along his own right axis. Each keeper dives toward the ball's side:
     // the computer's, facing -x, has his right toward +z.
     [Theory]
-    [InlineData(true, 0f, 0f, 5f, Golie.DiveLeftLow, -1)]
+    [InlineData(true, 0f, 0f, 5f, Goalkeeper.DiveLeftLow, -1)]
     [InlineData(true, 0f, 0f, 5.0001f, null, 0)]
-    [InlineData(true, 0f, 0.5f, 3f, Golie.DiveLeftHigh, -1)]
-    [InlineData(true, 0f, 0.49f, 3f, Golie.DiveLeftLow, -1)]
-    [InlineData(true, 0f, 0.5f, -3f, Golie.DiveRightHigh, 1)]
-    [InlineData(true, 0f, 0f, -3f, Golie.DiveRightLow, 1)]
+    [InlineData(true, 0f, 0.5f, 3f, Goalkeeper.DiveLeftHigh, -1)]
+    [InlineData(true, 0f, 0.49f, 3f, Goalkeeper.DiveLeftLow, -1)]
+    [InlineData(true, 0f, 0.5f, -3f, Goalkeeper.DiveRightHigh, 1)]
+    [InlineData(true, 0f, 0f, -3f, Goalkeeper.DiveRightLow, 1)]
     [InlineData(true, 3f, 0f, 0.2f, null, 0)]
     [InlineData(true, 3f, 0f, -0.2f, null, 0)]
-    [InlineData(false, 0f, 0f, 5f, Golie.DiveRightLow, 1)]
-    [InlineData(false, 0f, 0.5f, -3f, Golie.DiveLeftHigh, -1)]
+    [InlineData(false, 0f, 0f, 5f, Goalkeeper.DiveRightLow, 1)]
+    [InlineData(false, 0f, 0.5f, -3f, Goalkeeper.DiveLeftHigh, -1)]
     [InlineData(false, -3f, 0f, 0.2f, null, 0)]
     public void KickedBall_AroundTheKeeper_ChoosesTheDiveOfTheTable(bool userKeeper, float dx, float height, float dz, string? dive, int step)
     {
@@ -31,14 +31,14 @@ public sealed class KeeperTests
         var right = keeper.Transform.Right;
         stage.PutBall(start + new Vector3(dx, height, dz), kicked: true);
         // Released just now: the ball cannot be caught, so only the dive shows.
-        stage.Ball.lastTime = stage.Now;
+        stage.Ball.LastTime = stage.Now;
 
         stage.Step();
 
         var clips = stage.Clips(keeper);
         Assert.Equal(dive, Dives.SingleOrDefault(clips.IsPlaying));
         float sideways = Vector3.Dot(keeper.Transform.Position - start, right);
-        Assert.Equal(step * Golie.DiveSpeed / 60f, sideways, 4);
+        Assert.Equal(step * Goalkeeper.DiveSpeed / 60f, sideways, 4);
     }
 
     // A loose ball in the guard zone, 2 to one side: each keeper shuffles toward it.
@@ -74,7 +74,7 @@ public sealed class KeeperTests
 
         stage.Step();
 
-        Assert.Equal(caught, stage.Ball.ownerPlayer == keeper.LeftHand);
+        Assert.Equal(caught, stage.Ball.Owner == keeper.LeftHand);
         Assert.Equal(!caught, RestartStage.Match.IsGameReady);
         Assert.Equal(start, keeper.Transform.Position);
     }
@@ -85,21 +85,21 @@ public sealed class KeeperTests
     public void CaughtBall_HeldTwoSeconds_IsLetGoOnTheFirstFrameAfter(bool userKeeper)
     {
         using var stage = RestartStage.Create(frameTime: 1f / 16f, heldBall: true);
-        Golie keeper = userKeeper ? stage.UserKeeper : stage.ComputerKeeper;
-        GolieKick kick = userKeeper ? stage.UserKick : stage.ComputerKick;
+        Goalkeeper keeper = userKeeper ? stage.UserKeeper : stage.ComputerKeeper;
+        GoalKick kick = userKeeper ? stage.UserKick : stage.ComputerKick;
         stage.PutBall(keeper.Transform.Position + new Vector3(userKeeper ? 2f : -2f, 0f, 0f), kicked: true);
         stage.Step();
-        float caughtAt = keeper.timeSinceCaught;
-        Assert.Equal(keeper.LeftHand, stage.Ball.ownerPlayer);
+        float caughtAt = keeper.TimeSinceCaught;
+        Assert.Equal(keeper.LeftHand, stage.Ball.Owner);
 
         stage.Step(32);
         float held = stage.Now - caughtAt;
-        bool stillHeld = stage.Ball.ownerPlayer == keeper.LeftHand && keeper.Enabled && !kick.Enabled;
+        bool stillHeld = stage.Ball.Owner == keeper.LeftHand && keeper.Enabled && !kick.Enabled;
         stage.Step();
 
         Assert.Equal(2f, held);
         Assert.True(stillHeld);
-        Assert.Null(stage.Ball.ownerPlayer);
+        Assert.Null(stage.Ball.Owner);
         Assert.False(keeper.Enabled);
         Assert.True(kick.Enabled);
     }
@@ -114,7 +114,7 @@ public sealed class KeeperTests
     public void LooseBallBehindTheKeeper_AtZThreeAndAHalf_IsChasedByTheTable(bool userKeeper, float keeperZ, float behind, string outcome)
     {
         using var stage = RestartStage.Create(heldBall: true);
-        Golie keeper = userKeeper ? stage.UserKeeper : stage.ComputerKeeper;
+        Goalkeeper keeper = userKeeper ? stage.UserKeeper : stage.ComputerKeeper;
         var start = keeper.Transform.Position + new Vector3(0f, 0f, keeperZ);
         keeper.Transform.Position = start;
         var ball = new Vector3(start.X + behind, 0f, 3.5f);
@@ -123,9 +123,9 @@ public sealed class KeeperTests
         stage.Step();
 
         var clips = stage.Clips(keeper.SceneObject);
-        Assert.Equal(outcome == "catches", stage.Ball.ownerPlayer == keeper.LeftHand);
-        Assert.Equal(outcome == "catches", clips.IsPlaying(Golie.FrontalSave));
-        Assert.Equal(outcome == "runs", clips.IsPlaying(Golie.Run));
+        Assert.Equal(outcome == "catches", stage.Ball.Owner == keeper.LeftHand);
+        Assert.Equal(outcome == "catches", clips.IsPlaying(Goalkeeper.FrontalSave));
+        Assert.Equal(outcome == "runs", clips.IsPlaying(Goalkeeper.Run));
         Assert.Equal(outcome == "runs", Vector3.Distance(keeper.Transform.Position, ball) < Vector3.Distance(start, ball) - 0.05f);
         if (outcome == "stays")
         {
@@ -134,21 +134,21 @@ public sealed class KeeperTests
     }
 
     [Theory]
-    [InlineData(false, nameof(GameManager.PlayerGotCornerKick), true)]
-    [InlineData(false, nameof(GameManager.PlayerMadeFoul), true)]
-    [InlineData(false, nameof(GameManager.OpponentMadeFoul), true)]
-    [InlineData(false, nameof(GameManager.OpponentGotCornerKick), false)]
-    [InlineData(true, nameof(GameManager.PlayerGotCornerKick), false)]
-    [InlineData(true, nameof(GameManager.PlayerMadeFoul), false)]
+    [InlineData(false, nameof(MatchState.PlayerGotCornerKick), true)]
+    [InlineData(false, nameof(MatchState.PlayerMadeFoul), true)]
+    [InlineData(false, nameof(MatchState.OpponentMadeFoul), true)]
+    [InlineData(false, nameof(MatchState.OpponentGotCornerKick), false)]
+    [InlineData(true, nameof(MatchState.PlayerGotCornerKick), false)]
+    [InlineData(true, nameof(MatchState.PlayerMadeFoul), false)]
     public void Keeper_DuringASetPiece_IsFrozenOnlyForTheComputersAtTheUsersCornersAndEveryThrowIn(bool userKeeper, string flag, bool frozen)
     {
         using var stage = RestartStage.Create(heldBall: true);
-        Golie keeper = userKeeper ? stage.UserKeeper : stage.ComputerKeeper;
+        Goalkeeper keeper = userKeeper ? stage.UserKeeper : stage.ComputerKeeper;
         var lifted = keeper.Transform.Position + new Vector3(0f, 0.5f, 0f);
         keeper.Transform.Position = lifted;
         stage.PutBall(keeper.Transform.Position + new Vector3(0f, -0.5f, 3f), kicked: true);
-        stage.Ball.lastTime = stage.Now;
-        typeof(GameManager).GetField(flag)!.SetValue(RestartStage.Match, true);
+        stage.Ball.LastTime = stage.Now;
+        typeof(MatchState).GetField(flag)!.SetValue(RestartStage.Match, true);
 
         stage.Step();
 

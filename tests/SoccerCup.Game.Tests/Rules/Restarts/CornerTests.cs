@@ -40,7 +40,7 @@ public sealed class CornerTests
         Pending(stage, userTakes, new Vector3(lineX, 0f, -37.3f));
         if (!userSide)
         {
-            Enable<OCornerKickHandler>(stage.Parts.ComputerMidfielders);
+            Enable<ComputerCornerTaker>(stage.Parts.ComputerMidfielders);
         }
 
         stage.Step();
@@ -56,7 +56,7 @@ public sealed class CornerTests
         using var stage = RestartStage.Create();
         Pending(stage, userTakes: true, new Vector3(55f, 0f, 37.3f));
         stage.PutBall(new Vector3(55f, MatchBallBuilder.Radius, 37.3f));
-        Enable<OCornerKickHandler>(stage.Parts.ComputerMidfielders);
+        Enable<ComputerCornerTaker>(stage.Parts.ComputerMidfielders);
         stage.Step();
         var button = ThrowInTests.Button(stage);
         var input = stage.Host.Input;
@@ -81,8 +81,8 @@ public sealed class CornerTests
         Assert.Equal(1, stage.KickSounds);
         Assert.True(match.IsGameReady);
         Assert.False(match.OpponentGotCornerKick);
-        Assert.All(stage.Parts.UserPlayers, p => Assert.False(p.GetComponent<PCornerKickHandler>()!.Enabled));
-        Assert.All(stage.Parts.ComputerMidfielders, p => Assert.False(p.GetComponent<OCornerKickHandler>()!.Enabled));
+        Assert.All(stage.Parts.UserPlayers, p => Assert.False(p.GetComponent<UserCornerTaker>()!.Enabled));
+        Assert.All(stage.Parts.ComputerMidfielders, p => Assert.False(p.GetComponent<ComputerCornerTaker>()!.Enabled));
         Assert.True(stage.Parts.MainCamera.ActiveSelf);
         Assert.False(stage.Parts.CornerCamera.ActiveSelf);
         Assert.True(stage.Ball.Transform.Position.Z < 30f, $"the ball is at {stage.Ball.Transform.Position}");
@@ -94,7 +94,7 @@ public sealed class CornerTests
         using var stage = RestartStage.Create();
         Pending(stage, userTakes: false, new Vector3(-55f, 0f, -37.3f));
         stage.PutBall(new Vector3(-55f, MatchBallBuilder.Radius, -37.3f));
-        Enable<OCornerKickHandler>(stage.Parts.ComputerMidfielders);
+        Enable<ComputerCornerTaker>(stage.Parts.ComputerMidfielders);
         var team = stage.Parts.ComputerMidfielders;
         var match = RestartStage.Match;
 
@@ -104,7 +104,7 @@ public sealed class CornerTests
         float kickedAfter = stage.Now - started;
         var flight = stage.BallBody.Velocity;
 
-        Assert.InRange(kickedAfter, CornerKickHandler.KickDelay - 0.02f, CornerKickHandler.KickDelay + 0.02f);
+        Assert.InRange(kickedAfter, CornerTaker.KickDelay - 0.02f, CornerTaker.KickDelay + 0.02f);
         Assert.Equal(1, stage.KickSounds);
         var across = Vector3.Normalize(flight with { Y = 0f });
         Assert.Contains(team.Skip(1).Take(3), p =>
@@ -117,8 +117,8 @@ public sealed class CornerTests
         var match = RestartStage.Match;
         match.PlayerGotCornerKick = userTakes;
         match.OpponentGotCornerKick = !userTakes;
-        match.foulPosition = spot;
-        Enable<PCornerKickHandler>(stage.Parts.UserPlayers);
+        match.RestartPosition = spot;
+        Enable<UserCornerTaker>(stage.Parts.UserPlayers);
     }
 
     private static void Enable<T>(List<SceneObject> players) where T : Component

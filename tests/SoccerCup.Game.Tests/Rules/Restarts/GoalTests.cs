@@ -20,15 +20,15 @@ public sealed class GoalTests
         Enter(stage, InUserGoal);
         float first = stage.Now;
         var match = RestartStage.Match;
-        Assert.Equal(1, match.opponentTeamGoals);
+        Assert.Equal(1, match.OpponentTeamGoals);
         Assert.False(match.IsGameReady);
-        Assert.True(PlayerPosition.PlayerTurn);
-        Assert.Equal(stage.Ball.initialPosition, stage.Ball.Transform.Position);
+        Assert.True(UserKickOffAnchor.PlayerTurn);
+        Assert.Equal(stage.Ball.InitialPosition, stage.Ball.Transform.Position);
 
         stage.Host.RunUntil(() => stage.Now - first >= gap - 0.01f, 10f);
         Enter(stage, InUserGoal);
 
-        Assert.Equal(goals, match.opponentTeamGoals);
+        Assert.Equal(goals, match.OpponentTeamGoals);
         Assert.Equal(roars, stage.Roars);
     }
 
@@ -54,17 +54,17 @@ public sealed class GoalTests
         var match = RestartStage.Match;
 
         stage.Host.RunUntil(() => stage.Now - first >= 1.45f, 5f);
-        int goalsBeforeTheCount = match.playerTeamGoals;
+        int goalsBeforeTheCount = match.PlayerTeamGoals;
         stage.Host.RunUntil(() => stage.Now - first >= 1.55f, 5f);
-        int goalsAfterTheCount = match.playerTeamGoals;
+        int goalsAfterTheCount = match.PlayerTeamGoals;
         bool readyAfterTheCount = match.IsGameReady;
         stage.Host.RunUntil(() => stage.Now - first >= 4f, 5f);
 
         Assert.Equal(0, goalsBeforeTheCount);
         Assert.Equal(1, goalsAfterTheCount);
         Assert.False(readyAfterTheCount);
-        Assert.False(PlayerPosition.PlayerTurn);
-        Assert.Equal(goals, match.playerTeamGoals);
+        Assert.False(UserKickOffAnchor.PlayerTurn);
+        Assert.Equal(goals, match.PlayerTeamGoals);
         Assert.Equal(roars, stage.Roars);
     }
 
@@ -80,7 +80,7 @@ public sealed class GoalTests
         Assert.True(stage.Host.RunUntil(() => RestartStage.Match.IsGameReady, 10f));
 
         Assert.Equal(6.5f, stage.Now - entry, 1);
-        Assert.True(Vector3.Distance(stage.Ball.initialPosition, stage.Ball.Transform.Position) < 0.01f);
+        Assert.True(Vector3.Distance(stage.Ball.InitialPosition, stage.Ball.Transform.Position) < 0.01f);
     }
 
     // The scoring team's figure is shown through the celebration camera for 2.5 s, then the match camera is back.
@@ -107,7 +107,7 @@ public sealed class GoalTests
 
         Assert.True(celebrating);
         Assert.True(Vector3.Distance(start, ran) > 1f, $"the figure stayed at {ran}");
-        Assert.Equal(GoalCeleberationManager.Duration, stage.Now - shown, 1);
+        Assert.Equal(GoalCelebration.Duration, stage.Now - shown, 1);
         Assert.True(main.Enabled);
         Assert.False(celebration.Enabled);
         Assert.Equal(start, scorer.Transform.Position);

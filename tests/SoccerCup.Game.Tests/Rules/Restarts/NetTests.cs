@@ -25,7 +25,7 @@ public sealed class NetTests
         Assert.Equal(vertices[1], mesh.Vertices[1]);
         Assert.Equal(vertices[2], mesh.Vertices[2]);
         Assert.Equal(vertices[3] + ((-vertices[3]) / 3f), mesh.Vertices[3]);
-        Assert.Equal(Goal_Script.NetDrag, probe.GetComponent<RigidBody>()!.Drag);
+        Assert.Equal(GoalNet.NetDrag, probe.GetComponent<RigidBody>()!.Drag);
     }
 
     // A ball rolled into the goal comes to rest against the back panel, past the back sheet: the
@@ -59,7 +59,7 @@ public sealed class NetTests
         Assert.All(near, i => Assert.True(Depth(net.Vertices[i]) - Depth(rest[i]) > 0.1f, $"net vertex {rest[i]} by the ball did not bulge"));
         Assert.Equal(MatchBallBuilder.Drag, stage.BallBody.Drag);
         var probe = stage.Parts.Ball.Transform.FindChild("BallProbe")!;
-        Assert.Equal(Goal_Script.BallTag, probe.SceneObject.Tag);
+        Assert.Equal(GoalNet.BallTag, probe.SceneObject.Tag);
         Assert.True(Vector3.Distance(probe.Position, ball) < 0.5f);
     }
 
@@ -73,8 +73,8 @@ public sealed class NetTests
         volume.IsTrigger = true;
         volume.Layer = MatchRestartLogicBuilder.NetLayer;
         volume.Size = new Vector3(2f, 2f, 2f);
-        net.AddComponent<Goal_Script>().red = net.GetComponent<MeshRenderer>();
-        var probe = scene.CreateObject("TestProbe", Goal_Script.BallTag);
+        net.AddComponent<GoalNet>().NetRenderer = net.GetComponent<MeshRenderer>();
+        var probe = scene.CreateObject("TestProbe", GoalNet.BallTag);
         probe.Transform.Position = NetAt;
         probe.AddComponent<RigidBody>().IsKinematic = true;
         var sphere = probe.AddComponent<SphereCollider>();

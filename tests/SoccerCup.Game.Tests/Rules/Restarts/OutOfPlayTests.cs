@@ -44,18 +44,18 @@ public sealed class OutOfPlayTests
         Assert.Equal(restart != Restart.UserGoalKick, stage.UserKeeper.Enabled);
         Assert.Equal(restart == Restart.ComputerGoalKick, stage.ComputerKick.Enabled);
         Assert.Equal(restart != Restart.ComputerGoalKick, stage.ComputerKeeper.Enabled);
-        Assert.Null(stage.Ball.ownerPlayer);
+        Assert.Null(stage.Ball.Owner);
         var ball = stage.Ball.Transform.Position;
         if (restart is Restart.ComputerCorner or Restart.UserCorner)
         {
             var spot = new Vector3(MathF.Sign(x) * MatchPitch.GoalLineX, 0f, cornerZ);
-            Assert.Equal(spot, match.foulPosition);
+            Assert.Equal(spot, match.RestartPosition);
             Assert.Equal(spot.X, ball.X, 3);
             Assert.Equal(spot.Z, ball.Z, 3);
         }
         else
         {
-            Assert.Equal(new Vector3(MathF.Sign(x) * 48f, GolieKick.SpotHeight, 0f), ball);
+            Assert.Equal(new Vector3(MathF.Sign(x) * 48f, GoalKick.SpotHeight, 0f), ball);
         }
     }
 
@@ -67,13 +67,13 @@ public sealed class OutOfPlayTests
         using var stage = RestartStage.Create(extra: (scene, parts) =>
         {
             // The goal itself covers z = 0 on the real lines, so this volume stands in for them there.
-            Volume(scene, new Vector3(-70f, 1f, 0f)).AddComponent<PCornerTriggerController>().Golie = parts.PlayerKeeper;
-            Volume(scene, new Vector3(70f, 1f, 0f)).AddComponent<OCornerTriggerController>().Golie = parts.OpponentKeeper;
+            Volume(scene, new Vector3(-70f, 1f, 0f)).AddComponent<UserGoalLineTrigger>().Golie = parts.PlayerKeeper;
+            Volume(scene, new Vector3(70f, 1f, 0f)).AddComponent<ComputerGoalLineTrigger>().Golie = parts.OpponentKeeper;
         });
 
         Leave(stage, new Vector3(lastOwner == GameTags.Player ? -70f : 70f, 1f, 0f), lastOwner);
 
-        Assert.Equal(cornerZ, RestartStage.Match.foulPosition.Z);
+        Assert.Equal(cornerZ, RestartStage.Match.RestartPosition.Z);
     }
 
     // A ball over a touch line is a throw-in for the side that did not touch it last, where it
@@ -86,15 +86,15 @@ public sealed class OutOfPlayTests
     [InlineData(70f, 0f, GameTags.Player, true, 37.5f)]
     public void BallOverATouchLine_ByItsLastOwner_GivesTheThrowInWhereItCrossed(float x, float z, string lastOwner, bool computerThrows, float spotZ)
     {
-        using var stage = RestartStage.Create(extra: (scene, _) => Volume(scene, new Vector3(70f, 1f, 0f)).AddComponent<FoulTriggerController>());
+        using var stage = RestartStage.Create(extra: (scene, _) => Volume(scene, new Vector3(70f, 1f, 0f)).AddComponent<TouchLineTrigger>());
 
         Leave(stage, new Vector3(x, 1f, z), lastOwner);
 
         var match = RestartStage.Match;
         Assert.Equal(computerThrows, match.PlayerMadeFoul);
         Assert.Equal(!computerThrows, match.OpponentMadeFoul);
-        Assert.Equal(new Vector3(x, 0f, spotZ), match.foulPosition);
-        Assert.Null(stage.Ball.ownerPlayer);
+        Assert.Equal(new Vector3(x, 0f, spotZ), match.RestartPosition);
+        Assert.Null(stage.Ball.Owner);
     }
 
     [Theory]
@@ -106,20 +106,20 @@ public sealed class OutOfPlayTests
         var match = RestartStage.Match;
         match.OpponentMadeFoul = userThrows;
         match.PlayerMadeFoul = !userThrows;
-        match.foulPosition = new Vector3(1f, 0f, 37.5f);
+        match.RestartPosition = new Vector3(1f, 0f, 37.5f);
 
         Leave(stage, new Vector3(30f, 1f, -39f), GameTags.Player);
 
         Assert.Equal(userThrows, match.OpponentMadeFoul);
         Assert.Equal(!userThrows, match.PlayerMadeFoul);
-        Assert.Equal(new Vector3(1f, 0f, 37.5f), match.foulPosition);
+        Assert.Equal(new Vector3(1f, 0f, 37.5f), match.RestartPosition);
     }
 
     /// <summary>Puts the ball, last owned by <paramref name="lastOwner"/>, at a point beyond a line and runs the frame that sees it.</summary>
     private static void Leave(RestartStage stage, Vector3 at, string lastOwner)
     {
         stage.PutBall(at);
-        stage.Ball.lastOwnerTag = lastOwner;
+        stage.Ball.LastOwnerTag = lastOwner;
         stage.Step();
     }
 

@@ -13,19 +13,19 @@ internal sealed class RestartStage : IDisposable
 {
     private static readonly string[] KeeperClips =
     [
-        Golie.Idle, Golie.Run, GolieKick.KickClip, Golie.FrontalSave, Golie.DiveLeftLow, Golie.DiveLeftHigh,
-        Golie.DiveRightLow, Golie.DiveRightHigh, Golie.LiftBall, Golie.GuardLeft, Golie.GuardRight, Golie.GuardStand,
+        Goalkeeper.Idle, Goalkeeper.Run, GoalKick.KickClip, Goalkeeper.FrontalSave, Goalkeeper.DiveLeftLow, Goalkeeper.DiveLeftHigh,
+        Goalkeeper.DiveRightLow, Goalkeeper.DiveRightHigh, Goalkeeper.LiftBall, Goalkeeper.GuardLeft, Goalkeeper.GuardRight, Goalkeeper.GuardStand,
     ];
 
-    private static readonly string[] FieldClips = [FoulHandler.Stand, FoulHandler.ThrowClip, CornerKickHandler.KickClip];
+    private static readonly string[] FieldClips = [ThrowInTaker.Stand, ThrowInTaker.ThrowClip, CornerTaker.KickClip];
 
-    private static readonly string[] CelebrationClips = [CPlayerScript.RunClip, CPlayerScript.AfterRunClip, CPlayerScript.AfterRunClip2];
+    private static readonly string[] CelebrationClips = [CelebrationFigure.RunClip, CelebrationFigure.AfterRunClip, CelebrationFigure.AfterRunClip2];
 
     private RestartStage(HeadlessHost host, MatchSceneParts parts)
     {
         Host = host;
         Parts = parts;
-        Ball = parts.Ball.GetComponent<BallScript>()!;
+        Ball = parts.Ball.GetComponent<BallPossession>()!;
         BallBody = parts.Ball.GetComponent<RigidBody>()!;
     }
 
@@ -33,11 +33,11 @@ internal sealed class RestartStage : IDisposable
 
     public MatchSceneParts Parts { get; }
 
-    public BallScript Ball { get; }
+    public BallPossession Ball { get; }
 
     public RigidBody BallBody { get; }
 
-    public static GameManager Match => GameManager.SharedObject();
+    public static MatchState Match => MatchState.SharedObject();
 
     public float Now => Host.Engine.Time.Now;
 
@@ -45,13 +45,13 @@ internal sealed class RestartStage : IDisposable
 
     public int KickSounds => Host.Audio.PlayCount(SoundBank.Kick.Name);
 
-    public PlayerGolie UserKeeper => Parts.PlayerKeeper.GetComponent<PlayerGolie>()!;
+    public UserGoalkeeper UserKeeper => Parts.PlayerKeeper.GetComponent<UserGoalkeeper>()!;
 
-    public OpponentGolie ComputerKeeper => Parts.OpponentKeeper.GetComponent<OpponentGolie>()!;
+    public ComputerGoalkeeper ComputerKeeper => Parts.OpponentKeeper.GetComponent<ComputerGoalkeeper>()!;
 
-    public PlayerGolieKick UserKick => Parts.PlayerKeeper.GetComponent<PlayerGolieKick>()!;
+    public UserGoalKick UserKick => Parts.PlayerKeeper.GetComponent<UserGoalKick>()!;
 
-    public OpponentGolieKick ComputerKick => Parts.OpponentKeeper.GetComponent<OpponentGolieKick>()!;
+    public ComputerGoalKick ComputerKick => Parts.OpponentKeeper.GetComponent<ComputerGoalKick>()!;
 
     /// <summary>A stage after its first frame. A held ball stays where it is put: it is kinematic.</summary>
     public static RestartStage Create(float frameTime = 1f / 60f, bool heldBall = false, Action<Scene, MatchSceneParts>? extra = null)
@@ -78,9 +78,9 @@ internal sealed class RestartStage : IDisposable
     /// <summary>Puts the ball at a point, still, free, with a release long enough ago for any take.</summary>
     public void PutBall(Vector3 position, bool kicked = false)
     {
-        Ball.ownerPlayer = null;
-        Ball.lastTime = Now - 10f;
-        Ball.isKicked = kicked;
+        Ball.Owner = null;
+        Ball.LastTime = Now - 10f;
+        Ball.IsKicked = kicked;
         BallBody.Velocity = Vector3.Zero;
         BallBody.AngularVelocity = Vector3.Zero;
         Ball.Transform.Position = position;
@@ -129,7 +129,7 @@ internal sealed class RestartStage : IDisposable
         {
             if (!animation.HasClip(name))
             {
-                bool loops = name is Golie.Idle or Golie.Run or Golie.GuardStand or Golie.GuardLeft or Golie.GuardRight;
+                bool loops = name is Goalkeeper.Idle or Goalkeeper.Run or Goalkeeper.GuardStand or Goalkeeper.GuardLeft or Goalkeeper.GuardRight;
                 animation.AddClip(new AnimationClip(name, 1f, loops ? WrapMode.Loop : WrapMode.Once));
             }
         }
@@ -141,11 +141,11 @@ internal sealed class RestartStage : IDisposable
         var board = scene.CreateObject("Switchboard");
         var manager = board.AddComponent<AudioManager>();
         manager.Enabled = false;
-        manager.footballKicked = board.AddComponent<AudioSource>();
-        manager.footballKicked.Clip = SoundBank.Kick;
-        manager.onGoal = board.AddComponent<AudioSource>();
-        manager.onGoal.Clip = SoundBank.GoalRoar;
-        AudioManager.au = manager;
-        AudioManager.isSFXOn = true;
+        manager.FootballKicked = board.AddComponent<AudioSource>();
+        manager.FootballKicked.Clip = SoundBank.Kick;
+        manager.OnGoal = board.AddComponent<AudioSource>();
+        manager.OnGoal.Clip = SoundBank.GoalRoar;
+        AudioManager.Instance = manager;
+        AudioManager.IsSfxOn = true;
     }
 }

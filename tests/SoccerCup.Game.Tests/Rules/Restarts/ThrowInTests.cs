@@ -43,7 +43,7 @@ public sealed class ThrowInTests
         stage.Step(10);
 
         var hand = stage.Parts.HandOf(thrower)!.Transform;
-        Assert.Equal(hand, stage.Ball.ownerPlayer);
+        Assert.Equal(hand, stage.Ball.Owner);
         Assert.Equal(spot, thrower.Transform.Position);
         Assert.True(Vector3.Distance(hand.Position, stage.Ball.Transform.Position) < 0.01f);
     }
@@ -54,25 +54,25 @@ public sealed class ThrowInTests
     public void UserThrowIn_Untouched_ThrowsOnTheFirstFrameAfterFiveSeconds()
     {
         using var stage = RestartStage.Create(frameTime: 1f / 16f);
-        var thrower = stage.Parts.UserPlayers[0].GetComponent<PlayerFoulHandler>()!;
+        var thrower = stage.Parts.UserPlayers[0].GetComponent<UserThrowInTaker>()!;
         Pending(stage, userThrows: true, new Vector3(10f, 0f, 37.5f), userSide: true);
 
         stage.Step(81);
-        bool throwingAtFive = thrower.throwing;
-        float heldAtFive = thrower.foulTime;
+        bool throwingAtFive = thrower.Throwing;
+        float heldAtFive = thrower.ThrowInTime;
         stage.Step();
-        bool throwingAfter = thrower.throwing;
+        bool throwingAfter = thrower.Throwing;
         var facing = thrower.Transform.Forward;
         stage.Step(8);
-        bool heldBeforeRelease = stage.Ball.ownerPlayer is not null;
+        bool heldBeforeRelease = stage.Ball.Owner is not null;
         stage.Step(1);
 
         Assert.Equal(5.0625f, heldAtFive);
         Assert.False(throwingAtFive);
         Assert.True(throwingAfter);
         Assert.True(heldBeforeRelease);
-        Assert.Null(stage.Ball.ownerPlayer);
-        Assert.True(Vector3.Distance(facing * FoulHandler.ThrowSpeed, stage.BallBody.Velocity) < 0.5f, $"thrown at {stage.BallBody.Velocity}");
+        Assert.Null(stage.Ball.Owner);
+        Assert.True(Vector3.Distance(facing * ThrowInTaker.ThrowSpeed, stage.BallBody.Velocity) < 0.5f, $"thrown at {stage.BallBody.Velocity}");
         Assert.False(RestartStage.Match.OpponentMadeFoul);
         Assert.False(RestartStage.Match.PlayerMadeFoul);
     }
@@ -84,9 +84,9 @@ public sealed class ThrowInTests
     {
         using var stage = RestartStage.Create();
         Pending(stage, userThrows, new Vector3(20f, 0f, -37.5f), userSide: true);
-        EnableHandlers<OpponentFoulHandler>(stage.Parts.ComputerMidfielders);
-        var handlers = stage.Parts.UserPlayers.Select(p => (FoulHandler)p.GetComponent<PlayerFoulHandler>()!)
-            .Concat(stage.Parts.ComputerMidfielders.Select(p => (FoulHandler)p.GetComponent<OpponentFoulHandler>()!)).ToList();
+        EnableHandlers<ComputerThrowInTaker>(stage.Parts.ComputerMidfielders);
+        var handlers = stage.Parts.UserPlayers.Select(p => (ThrowInTaker)p.GetComponent<UserThrowInTaker>()!)
+            .Concat(stage.Parts.ComputerMidfielders.Select(p => (ThrowInTaker)p.GetComponent<ComputerThrowInTaker>()!)).ToList();
         if (userThrows)
         {
             stage.Host.Input.Tap(Button(stage));
@@ -96,7 +96,7 @@ public sealed class ThrowInTests
         stage.Step();
 
         Assert.All(handlers, h => Assert.False(h.Enabled));
-        Assert.All(handlers, h => Assert.False(h.throwing));
+        Assert.All(handlers, h => Assert.False(h.Throwing));
         Assert.True(stage.Host.Engine.Scenes.Find("foulWall1")!.ActiveSelf);
         Assert.True(stage.Host.Engine.Scenes.Find("foulWall2")!.ActiveSelf);
         Assert.True(stage.BallBody.Velocity.Length() > 10f);
@@ -133,14 +133,14 @@ public sealed class ThrowInTests
         stage.Step();
 
         float turned = ((thrower.Transform.EulerAngles.Y - before + 540f) % 360f) - 180f;
-        Assert.Equal(turn * PlayerFoulHandler.TurnSpeed / 60f, turned, 3);
+        Assert.Equal(turn * UserThrowInTaker.TurnSpeed / 60f, turned, 3);
     }
 
     [Fact]
     public void UserThrowIn_ButtonPressedThenSlidOffAndLiftedElsewhere_Throws()
     {
         using var stage = RestartStage.Create();
-        var thrower = stage.Parts.UserPlayers[0].GetComponent<PlayerFoulHandler>()!;
+        var thrower = stage.Parts.UserPlayers[0].GetComponent<UserThrowInTaker>()!;
         Pending(stage, userThrows: true, new Vector3(10f, 0f, 37.5f), userSide: true);
         stage.Step();
         var button = Button(stage);
@@ -150,33 +150,33 @@ public sealed class ThrowInTests
         stage.Step();
         input.TouchMove(1, 40f, 40f);
         stage.Step();
-        bool throwingWhileHeld = thrower.throwing;
+        bool throwingWhileHeld = thrower.Throwing;
         input.TouchUp(1);
         stage.Step();
 
         Assert.False(throwingWhileHeld);
-        Assert.True(thrower.throwing);
-        Assert.False(thrower.passButtonPressed);
+        Assert.True(thrower.Throwing);
+        Assert.False(thrower.IsPassButtonPressed);
     }
 
     [Fact]
     public void UserThrowIn_PassKeyPressedAndReleased_Throws()
     {
         using var stage = RestartStage.Create();
-        var thrower = stage.Parts.UserPlayers[0].GetComponent<PlayerFoulHandler>()!;
+        var thrower = stage.Parts.UserPlayers[0].GetComponent<UserThrowInTaker>()!;
         Pending(stage, userThrows: true, new Vector3(10f, 0f, 37.5f), userSide: true);
         stage.Step();
         var input = stage.Host.Input;
 
         input.PressAction(InputAction.Pass);
         stage.Step();
-        bool throwingWhileHeld = thrower.throwing;
+        bool throwingWhileHeld = thrower.Throwing;
         input.ReleaseAction(InputAction.Pass);
         stage.Step();
 
         Assert.False(throwingWhileHeld);
-        Assert.True(thrower.throwing);
-        Assert.False(thrower.passButtonPressed);
+        Assert.True(thrower.Throwing);
+        Assert.False(thrower.IsPassButtonPressed);
     }
 
     /// <summary>The throw button in the touch frame (pixels, bottom-left origin).</summary>
@@ -191,14 +191,14 @@ public sealed class ThrowInTests
         var match = RestartStage.Match;
         match.OpponentMadeFoul = userThrows;
         match.PlayerMadeFoul = !userThrows;
-        match.foulPosition = spot;
+        match.RestartPosition = spot;
         if (userSide)
         {
-            EnableHandlers<PlayerFoulHandler>(stage.Parts.UserPlayers);
+            EnableHandlers<UserThrowInTaker>(stage.Parts.UserPlayers);
         }
         else
         {
-            EnableHandlers<OpponentFoulHandler>(stage.Parts.ComputerMidfielders);
+            EnableHandlers<ComputerThrowInTaker>(stage.Parts.ComputerMidfielders);
         }
     }
 
