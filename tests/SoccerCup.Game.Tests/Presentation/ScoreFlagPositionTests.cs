@@ -4,7 +4,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Tests.Presentation;
 
 [Collection(GameCollection.Name)]
-public sealed class FlagPositionTests
+public sealed class ScoreFlagPositionTests
 {
     [Theory]
     [InlineData(false, true, 0.215f)]

@@ -3,7 +3,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Tests.Rules.Ads;
 
 [Collection(GameCollection.Name)]
-public class ADControllerTests
+public class AdControllerTests
 {
     [Fact]
     public void Start_BeforeTheFirstFrame_InitialisesTheVideoSdkThenTheInterstitialSdkAndRequestsOneInterstitial()

@@ -4,7 +4,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Tests.Presentation;
 
 [Collection(GameCollection.Name)]
-public sealed class TimeFieldControllerTests
+public sealed class ClockLabelTests
 {
     [Theory]
     [InlineData(0, "00:00")]

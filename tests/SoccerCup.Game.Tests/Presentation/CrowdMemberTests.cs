@@ -4,7 +4,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Tests.Presentation;
 
 [Collection(GameCollection.Name)]
-public sealed class AudienceScriptTests
+public sealed class CrowdMemberTests
 {
     private static readonly string[] ClipNames = ["idle", "applause", "applause2", "celebration", "celebration2", "celebration3"];
 

@@ -4,7 +4,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Tests.Presentation;
 
 [Collection(GameCollection.Name)]
-public sealed class AnimationControllerNewTests
+public sealed class WarmUpBlendTests
 {
     [Theory]
     [InlineData("A", 0.2f, 0f, 0f)]

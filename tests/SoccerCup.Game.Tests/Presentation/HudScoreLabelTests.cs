@@ -4,7 +4,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Tests.Presentation;
 
 [Collection(GameCollection.Name)]
-public sealed class ScoreFieldControllerTests
+public sealed class HudScoreLabelTests
 {
     [Theory]
     [InlineData(true, true, true, 2, 1, "2 - 1", 0.5f)]
