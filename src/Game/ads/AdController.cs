@@ -43,7 +43,7 @@ public sealed class AdController : Component
 
     public AdController()
     {
-        videoCompleted = AdCallbackhandler;
+        videoCompleted = AdCallbackHandler;
         Added.Add(this);
     }
 
@@ -116,7 +116,7 @@ public sealed class AdController : Component
         Interstitial.Load(InterstitialAds.BuildDefaultRequest());
     }
 
-    internal void AdCallbackhandler(VideoOutcome outcome)
+    internal void AdCallbackHandler(VideoOutcome outcome)
     {
         switch (outcome)
         {

@@ -38,9 +38,9 @@ public abstract class ComputerFieldPlayer : Component
 
     public Vector3 TargetPosition;
 
-    public SceneObject? FootBall;
+    public SceneObject? Ball;
 
-    public BallPossession? FootBallScript;
+    public BallPossession? BallPossession;
 
     /// <summary>Formation slot offsets; 0 when no slot was free at start-up.</summary>
     public int ZOffset;
@@ -78,7 +78,7 @@ public abstract class ComputerFieldPlayer : Component
 
     internal Time Clock => Time;
 
-    internal Transform? BallTransform => FootBall?.Transform;
+    internal Transform? BallTransform => Ball?.Transform;
 
     internal abstract ComputerRole Role { get; }
 
@@ -86,12 +86,12 @@ public abstract class ComputerFieldPlayer : Component
     private protected abstract List<Transform> RoleMates { get; }
 
     /// <summary>The ball's owner is this player.</summary>
-    public bool HasTheBall() => FootBallScript is not null && FootBallScript.Owner == Transform;
+    public bool HasTheBall() => BallPossession is not null && BallPossession.Owner == Transform;
 
     /// <summary>The ball's owner carries this player's object name (team-mates share a name).</summary>
     public bool TeamHasTheBall()
     {
-        var owner = FootBallScript?.Owner;
+        var owner = BallPossession?.Owner;
         return owner is not null && owner.SceneObject.Name == SceneObject.Name;
     }
 
@@ -101,11 +101,11 @@ public abstract class ComputerFieldPlayer : Component
     /// </summary>
     public Transform ControllablePlayer()
     {
-        if (HasTheBall() || FootBall is null)
+        if (HasTheBall() || Ball is null)
         {
             return Transform;
         }
-        var ball = FootBall.Transform.Position;
+        var ball = Ball.Transform.Position;
         var candidate = Transform;
         float candidateDistance = Vector3.Distance(candidate.Position, ball);
         var mates = RoleMates;
@@ -199,7 +199,7 @@ public abstract class ComputerFieldPlayer : Component
     /// <summary>While a throw-in or corner is pending: stand facing the ball.</summary>
     private protected virtual void HoldForRestart()
     {
-        if (FootBall is not null && Rotations.LookRotation(FootBall.Transform.Position - Transform.Position) is { } look)
+        if (Ball is not null && Rotations.LookRotation(Ball.Transform.Position - Transform.Position) is { } look)
         {
             Transform.Rotation = look;
         }
@@ -212,7 +212,7 @@ public abstract class ComputerFieldPlayer : Component
     /// <summary>Whether the controllable player, not holding the ball, runs at it.</summary>
     private protected virtual bool ChaseAllowed(MatchState match)
     {
-        var owner = FootBallScript?.Owner;
+        var owner = BallPossession?.Owner;
         return owner is null || (!TeamHasTheBall() && match.IsGameReady);
     }
 
@@ -251,9 +251,9 @@ public abstract class ComputerFieldPlayer : Component
     {
         InitialPosition = Transform.Position;
         TargetPosition = Transform.Position;
-        FootBall = FindWithTag(GameTags.Ball);
-        FootBallScript = FootBall?.GetComponent<BallPossession>();
-        ballBody = FootBall?.GetComponent<RigidBody>();
+        Ball = FindWithTag(GameTags.Ball);
+        BallPossession = Ball?.GetComponent<BallPossession>();
+        ballBody = Ball?.GetComponent<RigidBody>();
         animation = GetComponent<Animation>();
         TakeSlot();
         GatherTeam();
@@ -262,8 +262,8 @@ public abstract class ComputerFieldPlayer : Component
 
     protected override void OnFrame()
     {
-        var ballScript = FootBallScript;
-        if (FootBall is null || ballScript is null)
+        var ballScript = BallPossession;
+        if (Ball is null || ballScript is null)
         {
             return;
         }
@@ -320,7 +320,7 @@ public abstract class ComputerFieldPlayer : Component
 
     private protected bool IsControllable() => ControllablePlayer() == Transform;
 
-    private protected float BallDistance() => FootBall is null ? float.PositiveInfinity : Vector3.Distance(Transform.Position, FootBall.Transform.Position);
+    private protected float BallDistance() => Ball is null ? float.PositiveInfinity : Vector3.Distance(Transform.Position, Ball.Transform.Position);
 
     private protected void FillTransforms(List<Transform> list, string tag)
     {

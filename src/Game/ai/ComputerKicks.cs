@@ -35,7 +35,7 @@ internal static class ComputerKicks
         {
             receiver = passer.ChooseReceiver();
         }
-        var ball = passer.FootBallScript;
+        var ball = passer.BallPossession;
         if (receiver is null || ball is null)
         {
             yield break;
@@ -56,7 +56,7 @@ internal static class ComputerKicks
     public static IEnumerable<Wait> Shot(ComputerFieldPlayer shooter)
     {
         var role = shooter.Role;
-        var ball = shooter.FootBallScript;
+        var ball = shooter.BallPossession;
         if (ball is null || (role.ShotSkipsKickedBall && ball.IsKicked))
         {
             yield break;

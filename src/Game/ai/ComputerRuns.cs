@@ -36,12 +36,12 @@ internal sealed class ComputerRuns
 
     public void MoveForward()
     {
-        if (player.FootBall is null)
+        if (player.Ball is null)
         {
             return;
         }
         bool ready = MatchState.SharedObject().IsGameReady;
-        var ball = player.FootBall.Transform.Position;
+        var ball = player.Ball.Transform.Position;
         var target = player.InitialPosition;
         if (Role.InFormationWindow(ball.X))
         {
@@ -77,17 +77,17 @@ internal sealed class ComputerRuns
 
     public void MoveTowardsTheBall()
     {
-        if (player.FootBall is null || player.IsPlaying(ComputerFieldPlayer.ShotClip) || player.IsPlaying(ComputerFieldPlayer.PassClip))
+        if (player.Ball is null || player.IsPlaying(ComputerFieldPlayer.ShotClip) || player.IsPlaying(ComputerFieldPlayer.PassClip))
         {
             return;
         }
         player.IsMoving = true;
-        var ball = player.FootBall.Transform.Position;
+        var ball = player.Ball.Transform.Position;
         var target = player.InitialPosition;
         if (Role.InChaseWindow(ball.X))
         {
             AdvancePhase();
-            target = player.ChaseTarget(ball, player.FootBallScript?.Owner);
+            target = player.ChaseTarget(ball, player.BallPossession?.Owner);
         }
         if (!MatchState.SharedObject().IsGameReady)
         {
@@ -185,7 +185,7 @@ internal sealed class ComputerRuns
 
     private void FaceTheBall()
     {
-        if (player.FootBall is not null && LookToward(player.FootBall.Transform.Position) is { } look)
+        if (player.Ball is not null && LookToward(player.Ball.Transform.Position) is { } look)
         {
             Turn(YawOnly(look));
         }

@@ -67,7 +67,7 @@ public sealed class DefenderAi : ComputerFieldPlayer
         }
     }
 
-    private protected override bool ChaseAllowed(MatchState match) => FootBallScript?.Owner is null || BallDistance() < ChaseReach;
+    private protected override bool ChaseAllowed(MatchState match) => BallPossession?.Owner is null || BallDistance() < ChaseReach;
 
     private protected override bool ShotAllowed(MatchState match) => (TimeToPass < 0f || Transform.Position.X < ClearanceLineX) && match.IsGameReady;
 

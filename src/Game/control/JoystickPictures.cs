@@ -16,7 +16,7 @@ public sealed class JoystickPictures : Component
     public SceneObject? BackgroundTexture;
 
     /// <summary>Left edge of the joystick's rest rectangle.</summary>
-    public static float JoyStickPosition;
+    public static float JoystickPosition;
 
     private const float Parked = 20f;
     private const float BackgroundDepth = 2.870852f;
@@ -25,7 +25,7 @@ public sealed class JoystickPictures : Component
     private ScreenTexture? thumb;
     private ScreenTexture? background;
 
-    internal static void ResetStatics() => JoyStickPosition = 0f;
+    internal static void ResetStatics() => JoystickPosition = 0f;
 
     protected override void OnStart()
     {
@@ -38,8 +38,8 @@ public sealed class JoystickPictures : Component
     {
         if (joystick is not null)
         {
-            JoyStickPosition = joystick.RestRect.X;
-            bool atRest = joystick.ThumbRect.X == JoyStickPosition;
+            JoystickPosition = joystick.RestRect.X;
+            bool atRest = joystick.ThumbRect.X == JoystickPosition;
             if (thumb is not null)
             {
                 thumb.Texture = Picture(atRest ? 0 : 2);

@@ -7,6 +7,6 @@ public enum UserRole
     AttackerRight = 1,
     DefenderLeft = 2,
     DefenderRight = 3,
-    MidFielderLeft = 4,
-    MidFielderRight = 5,
+    MidfielderLeft = 4,
+    MidfielderRight = 5,
 }

@@ -31,8 +31,8 @@ internal static class UserRoleRuns
                     return new Vector3(ball.X + 10f, position.Y, Depth(role, random));
                 }
                 return null;
-            case UserRole.MidFielderLeft:
-            case UserRole.MidFielderRight:
+            case UserRole.MidfielderLeft:
+            case UserRole.MidfielderRight:
                 if ((ball.X < position.X || ballToSpot > BallAway) && atSpot)
                 {
                     return new Vector3(ball.X - 10f, position.Y, Depth(role, random));
@@ -50,7 +50,7 @@ internal static class UserRoleRuns
 
     /// <summary>A z in the role's half of the width: 5 to 36 for the left roles, -36 to -5 for the right ones.</summary>
     private static float Depth(UserRole role, RandomSource random) =>
-        role is UserRole.AttackerLeft or UserRole.DefenderLeft or UserRole.MidFielderLeft
+        role is UserRole.AttackerLeft or UserRole.DefenderLeft or UserRole.MidfielderLeft
             ? random.Float(5f, 36f)
             : random.Float(-36f, -5f);
 }

@@ -39,20 +39,20 @@ public sealed class CupSchedule : Component
     public int Match6TeamIndex { get => opponents[5]; set => opponents[5] = value; }
     public int Match7TeamIndex { get => opponents[6]; set => opponents[6] = value; }
 
-    public int Match1score1 => score1[0];
-    public int Match1score2 => score2[0];
-    public int Match2score1 => score1[1];
-    public int Match2score2 => score2[1];
-    public int Match3score1 => score1[2];
-    public int Match3score2 => score2[2];
-    public int Match4score1 => score1[3];
-    public int Match4score2 => score2[3];
-    public int Match5score1 => score1[4];
-    public int Match5score2 => score2[4];
-    public int Match6score1 => score1[5];
-    public int Match6score2 => score2[5];
-    public int Match7score1 => score1[6];
-    public int Match7score2 => score2[6];
+    public int Match1Score1 => score1[0];
+    public int Match1Score2 => score2[0];
+    public int Match2Score1 => score1[1];
+    public int Match2Score2 => score2[1];
+    public int Match3Score1 => score1[2];
+    public int Match3Score2 => score2[2];
+    public int Match4Score1 => score1[3];
+    public int Match4Score2 => score2[3];
+    public int Match5Score1 => score1[4];
+    public int Match5Score2 => score2[4];
+    public int Match6Score1 => score1[5];
+    public int Match6Score2 => score2[5];
+    public int Match7Score1 => score1[6];
+    public int Match7Score2 => score2[6];
 
     /// <summary>
     /// The opponent of match <see cref="MatchNumber"/>; team 1 when the number is outside 1 to 7

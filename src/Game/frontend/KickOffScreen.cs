@@ -14,8 +14,8 @@ public sealed class KickOffScreen : Component
     public ScreenText? Team2Name;
     public Material? Team1Material;
     public Material? Team2Material;
-    public Material? Team1HDMaterial;
-    public Material? Team2HDMaterial;
+    public Material? Team1HdMaterial;
+    public Material? Team2HdMaterial;
 
     protected override void OnStart()
     {
@@ -44,13 +44,13 @@ public sealed class KickOffScreen : Component
         {
             Team2Material.Texture = gm.OpponentTeamTexture ?? Team2Material.Texture;
         }
-        if (Team1HDMaterial is not null)
+        if (Team1HdMaterial is not null)
         {
-            Team1HDMaterial.Texture = gm.PlayerTeamHdTexture ?? Team1HDMaterial.Texture;
+            Team1HdMaterial.Texture = gm.PlayerTeamHdTexture ?? Team1HdMaterial.Texture;
         }
-        if (Team2HDMaterial is not null)
+        if (Team2HdMaterial is not null)
         {
-            Team2HDMaterial.Texture = gm.OpponentTeamHdTexture ?? Team2HDMaterial.Texture;
+            Team2HdMaterial.Texture = gm.OpponentTeamHdTexture ?? Team2HdMaterial.Texture;
         }
     }
 }

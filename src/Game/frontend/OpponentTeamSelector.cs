@@ -10,7 +10,7 @@ public sealed class OpponentTeamSelector : Component
 
     public Texture[] Teams = [];
     public Texture[] Textures = [];
-    public Texture[] HDTextures = [];
+    public Texture[] HdTextures = [];
 
     private ScreenTexture? picture;
 
@@ -35,6 +35,6 @@ public sealed class OpponentTeamSelector : Component
         var gm = MatchState.SharedObject();
         gm.OpponentTeamFlag = flag;
         gm.OpponentTeamTexture = Game.TeamIndex.Pick(Textures, TeamIndex);
-        gm.OpponentTeamHdTexture = Game.TeamIndex.Pick(HDTextures, TeamIndex);
+        gm.OpponentTeamHdTexture = Game.TeamIndex.Pick(HdTextures, TeamIndex);
     }
 }

@@ -16,7 +16,7 @@ public sealed class TeamSelector : Component
 
     public Texture[] Teams = [];
     public Texture[] Textures = [];
-    public Texture[] HDTextures = [];
+    public Texture[] HdTextures = [];
 
     private ScreenTexture? picture;
 
@@ -45,6 +45,6 @@ public sealed class TeamSelector : Component
         var gm = MatchState.SharedObject();
         gm.PlayerTeamFlag = flag;
         gm.PlayerTeamTexture = Game.TeamIndex.Pick(Textures, TeamIndex);
-        gm.PlayerTeamHdTexture = Game.TeamIndex.Pick(HDTextures, TeamIndex);
+        gm.PlayerTeamHdTexture = Game.TeamIndex.Pick(HdTextures, TeamIndex);
     }
 }

@@ -14,7 +14,7 @@ public abstract class BehindGoalTrigger<TKeeper, TKick> : Component
     public BallPossession? BallPossession;
 
     /// <summary>The keeper of this goal, carrying his keeper and goal-kick components.</summary>
-    public SceneObject? Golie;
+    public SceneObject? Goalkeeper;
 
     private TKeeper? keeper;
     private TKick? kick;
@@ -22,8 +22,8 @@ public abstract class BehindGoalTrigger<TKeeper, TKick> : Component
     protected override void OnStart()
     {
         BallPossession = FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
-        keeper = Golie?.GetComponent<TKeeper>();
-        kick = Golie?.GetComponent<TKick>();
+        keeper = Goalkeeper?.GetComponent<TKeeper>();
+        kick = Goalkeeper?.GetComponent<TKick>();
     }
 
     protected override void OnTriggerEntered(Collider other)

@@ -31,7 +31,7 @@ public abstract class GoalKick : Component
     public bool BallKicked;
 
     public Vector3 BallPosition;
-    public SceneObject? FootBall;
+    public SceneObject? Ball;
     public BallPossession? BallPossession;
 
     private Animation? animation;
@@ -63,8 +63,8 @@ public abstract class GoalKick : Component
     protected override void OnStart()
     {
         BallPosition = new Vector3(SpotX, SpotHeight, 0f);
-        FootBall = FindWithTag(GameTags.Ball);
-        BallPossession = FootBall?.GetComponent<BallPossession>();
+        Ball = FindWithTag(GameTags.Ball);
+        BallPossession = Ball?.GetComponent<BallPossession>();
         animation = GetComponent<Animation>();
         keeper = FindKeeper();
     }

@@ -53,7 +53,7 @@ public abstract class Goalkeeper : Component
     /// <summary>The point in his hand where a caught ball is held (tag "Hand").</summary>
     public Transform? LeftHand;
 
-    public SceneObject? FootBall;
+    public SceneObject? Ball;
     public BallPossession? BallPossession;
 
     /// <summary>Set by a catch; cleared when the lifting clip starts.</summary>
@@ -92,8 +92,8 @@ public abstract class Goalkeeper : Component
         TimeSinceCaught = Time.Now;
         InitialPosition = Transform.Position;
         InitialRotation = Transform.Rotation;
-        FootBall = FindWithTag(GameTags.Ball);
-        BallPossession = FootBall?.GetComponent<BallPossession>();
+        Ball = FindWithTag(GameTags.Ball);
+        BallPossession = Ball?.GetComponent<BallPossession>();
         animation = GetComponent<Animation>();
         goalKick = FindGoalKick();
     }

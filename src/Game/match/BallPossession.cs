@@ -90,7 +90,7 @@ public sealed class BallPossession : Component
     }
 
     /// <summary>Puts the ball back on the centre spot, free and still.</summary>
-    public void PlaceOnInitialPositon()
+    public void PlaceOnInitialPosition()
     {
         StopBody();
         IsKicked = false;

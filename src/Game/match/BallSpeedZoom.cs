@@ -9,7 +9,7 @@ namespace SoccerCup.Game;
 public sealed class BallSpeedZoom : Component
 {
     /// <summary>The follow distance of the match camera, in scene units.</summary>
-    public float CamDistance = 30f;
+    public float CameraDistance = 30f;
 
     public BallPossession? BallPossession;
 
@@ -42,30 +42,30 @@ public sealed class BallSpeedZoom : Component
         {
             if (owner.SceneObject.Tag == GameTags.Player)
             {
-                if (CamDistance > DribbleDistance)
+                if (CameraDistance > DribbleDistance)
                 {
-                    CamDistance -= step;
+                    CameraDistance -= step;
                 }
             }
-            else if (CamDistance < HeldDistance)
+            else if (CameraDistance < HeldDistance)
             {
-                CamDistance += step;
+                CameraDistance += step;
             }
         }
         else if (Speed() > FastBallSpeed)
         {
-            if (CamDistance < FastBallDistance)
+            if (CameraDistance < FastBallDistance)
             {
-                CamDistance += step;
+                CameraDistance += step;
             }
         }
-        else if (CamDistance > HeldDistance)
+        else if (CameraDistance > HeldDistance)
         {
-            CamDistance -= step;
+            CameraDistance -= step;
         }
         if (follow is not null)
         {
-            follow.Distance = CamDistance;
+            follow.Distance = CameraDistance;
         }
     }
 

@@ -13,10 +13,10 @@ public sealed class ComputerKickOffAnchor : Component
     public const float KickOffReach = 1f;
 
     /// <summary>The striker served; its place when the scene starts is its anchor for the user's kick-offs.</summary>
-    public Transform? InitialPositonTransform;
+    public Transform? InitialPositionTransform;
 
     /// <summary>Marker of the striker's anchor for the computer's kick-offs.</summary>
-    public Transform? SecondaryPositonTransform;
+    public Transform? SecondaryPositionTransform;
 
     public Vector3 InitialPosition;
     public Vector3 SecondaryPosition;
@@ -24,14 +24,14 @@ public sealed class ComputerKickOffAnchor : Component
 
     protected override void OnStart()
     {
-        FieldPlayer = InitialPositonTransform?.SceneObject.GetComponent<StrikerAi>();
-        if (InitialPositonTransform is not null)
+        FieldPlayer = InitialPositionTransform?.SceneObject.GetComponent<StrikerAi>();
+        if (InitialPositionTransform is not null)
         {
-            InitialPosition = InitialPositonTransform.Position;
+            InitialPosition = InitialPositionTransform.Position;
         }
-        if (SecondaryPositonTransform is not null)
+        if (SecondaryPositionTransform is not null)
         {
-            SecondaryPosition = SecondaryPositonTransform.Position;
+            SecondaryPosition = SecondaryPositionTransform.Position;
         }
     }
 

@@ -19,10 +19,10 @@ public sealed class UserKickOffAnchor : Component
     public const float KickOffReach = 1.5f;
 
     /// <summary>The user player served; its place when the scene starts is its anchor for the user's kick-offs.</summary>
-    public Transform? InitialPositonTransform;
+    public Transform? InitialPositionTransform;
 
     /// <summary>Marker of the served player's anchor for the computer's kick-offs.</summary>
-    public Transform? SecondaryPositonTransform;
+    public Transform? SecondaryPositionTransform;
 
     public Vector3 InitialPosition;
     public Vector3 SecondaryPosition;
@@ -39,14 +39,14 @@ public sealed class UserKickOffAnchor : Component
     protected override void OnStart()
     {
         Ball = FindWithTag(GameTags.Ball);
-        FieldPlayer = InitialPositonTransform?.SceneObject.GetComponent<UserFieldPlayer>();
-        if (InitialPositonTransform is not null)
+        FieldPlayer = InitialPositionTransform?.SceneObject.GetComponent<UserFieldPlayer>();
+        if (InitialPositionTransform is not null)
         {
-            InitialPosition = InitialPositonTransform.Position;
+            InitialPosition = InitialPositionTransform.Position;
         }
-        if (SecondaryPositonTransform is not null)
+        if (SecondaryPositionTransform is not null)
         {
-            SecondaryPosition = SecondaryPositonTransform.Position;
+            SecondaryPosition = SecondaryPositionTransform.Position;
         }
     }
 

@@ -5,27 +5,27 @@ namespace SoccerCup.Game;
 /// <summary>A warm-up figure: the keys A, B and C pick one of three warm-up blends.</summary>
 public sealed class WarmUpBlend : Component
 {
-    public AnimatorParameters? Anim;
+    public AnimatorParameters? Parameters;
 
-    protected override void OnStart() => Anim = GetComponent<AnimatorParameters>();
+    protected override void OnStart() => Parameters = GetComponent<AnimatorParameters>();
 
     protected override void OnFrame()
     {
-        if (Anim is null)
+        if (Parameters is null)
         {
             return;
         }
         if (Input.KeyDown(Key.A))
         {
-            Blend(Anim, 0.2f, 0f, 0f);
+            Blend(Parameters, 0.2f, 0f, 0f);
         }
         if (Input.KeyDown(Key.B))
         {
-            Blend(Anim, 0f, 0.2f, 0f);
+            Blend(Parameters, 0f, 0.2f, 0f);
         }
         if (Input.KeyDown(Key.C))
         {
-            Blend(Anim, 0f, 0f, 0.2f);
+            Blend(Parameters, 0f, 0f, 0.2f);
         }
     }
 

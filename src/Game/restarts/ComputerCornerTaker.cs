@@ -17,7 +17,7 @@ public sealed class ComputerCornerTaker : CornerTaker
 
     protected override string TeamTag => GameTags.AIMidfielder;
 
-    protected override Component? NormalScript => FieldPlayer;
+    protected override Component? FieldPlayerComponent => FieldPlayer;
 
     protected override Vector2[] SupportSpots => Spots;
 

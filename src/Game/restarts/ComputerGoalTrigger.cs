@@ -14,7 +14,7 @@ public sealed class ComputerGoalTrigger : Component
     public const float ResumeDelay = 5f;
 
     /// <summary>The keeper of this goal; not used here.</summary>
-    public SceneObject? Golie;
+    public SceneObject? Goalkeeper;
 
     public BallPossession? BallPossession;
 
@@ -36,7 +36,7 @@ public sealed class ComputerGoalTrigger : Component
         {
             return;
         }
-        GoalCelebration.PlayCeleberation(0);
+        GoalCelebration.PlayCelebration(0);
         if (BallPossession is not null)
         {
             BallPossession.IsKicked = false;
@@ -46,7 +46,7 @@ public sealed class ComputerGoalTrigger : Component
         match.PlayerTeamGoals += 1;
         match.IsGameReady = false;
         UserKickOffAnchor.PlayerTurn = false;
-        BallPossession?.PlaceOnInitialPositon();
+        BallPossession?.PlaceOnInitialPosition();
         CallLater(StartPlay, ResumeDelay);
     }
 

@@ -21,7 +21,7 @@ public sealed class ComputerThrowInTaker : ThrowInTaker
 
     protected override string TeamTag => GameTags.AIMidfielder;
 
-    protected override Component? NormalScript => FieldPlayer;
+    protected override Component? FieldPlayerComponent => FieldPlayer;
 
     protected override Vector2[] OwnThrowSpots => OwnSpots;
 

@@ -38,7 +38,7 @@ public abstract class CornerTaker : Component
     public Transform? Player3;
     public Transform? Player4;
 
-    public SceneObject? FootBall;
+    public SceneObject? Ball;
 
     /// <summary>The taker has started the kick.</summary>
     public bool Throwing;
@@ -57,7 +57,7 @@ public abstract class CornerTaker : Component
     protected abstract string TeamTag { get; }
 
     /// <summary>The component this handler stands in for.</summary>
-    protected abstract Component? NormalScript { get; }
+    protected abstract Component? FieldPlayerComponent { get; }
 
     /// <summary>Support spots of player2 to player4 as (distance in from the goal line, z).</summary>
     protected abstract Vector2[] SupportSpots { get; }
@@ -77,8 +77,8 @@ public abstract class CornerTaker : Component
 
     protected override void OnStart()
     {
-        FootBall = FindWithTag(GameTags.Ball);
-        BallPossession = FootBall?.GetComponent<BallPossession>();
+        Ball = FindWithTag(GameTags.Ball);
+        BallPossession = Ball?.GetComponent<BallPossession>();
         ballBody = BallPossession?.Body;
         var team = FindAllWithTag(TeamTag);
         Players = new Transform[team.Count];
@@ -189,9 +189,9 @@ public abstract class CornerTaker : Component
                 cornerFollow.Target = null;
             }
         }
-        if (NormalScript is not null)
+        if (FieldPlayerComponent is not null)
         {
-            NormalScript.Enabled = true;
+            FieldPlayerComponent.Enabled = true;
         }
         Throwing = false;
     }

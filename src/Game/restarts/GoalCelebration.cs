@@ -25,15 +25,15 @@ public sealed class GoalCelebration : Component
     private Camera? ownCamera;
 
     /// <summary>Starts the celebration of a team: 0 the user's, 1 the computer's.</summary>
-    public static void PlayCeleberation(int PlayerIndex)
+    public static void PlayCelebration(int PlayerIndex)
     {
         if (Exists(Manager))
         {
-            Manager!.PlayCAnimations(PlayerIndex);
+            Manager!.PlayCelebrationAnimations(PlayerIndex);
         }
     }
 
-    public void PlayCAnimations(int PlayerIndex)
+    public void PlayCelebrationAnimations(int PlayerIndex)
     {
         if (PlayerIndex < 0 || PlayerIndex >= Players.Length)
         {

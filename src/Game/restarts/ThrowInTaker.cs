@@ -36,7 +36,7 @@ public abstract class ThrowInTaker : Component
     public Transform? Player3;
     public Transform? Player4;
 
-    public SceneObject? FootBall;
+    public SceneObject? Ball;
 
     /// <summary>The throw has been started.</summary>
     public bool Throwing;
@@ -47,7 +47,7 @@ public abstract class ThrowInTaker : Component
     protected abstract string TeamTag { get; }
 
     /// <summary>The component this handler stands in for.</summary>
-    protected abstract Component? NormalScript { get; }
+    protected abstract Component? FieldPlayerComponent { get; }
 
     /// <summary>Support spots of player2 to player4 for the team's own throw-ins, as (dx, distance in from the touch line).</summary>
     protected abstract Vector2[] OwnThrowSpots { get; }
@@ -67,8 +67,8 @@ public abstract class ThrowInTaker : Component
 
     protected override void OnStart()
     {
-        FootBall = FindWithTag(GameTags.Ball);
-        BallPossession = FootBall?.GetComponent<BallPossession>();
+        Ball = FindWithTag(GameTags.Ball);
+        BallPossession = Ball?.GetComponent<BallPossession>();
         ballBody = BallPossession?.Body;
         var team = FindAllWithTag(TeamTag);
         Players = new Transform[team.Count];
@@ -93,7 +93,7 @@ public abstract class ThrowInTaker : Component
         var match = MatchState.SharedObject();
         if (!match.OpponentMadeFoul && !match.PlayerMadeFoul)
         {
-            if (NormalScript is null || !NormalScript.Enabled)
+            if (FieldPlayerComponent is null || !FieldPlayerComponent.Enabled)
             {
                 GiveControlBack();
             }
@@ -159,9 +159,9 @@ public abstract class ThrowInTaker : Component
     private void GiveControlBack()
     {
         Enabled = false;
-        if (NormalScript is not null)
+        if (FieldPlayerComponent is not null)
         {
-            NormalScript.Enabled = true;
+            FieldPlayerComponent.Enabled = true;
         }
         if (BallPossession is not null)
         {

@@ -31,7 +31,7 @@ public sealed class UserCornerTaker : CornerTaker
 
     protected override string TeamTag => GameTags.Player;
 
-    protected override Component? NormalScript => FieldPlayer;
+    protected override Component? FieldPlayerComponent => FieldPlayer;
 
     protected override Vector2[] SupportSpots => Spots;
 

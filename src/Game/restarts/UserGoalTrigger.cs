@@ -15,7 +15,7 @@ public sealed class UserGoalTrigger : Component
     public float LastTriggerTime;
 
     /// <summary>The keeper of this goal; not used here.</summary>
-    public SceneObject? Golie;
+    public SceneObject? Goalkeeper;
 
     public BallPossession? BallPossession;
 
@@ -36,7 +36,7 @@ public sealed class UserGoalTrigger : Component
         {
             return;
         }
-        GoalCelebration.PlayCeleberation(1);
+        GoalCelebration.PlayCelebration(1);
         if (BallPossession is not null)
         {
             BallPossession.IsKicked = false;
@@ -46,7 +46,7 @@ public sealed class UserGoalTrigger : Component
         match.OpponentTeamGoals += 1;
         match.IsGameReady = false;
         UserKickOffAnchor.PlayerTurn = true;
-        BallPossession?.PlaceOnInitialPositon();
+        BallPossession?.PlaceOnInitialPosition();
         if (starterPosition is not null)
         {
             starterPosition.Enabled = true;

@@ -48,7 +48,7 @@ public sealed class UserThrowInTaker : ThrowInTaker
 
     protected override string TeamTag => GameTags.Player;
 
-    protected override Component? NormalScript => FieldPlayer;
+    protected override Component? FieldPlayerComponent => FieldPlayer;
 
     protected override Vector2[] OwnThrowSpots => OwnSpots;
 

@@ -48,15 +48,15 @@ public sealed class TeamSelectionTests
         Assert.Same(TeamCatalog.Flags[30], gm.OpponentTeamFlag);
         Assert.Same(TeamCatalog.Kits[4], gm.PlayerTeamTexture);
         Assert.Same(TeamCatalog.Kits[30], gm.OpponentTeamTexture);
-        Assert.Same(TeamCatalog.HDKits[4], gm.PlayerTeamHdTexture);
-        Assert.Same(TeamCatalog.HDKits[30], gm.OpponentTeamHdTexture);
+        Assert.Same(TeamCatalog.HdKits[4], gm.PlayerTeamHdTexture);
+        Assert.Same(TeamCatalog.HdKits[30], gm.OpponentTeamHdTexture);
         var kickOff = menus.Get<KickOffScreen>();
         Assert.Same(TeamCatalog.Flags[4], kickOff.Team1Flag!.Texture);
         Assert.Same(TeamCatalog.Flags[30], kickOff.Team2Flag!.Texture);
         Assert.Equal(TeamCatalog.Names[4], kickOff.Team1Name!.Text);
         Assert.Equal(TeamCatalog.Names[30], kickOff.Team2Name!.Text);
         Assert.Same(TeamCatalog.Kits[4], kickOff.Team1Material!.Texture);
-        Assert.Same(TeamCatalog.HDKits[30], kickOff.Team2HDMaterial!.Texture);
+        Assert.Same(TeamCatalog.HdKits[30], kickOff.Team2HdMaterial!.Texture);
     }
 
     [Fact]

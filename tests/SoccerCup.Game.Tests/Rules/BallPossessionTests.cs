@@ -187,7 +187,7 @@ public sealed class BallPossessionTests
         f.Host.Step(5);
         f.Body.Velocity = new Vector3(8f, 2f, 0f);
 
-        f.Ball.PlaceOnInitialPositon();
+        f.Ball.PlaceOnInitialPosition();
         f.Host.Step();
 
         Assert.Equal(MatchBallBuilder.CentreSpot, spot);

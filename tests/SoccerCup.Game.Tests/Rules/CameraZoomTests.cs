@@ -26,12 +26,12 @@ public sealed class CameraZoomTests
             f.Ball.Owner = f.Owner(ownerTag, new Vector3(0f, 5f, 0f));
         }
         f.Body.Velocity = new Vector3(speed, 0f, 0f);
-        f.Zoom.CamDistance = start;
+        f.Zoom.CameraDistance = start;
 
         f.Host.RunFor(4f);
 
-        Assert.InRange(f.Zoom.CamDistance, expected - Step, expected + Step);
-        Assert.Equal(f.Zoom.CamDistance, f.Follow.Distance);
+        Assert.InRange(f.Zoom.CameraDistance, expected - Step, expected + Step);
+        Assert.Equal(f.Zoom.CameraDistance, f.Follow.Distance);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class CameraZoomTests
 
         f.Host.RunFor(3f);
 
-        Assert.InRange(f.Zoom.CamDistance, 15f - Step, 15f);
-        Assert.Equal(f.Zoom.CamDistance, f.Follow.Distance);
+        Assert.InRange(f.Zoom.CameraDistance, 15f - Step, 15f);
+        Assert.Equal(f.Zoom.CameraDistance, f.Follow.Distance);
     }
 }

@@ -19,12 +19,12 @@ public static class KickOffScene
         var controller = scene.CreateObject("KickOffController").AddComponent<KickOffScreen>();
         controller.Team1Material = new Material("Team1Kit") { Texture = TeamCatalog.Kits[0] };
         controller.Team2Material = new Material("Team2Kit") { Texture = TeamCatalog.Kits[1] };
-        controller.Team1HDMaterial = new Material("Team1KitHD") { Texture = TeamCatalog.HDKits[0] };
-        controller.Team2HDMaterial = new Material("Team2KitHD") { Texture = TeamCatalog.HDKits[1] };
+        controller.Team1HdMaterial = new Material("Team1KitHD") { Texture = TeamCatalog.HdKits[0] };
+        controller.Team2HdMaterial = new Material("Team2KitHD") { Texture = TeamCatalog.HdKits[1] };
 
         Stadium(scene);
-        Figure(scene, "Team1Captain", new Vector3(-0.75f, 0f, 0f), 200f, controller.Team1HDMaterial, 1);
-        Figure(scene, "Team2Captain", new Vector3(0.75f, 0f, 0f), 160f, controller.Team2HDMaterial, 4);
+        Figure(scene, "Team1Captain", new Vector3(-0.75f, 0f, 0f), 200f, controller.Team1HdMaterial, 1);
+        Figure(scene, "Team2Captain", new Vector3(0.75f, 0f, 0f), 160f, controller.Team2HdMaterial, 4);
         for (int i = 0; i < 3; i++)
         {
             Figure(scene, "Team1Player" + i, new Vector3(-2.4f - i * 1.1f, 0f, 2.5f + i * 0.6f), 190f, controller.Team1Material, 2 + i);

@@ -22,11 +22,11 @@ public static class MatchesScene
         var user = scene.CreateObject("UserTeamSelector").AddComponent<TeamSelector>();
         user.Teams = TeamCatalog.Flags;
         user.Textures = TeamCatalog.Kits;
-        user.HDTextures = TeamCatalog.HDKits;
+        user.HdTextures = TeamCatalog.HdKits;
         var opponent = scene.CreateObject("OpponentSelector").AddComponent<OpponentTeamSelector>();
         opponent.Teams = TeamCatalog.Flags;
         opponent.Textures = TeamCatalog.Kits;
-        opponent.HDTextures = TeamCatalog.HDKits;
+        opponent.HdTextures = TeamCatalog.HdKits;
 
         Title(scene, "INTERNATIONAL CUP");
         BackButton(scene);

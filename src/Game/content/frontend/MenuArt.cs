@@ -115,7 +115,7 @@ public static class MenuArt
         _ = Dim;
         _ = TeamCatalog.Flags;
         _ = TeamCatalog.Kits;
-        _ = TeamCatalog.HDKits;
+        _ = TeamCatalog.HdKits;
         foreach (var icon in Enum.GetValues<MenuIcon>())
         {
             _ = Round(icon, false);

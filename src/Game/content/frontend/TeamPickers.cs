@@ -17,7 +17,7 @@ public static class TeamPickers
         var selector = flag.AddComponent<TeamSelector>();
         selector.Teams = TeamCatalog.Flags;
         selector.Textures = TeamCatalog.Kits;
-        selector.HDTextures = TeamCatalog.HDKits;
+        selector.HdTextures = TeamCatalog.HdKits;
         Arrows(scene, "User", x, ButtonKind.PrevTeam, ButtonKind.NextTeam, width);
         Name(scene, TeamNameLabels.UserLabelName, x);
     }
@@ -30,7 +30,7 @@ public static class TeamPickers
         var selector = flag.AddComponent<OpponentTeamSelector>();
         selector.Teams = TeamCatalog.Flags;
         selector.Textures = TeamCatalog.Kits;
-        selector.HDTextures = TeamCatalog.HDKits;
+        selector.HdTextures = TeamCatalog.HdKits;
         Arrows(scene, "Opponent", x, ButtonKind.PrevTeam1, ButtonKind.NextTeam1, width);
         Name(scene, TeamNameLabels.OpponentLabelName, x);
     }

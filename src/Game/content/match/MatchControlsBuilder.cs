@@ -87,8 +87,8 @@ public static class MatchControlsBuilder
                 continue;
             }
             var anchor = player.AddComponent<UserKickOffAnchor>();
-            anchor.InitialPositonTransform = player.Transform;
-            anchor.SecondaryPositonTransform = marker.Transform;
+            anchor.InitialPositionTransform = player.Transform;
+            anchor.SecondaryPositionTransform = marker.Transform;
             anchor.PassingPlayer = (player == left ? right : left).Transform;
             anchor.PassButtonStyle = style;
         }
@@ -99,8 +99,8 @@ public static class MatchControlsBuilder
                 continue;
             }
             var anchor = striker.AddComponent<ComputerKickOffAnchor>();
-            anchor.InitialPositonTransform = striker.Transform;
-            anchor.SecondaryPositonTransform = marker.Transform;
+            anchor.InitialPositionTransform = striker.Transform;
+            anchor.SecondaryPositionTransform = marker.Transform;
         }
     }
 

@@ -38,13 +38,13 @@ public static class MatchRestartLogicBuilder
         AddBallProbe(scene, parts.Ball);
 
         var pgt = parts.PlayerGoalTrigger.AddComponent<UserGoalTrigger>();
-        pgt.Golie = parts.PlayerKeeper;
+        pgt.Goalkeeper = parts.PlayerKeeper;
         pgt.StarterPlayer = parts.UserPlayer(UserRole.AttackerLeft);
-        parts.OpponentGoalTrigger.AddComponent<ComputerGoalTrigger>().Golie = parts.OpponentKeeper;
-        parts.PlayerCornerTrigger.AddComponent<UserGoalLineTrigger>().Golie = parts.PlayerKeeper;
-        parts.OpponentCornerTrigger.AddComponent<ComputerGoalLineTrigger>().Golie = parts.OpponentKeeper;
-        parts.PlayerGoalMissTrigger.AddComponent<UserBehindGoalTrigger>().Golie = parts.PlayerKeeper;
-        parts.OpponentGoalMissTrigger.AddComponent<ComputerBehindGoalTrigger>().Golie = parts.OpponentKeeper;
+        parts.OpponentGoalTrigger.AddComponent<ComputerGoalTrigger>().Goalkeeper = parts.OpponentKeeper;
+        parts.PlayerCornerTrigger.AddComponent<UserGoalLineTrigger>().Goalkeeper = parts.PlayerKeeper;
+        parts.OpponentCornerTrigger.AddComponent<ComputerGoalLineTrigger>().Goalkeeper = parts.OpponentKeeper;
+        parts.PlayerGoalMissTrigger.AddComponent<UserBehindGoalTrigger>().Goalkeeper = parts.PlayerKeeper;
+        parts.OpponentGoalMissTrigger.AddComponent<ComputerBehindGoalTrigger>().Goalkeeper = parts.OpponentKeeper;
         foreach (var touchLine in parts.FoulTriggers)
         {
             touchLine.AddComponent<TouchLineTrigger>();

@@ -59,7 +59,7 @@ public static class TeamCatalog
 
     private static readonly Lazy<Texture[]> FlagTextures = new(() => Teams.Select((t, i) => FlagPainter.Paint($"Flag{i:00}_{t.Code}", t.Flag)).ToArray());
     private static readonly Lazy<Texture[]> KitTextureList = new(() => Teams.Select((t, i) => TeamKitPainter.Kit($"Kit{i:00}_{t.Code}", t.Kit, highDetail: false)).ToArray());
-    private static readonly Lazy<Texture[]> HDKitTextureList = new(() => Teams.Select((t, i) => TeamKitPainter.Kit($"KitHD{i:00}_{t.Code}", t.Kit, highDetail: true)).ToArray());
+    private static readonly Lazy<Texture[]> HdKitTextures = new(() => Teams.Select((t, i) => TeamKitPainter.Kit($"KitHD{i:00}_{t.Code}", t.Kit, highDetail: true)).ToArray());
 
     /// <summary>Display names by team index.</summary>
     public static string[] Names { get; } = Teams.Select(t => t.Name).ToArray();
@@ -71,7 +71,7 @@ public static class TeamCatalog
     public static Texture[] Kits => KitTextureList.Value;
 
     /// <summary>High-detail kit textures by team index (for figures seen close up).</summary>
-    public static Texture[] HDKits => HDKitTextureList.Value;
+    public static Texture[] HdKits => HdKitTextures.Value;
 
     public static bool IsTeam(int index) => index >= 0 && index < Count;
 

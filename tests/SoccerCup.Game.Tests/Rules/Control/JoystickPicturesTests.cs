@@ -22,7 +22,7 @@ public sealed class JoystickPicturesTests
 
         Assert.Same(pictures[thumbPicture], thumb.Texture);
         Assert.Same(pictures[basePicture], background.Texture);
-        Assert.Equal(stage.Joystick.RestRect.X, JoystickPictures.JoyStickPosition);
+        Assert.Equal(stage.Joystick.RestRect.X, JoystickPictures.JoystickPosition);
     }
 
     [Fact]

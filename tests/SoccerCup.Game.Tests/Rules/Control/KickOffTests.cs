@@ -106,8 +106,8 @@ public sealed class KickOffTests
         spot.Transform.Position = new Vector3(1f, 0f, 0f);
         var striker = stage.AddOpponent(new Vector3(10f, 0f, 4f));
         var anchor = striker.AddComponent<ComputerKickOffAnchor>();
-        anchor.InitialPositonTransform = striker.Transform;
-        anchor.SecondaryPositonTransform = spot.Transform;
+        anchor.InitialPositionTransform = striker.Transform;
+        anchor.SecondaryPositionTransform = spot.Transform;
         stage.Start();
         UserKickOffAnchor.PlayerTurn = userTurn;
         stage.Match.IsGameReady = false;
@@ -126,8 +126,8 @@ public sealed class KickOffTests
         marker.Transform.Position = new Vector3(-10f, 0f, 3f);
         var style = new GuiStyle { Normal = ControlArt.KickOff(false), Active = ControlArt.KickOff(true) };
         var anchor = taker.AddComponent<UserKickOffAnchor>();
-        anchor.InitialPositonTransform = taker.Transform;
-        anchor.SecondaryPositonTransform = marker.Transform;
+        anchor.InitialPositionTransform = taker.Transform;
+        anchor.SecondaryPositionTransform = marker.Transform;
         anchor.PassingPlayer = target;
         anchor.PassButtonStyle = style;
         return (taker, target, style);

@@ -10,9 +10,9 @@ public sealed class OffBallRunTests
     [InlineData(UserRole.AttackerLeft, 0f, 5f, 0f, 15f)]
     [InlineData(UserRole.AttackerRight, 0f, -5f, 0f, float.NaN)]
     [InlineData(UserRole.AttackerRight, 0f, -16f, 0f, -6f)]
-    [InlineData(UserRole.MidFielderLeft, 0f, -5f, 0f, -15f)]
-    [InlineData(UserRole.MidFielderRight, 0f, 5f, 0f, float.NaN)]
-    [InlineData(UserRole.MidFielderRight, 0f, 16f, 0f, 6f)]
+    [InlineData(UserRole.MidfielderLeft, 0f, -5f, 0f, -15f)]
+    [InlineData(UserRole.MidfielderRight, 0f, 5f, 0f, float.NaN)]
+    [InlineData(UserRole.MidfielderRight, 0f, 16f, 0f, 6f)]
     [InlineData(UserRole.DefenderLeft, -20f, -25f, -20f, -45f)]
     [InlineData(UserRole.DefenderRight, -20f, -15f, -20f, float.NaN)]
     [InlineData(UserRole.DefenderRight, -20f, 6f, -20f, -14f)]
@@ -38,7 +38,7 @@ public sealed class OffBallRunTests
             return;
         }
         Assert.Equal(expectedX, runner.TargetPosition.X, 3);
-        bool left = role is UserRole.AttackerLeft or UserRole.DefenderLeft or UserRole.MidFielderLeft;
+        bool left = role is UserRole.AttackerLeft or UserRole.DefenderLeft or UserRole.MidfielderLeft;
         float z = runner.TargetPosition.Z;
         if (expectedX == anchorX)
         {
@@ -58,7 +58,7 @@ public sealed class OffBallRunTests
     public void MoveForward_WhilePlayIsStopped_WalksToTheAnchorAndFacesTheBall()
     {
         using var stage = ControlStage.Create(ball: new Vector3(0f, 0f, 0f));
-        var runner = stage.AddPlayer(new Vector3(-10f, 0f, 10f), UserRole.MidFielderLeft);
+        var runner = stage.AddPlayer(new Vector3(-10f, 0f, 10f), UserRole.MidfielderLeft);
         stage.AddPlayer(new Vector3(-0.8f, 0f, 0f));
         stage.Start();
         runner.InitialPosition = new Vector3(-14f, 0f, 13f);

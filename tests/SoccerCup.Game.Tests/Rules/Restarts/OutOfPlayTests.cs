@@ -67,8 +67,8 @@ public sealed class OutOfPlayTests
         using var stage = RestartStage.Create(extra: (scene, parts) =>
         {
             // The goal itself covers z = 0 on the real lines, so this volume stands in for them there.
-            Volume(scene, new Vector3(-70f, 1f, 0f)).AddComponent<UserGoalLineTrigger>().Golie = parts.PlayerKeeper;
-            Volume(scene, new Vector3(70f, 1f, 0f)).AddComponent<ComputerGoalLineTrigger>().Golie = parts.OpponentKeeper;
+            Volume(scene, new Vector3(-70f, 1f, 0f)).AddComponent<UserGoalLineTrigger>().Goalkeeper = parts.PlayerKeeper;
+            Volume(scene, new Vector3(70f, 1f, 0f)).AddComponent<ComputerGoalLineTrigger>().Goalkeeper = parts.OpponentKeeper;
         });
 
         Leave(stage, new Vector3(lastOwner == GameTags.Player ? -70f : 70f, 1f, 0f), lastOwner);
