@@ -1,6 +1,6 @@
 using SoccerCup.Engine;
 using SoccerCup.Game;
-using GameEngine = SoccerCup.Engine.Engine;
+using GameEngine = SoccerCup.Engine.GameEngine;
 
 namespace SoccerCup.Desktop;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Raylib_cs;
 using SoccerCup.Engine;
 using SoccerCup.Game;
-using GameEngine = SoccerCup.Engine.Engine;
+using GameEngine = SoccerCup.Engine.GameEngine;
 
 namespace SoccerCup.Desktop;
 

@@ -1,4 +1,4 @@
-using GameEngine = SoccerCup.Engine.Engine;
+using GameEngine = SoccerCup.Engine.GameEngine;
 
 namespace SoccerCup.Desktop;
 

@@ -4,7 +4,7 @@ using SoccerCup.Engine;
 using EngineCamera = SoccerCup.Engine.Camera;
 using EngineMaterial = SoccerCup.Engine.Material;
 using EngineMesh = SoccerCup.Engine.Mesh;
-using GameEngine = SoccerCup.Engine.Engine;
+using GameEngine = SoccerCup.Engine.GameEngine;
 
 namespace SoccerCup.Desktop;
 

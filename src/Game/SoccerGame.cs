@@ -9,7 +9,7 @@ public static class SoccerGame
     public static string StartScene => StartUpScene.Name;
 
     /// <summary>Registers every scene of the game.</summary>
-    public static void Install(Engine.Engine engine)
+    public static void Install(Engine.GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
@@ -39,12 +39,12 @@ public static class SoccerGame
     /// Lets the autopilot play from now on: it is put on an object kept across scene loads, in
     /// the scene now active, and plays through the input feed only.
     /// </summary>
-    public static Autopilot EnableAutopilot(Engine.Engine engine, AutopilotMode mode, bool loop = false)
+    public static AutopilotPlayer EnableAutopilot(Engine.GameEngine engine, AutopilotMode mode, bool loop = false)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        var obj = engine.Scenes.Active.CreateObject(Autopilot.ObjectName);
+        var obj = engine.Scenes.Active.CreateObject(AutopilotPlayer.ObjectName);
         engine.Scenes.KeepAcrossLoads(obj);
-        var autopilot = obj.AddComponent<Autopilot>();
+        var autopilot = obj.AddComponent<AutopilotPlayer>();
         autopilot.Mode = mode;
         autopilot.Loop = loop;
         return autopilot;

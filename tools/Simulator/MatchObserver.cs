@@ -23,7 +23,7 @@ internal sealed class MatchObserver
     private const float InsideZ = MatchPitch.WallZ + 1f;
     private const float BelowGround = -0.5f;
 
-    private readonly Engine.Engine engine;
+    private readonly Engine.GameEngine engine;
     private readonly float halfBudgetSeconds;
     private readonly List<MatchRecord> records = new();
     private Scene? scene;
@@ -39,7 +39,7 @@ internal sealed class MatchObserver
     private Transform?[] hands = new Transform?[2];
     private bool[] shooting = new bool[2];
 
-    public MatchObserver(Engine.Engine engine, float halfBudgetSeconds)
+    public MatchObserver(Engine.GameEngine engine, float halfBudgetSeconds)
     {
         this.engine = engine;
         this.halfBudgetSeconds = halfBudgetSeconds;

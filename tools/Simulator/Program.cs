@@ -115,7 +115,7 @@ internal static class Program
     }
 
     /// <summary>What is on the screen when a run goes nowhere: the match's flags, any card and the buttons shown.</summary>
-    private static string Describe(Engine.Engine engine)
+    private static string Describe(Engine.GameEngine engine)
     {
         var match = MatchState.SharedObject();
         var ads = engine.Scenes.FindComponent<HouseAds>();

@@ -11,7 +11,7 @@ namespace SoccerCup.Engine;
 /// </summary>
 public sealed class Gui
 {
-    private readonly Engine engine;
+    private readonly GameEngine engine;
     private readonly List<GuiCommand> commands = new();
     private readonly List<GuiCommand> topCommands = new();
     private readonly List<GuiCommand> published = new();
@@ -20,7 +20,7 @@ public sealed class Gui
     private Rect clip;
     private bool onTop;
 
-    internal Gui(Engine engine)
+    internal Gui(GameEngine engine)
     {
         this.engine = engine;
     }

@@ -9,12 +9,12 @@ namespace SoccerCup.Engine;
 /// </summary>
 internal sealed class PointerRouter
 {
-    private readonly Engine engine;
+    private readonly GameEngine engine;
     private readonly List<ScreenElement> elements = new();
     private readonly Dictionary<int, Press> presses = new();
     private readonly List<int> finished = new();
 
-    public PointerRouter(Engine engine)
+    public PointerRouter(GameEngine engine)
     {
         this.engine = engine;
     }

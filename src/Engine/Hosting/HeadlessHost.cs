@@ -24,7 +24,7 @@ public sealed class HeadlessHost : IDisposable
         // A folder that cannot be made still runs the game: the store logs its failed saves.
         DataFolder.TryCreate(dir);
         DataDirectory = dir;
-        Engine = new Engine(new EngineOptions
+        Engine = new GameEngine(new EngineOptions
         {
             DataDirectory = dir,
             LogFile = Path.Combine(dir, "soccercup.log"),
@@ -42,7 +42,7 @@ public sealed class HeadlessHost : IDisposable
 
     public HostOptions Options { get; }
 
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
 
     public ScriptedInput Input { get; }
 

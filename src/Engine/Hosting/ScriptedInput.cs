@@ -8,10 +8,10 @@ namespace SoccerCup.Engine;
 /// </summary>
 public sealed class ScriptedInput
 {
-    private readonly Engine engine;
+    private readonly GameEngine engine;
     private readonly List<int> tapsToLift = new();
 
-    internal ScriptedInput(Engine engine)
+    internal ScriptedInput(GameEngine engine)
     {
         this.engine = engine;
     }

@@ -53,7 +53,7 @@ public sealed class PhysicsWorld
 
     private const float PoseTolerance = 1e-5f;
 
-    private readonly Engine engine;
+    private readonly GameEngine engine;
     private readonly List<RigidBody> bodies = new();
     private readonly List<Collider> colliders = new();
     private readonly Dictionary<ulong, Collider> shapeColliders = new();
@@ -78,7 +78,7 @@ public sealed class PhysicsWorld
     private bool structureDirty;
     private bool layersChanged;
 
-    internal PhysicsWorld(Engine engine)
+    internal PhysicsWorld(GameEngine engine)
     {
         this.engine = engine;
         layerFilter = new LayerFilter(this);

@@ -17,7 +17,7 @@ public abstract class Component
 
     public Transform Transform => SceneObject.Transform;
 
-    internal Engine EngineRef => SceneObject.Engine;
+    internal GameEngine EngineRef => SceneObject.Engine;
 
     /// <summary>Enabled components get frame, step and GUI callbacks; disabled ones only keep their sequences and delayed calls.</summary>
     public bool Enabled
@@ -70,7 +70,7 @@ public abstract class Component
 
     protected Settings Settings => EngineRef.Settings;
 
-    protected Engine Engine => EngineRef;
+    protected GameEngine Engine => EngineRef;
 
     /// <summary>True when the object is not null and not destroyed.</summary>
     public static bool Exists(SceneObject? obj) => obj is not null && !obj.IsDestroyed;

@@ -3,14 +3,14 @@ namespace SoccerCup.Engine;
 /// <summary>A loaded scene: its objects live in the engine's object list, its physics world is its own.</summary>
 public sealed class Scene
 {
-    internal Scene(Engine engine, string name)
+    internal Scene(GameEngine engine, string name)
     {
         Engine = engine;
         Name = name;
         Physics = new PhysicsWorld(engine);
     }
 
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
 
     public string Name { get; }
 

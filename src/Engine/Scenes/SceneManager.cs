@@ -6,14 +6,14 @@ namespace SoccerCup.Engine;
 /// </summary>
 public sealed class SceneManager
 {
-    private readonly Engine engine;
+    private readonly GameEngine engine;
     private readonly Dictionary<string, Action<Scene>> builders = new(StringComparer.Ordinal);
     private readonly List<SceneObject> objects = new();
     private long nextSerial;
     private string? pendingLoad;
     private int buildDepth;
 
-    internal SceneManager(Engine engine)
+    internal SceneManager(GameEngine engine)
     {
         this.engine = engine;
         Active = new Scene(engine, "");

@@ -2,7 +2,7 @@ namespace SoccerCup.Engine;
 
 /// <summary>
 /// A named, tagged object of a scene with a transform and components. Objects are created by
-/// <see cref="Scene.CreateObject"/>; destruction through <see cref="Engine.Destroy"/> takes effect
+/// <see cref="Scene.CreateObject"/>; destruction through <see cref="GameEngine.Destroy"/> takes effect
 /// at the end of the frame.
 /// </summary>
 public sealed class SceneObject
@@ -11,7 +11,7 @@ public sealed class SceneObject
     private bool activeSelf = true;
     private bool keptMark;
 
-    internal SceneObject(Engine engine, Scene scene, string name, string tag, long serial)
+    internal SceneObject(GameEngine engine, Scene scene, string name, string tag, long serial)
     {
         Engine = engine;
         Scene = scene;
@@ -21,7 +21,7 @@ public sealed class SceneObject
         Transform = new Transform(this);
     }
 
-    public Engine Engine { get; }
+    public GameEngine Engine { get; }
 
     /// <summary>The scene the object was created in (kept objects keep theirs).</summary>
     public Scene Scene { get; internal set; }

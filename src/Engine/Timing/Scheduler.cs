@@ -3,10 +3,10 @@ namespace SoccerCup.Engine;
 /// <summary>Timed sequences and delayed calls, run in the order they were started once their wait is over.</summary>
 internal sealed class Scheduler
 {
-    private readonly Engine engine;
+    private readonly GameEngine engine;
     private readonly List<SequenceHandle> items = new();
 
-    public Scheduler(Engine engine)
+    public Scheduler(GameEngine engine)
     {
         this.engine = engine;
     }

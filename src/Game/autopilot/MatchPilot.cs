@@ -31,7 +31,7 @@ internal sealed class MatchPilot
     private const float TackleReach = 0.95f;
     private const float StickReach = 0.9f;
 
-    private readonly Engine.Engine engine;
+    private readonly Engine.GameEngine engine;
     private readonly AutopilotFingers fingers;
     private readonly List<UserFieldPlayer> team = new();
     private readonly List<UserKickOffAnchor> kickOffTakers = new();
@@ -45,7 +45,7 @@ internal sealed class MatchPilot
     private float aimZ;
     private bool carrying;
 
-    public MatchPilot(Engine.Engine engine, AutopilotFingers fingers)
+    public MatchPilot(Engine.GameEngine engine, AutopilotFingers fingers)
     {
         this.engine = engine;
         this.fingers = fingers;

@@ -16,14 +16,14 @@ internal sealed class MenuPilot
     /// <summary>Real seconds before a tap that led nowhere is tried again.</summary>
     public const float RetrySeconds = 1.2f;
 
-    private readonly Engine.Engine engine;
+    private readonly Engine.GameEngine engine;
     private readonly AutopilotFingers fingers;
     private readonly List<ButtonAction> buttons = new();
     private Scene? scene;
     private float sceneSince;
     private float nextTapAt;
 
-    public MenuPilot(Engine.Engine engine, AutopilotFingers fingers)
+    public MenuPilot(Engine.GameEngine engine, AutopilotFingers fingers)
     {
         this.engine = engine;
         this.fingers = fingers;

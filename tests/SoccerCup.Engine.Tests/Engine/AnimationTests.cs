@@ -5,7 +5,7 @@ public class AnimationTests
     private const float Frame = 0.05f;
 
     // "idle" loops over 1 s, "kick" plays once over 0.5 s, "fall" holds its end, "run" loops over 0.4 s.
-    private static Engine WithClips(out Animation anim)
+    private static GameEngine WithClips(out Animation anim)
     {
         Animation made = null!;
         var engine = Fixture.Start(s =>
@@ -20,7 +20,7 @@ public class AnimationTests
         return engine;
     }
 
-    private static void Seconds(Engine engine, float seconds) => engine.Frames((int)MathF.Round(seconds / Frame), Frame);
+    private static void Seconds(GameEngine engine, float seconds) => engine.Frames((int)MathF.Round(seconds / Frame), Frame);
 
     [Fact]
     public void Play_AnotherClip_StopsEveryOther()

@@ -8,8 +8,8 @@ public class RandomTests
     [Fact]
     public void SameSeed_TwoEngines_GiveTheSameSequence()
     {
-        var a = new Engine(new EngineOptions { Seed = 42 }).Random;
-        var b = new Engine(new EngineOptions { Seed = 42 }).Random;
+        var a = new GameEngine(new EngineOptions { Seed = 42 }).Random;
+        var b = new GameEngine(new EngineOptions { Seed = 42 }).Random;
 
         Assert.Equal(Draws(a), Draws(b));
     }

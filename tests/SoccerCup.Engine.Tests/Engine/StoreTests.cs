@@ -2,7 +2,7 @@ namespace SoccerCup.Engine.Tests;
 
 public class StoreTests
 {
-    private static Engine Run(TempFolder folder) => new(new EngineOptions { DataDirectory = folder.Path });
+    private static GameEngine Run(TempFolder folder) => new(new EngineOptions { DataDirectory = folder.Path });
 
     [Fact]
     public void Get_AbsentOrOtherTypeKeys_ReadZeroAndEmpty()

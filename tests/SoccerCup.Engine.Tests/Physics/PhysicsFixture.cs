@@ -10,16 +10,16 @@ internal static class PhysicsFixture
     /// <summary>Host frame length that runs exactly one physics step per frame.</summary>
     public const float StepSeconds = 0.02f;
 
-    public static Engine Start(Action<Scene> build)
+    public static GameEngine Start(Action<Scene> build)
     {
-        var engine = new Engine(new EngineOptions());
+        var engine = new GameEngine(new EngineOptions());
         engine.Scenes.Register("T", build);
         engine.LoadSceneNow("T");
         return engine;
     }
 
     /// <summary>Runs <paramref name="seconds"/> of 60 Hz frames.</summary>
-    public static void RunSeconds(this Engine engine, float seconds)
+    public static void RunSeconds(this GameEngine engine, float seconds)
     {
         int frames = (int)MathF.Round(seconds * 60f);
         for (int i = 0; i < frames; i++)
@@ -29,7 +29,7 @@ internal static class PhysicsFixture
     }
 
     /// <summary>Runs <paramref name="count"/> frames of one physics step each.</summary>
-    public static void Steps(this Engine engine, int count)
+    public static void Steps(this GameEngine engine, int count)
     {
         for (int i = 0; i < count; i++)
         {

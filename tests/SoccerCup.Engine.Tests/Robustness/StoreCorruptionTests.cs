@@ -49,12 +49,12 @@ public class StoreCorruptionTests
         string path = folder.File(Store.FileName);
         var bad = Encoding.UTF8.GetBytes("{\"ints\":{\"a\":");
         File.WriteAllBytes(path, bad);
-        var engine = new Engine(new EngineOptions { DataDirectory = folder.Path });
+        var engine = new GameEngine(new EngineOptions { DataDirectory = folder.Path });
 
         engine.Store.SetInt("a", 3);
         Assert.True(engine.Store.Save());
 
-        Assert.Equal(3, new Engine(new EngineOptions { DataDirectory = folder.Path }).Store.GetInt("a"));
+        Assert.Equal(3, new GameEngine(new EngineOptions { DataDirectory = folder.Path }).Store.GetInt("a"));
         var files = Directory.GetFiles(folder.Path);
         Assert.Equal(2, files.Length);
         Assert.Contains(files, f => File.ReadAllBytes(f).SequenceEqual(bad));
@@ -113,7 +113,7 @@ public class StoreCorruptionTests
         File.WriteAllText(folder.File("a-file"), "");
         string dir = Path.Combine(folder.File("a-file"), "data");
 
-        var engine = new Engine(new EngineOptions { DataDirectory = dir, LogFile = Path.Combine(dir, "game.log") });
+        var engine = new GameEngine(new EngineOptions { DataDirectory = dir, LogFile = Path.Combine(dir, "game.log") });
         engine.Store.SetString("k", "v");
 
         Assert.False(engine.Store.Save());

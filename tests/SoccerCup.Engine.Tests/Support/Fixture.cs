@@ -5,16 +5,16 @@ internal static class Fixture
 {
     public const string SceneName = "T";
 
-    public static Engine Start(Action<Scene> build, EngineOptions? options = null)
+    public static GameEngine Start(Action<Scene> build, EngineOptions? options = null)
     {
-        var engine = new Engine(options ?? new EngineOptions());
+        var engine = new GameEngine(options ?? new EngineOptions());
         engine.Scenes.Register(SceneName, build);
         engine.LoadSceneNow(SceneName);
         return engine;
     }
 
     /// <summary>Runs <paramref name="frames"/> frames of <paramref name="seconds"/> of host time each.</summary>
-    public static void Frames(this Engine engine, int frames, float seconds = 1f / 60f)
+    public static void Frames(this GameEngine engine, int frames, float seconds = 1f / 60f)
     {
         for (int i = 0; i < frames; i++)
         {
@@ -23,7 +23,7 @@ internal static class Fixture
     }
 
     /// <summary>A scene with one object carrying a probe labelled "p" that writes into <paramref name="journal"/>.</summary>
-    public static Engine WithProbe(out Probe probe, List<string>? journal = null, EngineOptions? options = null)
+    public static GameEngine WithProbe(out Probe probe, List<string>? journal = null, EngineOptions? options = null)
     {
         Probe made = null!;
         var engine = Start(s =>

@@ -11,12 +11,12 @@ internal sealed class ArtStage
 
     public ArtStage()
     {
-        Engine = new Engine.Engine(new EngineOptions());
+        Engine = new Engine.GameEngine(new EngineOptions());
         Engine.Scenes.Register(SceneName, _ => { });
         Engine.LoadSceneNow(SceneName);
     }
 
-    public Engine.Engine Engine { get; }
+    public Engine.GameEngine Engine { get; }
 
     public Scene Scene => Engine.Scenes.Active;
 

@@ -158,7 +158,7 @@ public sealed class ExternalStringsTests
         }
     }
 
-    private static void AddGuiTexts(Engine.Engine engine, Action<string, string?> add)
+    private static void AddGuiTexts(Engine.GameEngine engine, Action<string, string?> add)
     {
         foreach (var command in engine.Gui.Commands)
         {
@@ -181,7 +181,7 @@ public sealed class ExternalStringsTests
     }
 
     /// <summary>Names, tags, clips and screen texts of every live object, inactive ones and those kept across loads included.</summary>
-    private static void CollectObjects(Engine.Engine engine, Action<string, string?> add)
+    private static void CollectObjects(Engine.GameEngine engine, Action<string, string?> add)
     {
         var animations = new List<Animation>();
         var blends = new List<AnimatorParameters>();

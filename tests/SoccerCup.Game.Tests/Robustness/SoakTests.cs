@@ -67,7 +67,7 @@ public sealed class SoakTests
         }
     }
 
-    private static string? Fault(Engine.Engine engine, SceneObject ball)
+    private static string? Fault(Engine.GameEngine engine, SceneObject ball)
     {
         var objects = engine.Scenes.AllObjects;
         for (int i = 0; i < objects.Count; i++)

@@ -7,7 +7,7 @@ namespace SoccerCup.Engine;
 /// The engine a host drives: it owns the services and runs one frame at a time
 /// (see <see cref="Component"/> for the order of a frame).
 /// </summary>
-public sealed class Engine
+public sealed class GameEngine
 {
     /// <summary>
     /// A guard against a frame that asks for an absurd number of steps (a huge time scale): the
@@ -24,7 +24,7 @@ public sealed class Engine
     private readonly bool rethrowExceptions;
     private double physicsAccumulator;
 
-    public Engine(EngineOptions options)
+    public GameEngine(EngineOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
         rethrowExceptions = options.RethrowExceptions;

@@ -9,7 +9,7 @@ namespace SoccerCup.Game;
 /// cup, in the match it plays for the user's team, and it closes advertisements with their close
 /// and skip buttons. It lives on an object kept across scene loads.
 /// </summary>
-public sealed class Autopilot : Component
+public sealed class AutopilotPlayer : Component
 {
     public const string ObjectName = "Autopilot";
 
