@@ -1,6 +1,5 @@
 using SoccerCup.Engine;
 using SoccerCup.Game;
-using GameEngine = SoccerCup.Engine.GameEngine;
 
 namespace SoccerCup.Desktop;
 

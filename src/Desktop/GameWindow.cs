@@ -2,7 +2,7 @@ using System.Globalization;
 using Raylib_cs;
 using SoccerCup.Engine;
 using SoccerCup.Game;
-using GameEngine = SoccerCup.Engine.GameEngine;
+using SoccerCup.Game.Autopilot;
 
 namespace SoccerCup.Desktop;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
 using SoccerCup.Engine;
-using GameEngine = SoccerCup.Engine.GameEngine;
 
 namespace SoccerCup.Desktop;
 

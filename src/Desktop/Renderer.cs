@@ -1,4 +1,4 @@
-using GameEngine = SoccerCup.Engine.GameEngine;
+using SoccerCup.Engine;
 
 namespace SoccerCup.Desktop;
 

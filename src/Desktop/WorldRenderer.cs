@@ -4,7 +4,6 @@ using SoccerCup.Engine;
 using EngineCamera = SoccerCup.Engine.Camera;
 using EngineMaterial = SoccerCup.Engine.Material;
 using EngineMesh = SoccerCup.Engine.Mesh;
-using GameEngine = SoccerCup.Engine.GameEngine;
 
 namespace SoccerCup.Desktop;
 

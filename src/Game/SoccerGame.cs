@@ -15,15 +15,15 @@ public static class SoccerGame
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         engine.Scenes.Register(MatchScene.Name, MatchScene.Build);
         engine.Scenes.Register(StartUpScene.Name, StartUpScene.Build);
-        Content.MenuArt.Prepare();
-        engine.Scenes.Register(Content.MainMenuScene.Name, Content.MainMenuScene.Build);
-        engine.Scenes.Register(Content.GameSelectionScene.Name, Content.GameSelectionScene.Build);
-        engine.Scenes.Register(Content.TeamSelectionScene.Name, Content.TeamSelectionScene.Build);
-        engine.Scenes.Register(Content.GroupTeamSelectionScene.Name, Content.GroupTeamSelectionScene.Build);
-        engine.Scenes.Register(Content.GroupsScene.Name, Content.GroupsScene.Build);
-        engine.Scenes.Register(Content.MatchesScene.Name, Content.MatchesScene.Build);
-        engine.Scenes.Register(Content.KickOffScene.Name, Content.KickOffScene.Build);
-        engine.Scenes.Register(Content.FinalCelebrationScene.Name, Content.FinalCelebrationScene.Build);
+        MenuArt.Prepare();
+        engine.Scenes.Register(MainMenuScene.Name, MainMenuScene.Build);
+        engine.Scenes.Register(GameSelectionScene.Name, GameSelectionScene.Build);
+        engine.Scenes.Register(TeamSelectionScene.Name, TeamSelectionScene.Build);
+        engine.Scenes.Register(GroupTeamSelectionScene.Name, GroupTeamSelectionScene.Build);
+        engine.Scenes.Register(GroupsScene.Name, GroupsScene.Build);
+        engine.Scenes.Register(MatchesScene.Name, MatchesScene.Build);
+        engine.Scenes.Register(KickOffScene.Name, KickOffScene.Build);
+        engine.Scenes.Register(FinalCelebrationScene.Name, FinalCelebrationScene.Build);
     }
 
     /// <summary>A headless host with the game installed and the start scene loaded.</summary>

@@ -1,4 +1,4 @@
-namespace SoccerCup.Engine.Tests;
+namespace SoccerCup.Engine.Tests.Engine;
 
 public class AnimationTests
 {

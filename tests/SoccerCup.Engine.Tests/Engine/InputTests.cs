@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SoccerCup.Engine.Tests;
+namespace SoccerCup.Engine.Tests.Engine;
 
 public class InputTests
 {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace SoccerCup.Engine.Tests;
+namespace SoccerCup.Engine.Tests.Engine;
 
 public class LogTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
-using static SoccerCup.Engine.Tests.Geometry;
+using static SoccerCup.Engine.Tests.Support.Geometry;
 
-namespace SoccerCup.Engine.Tests;
+namespace SoccerCup.Engine.Tests.Engine;
 
 public class RotationsTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SoccerCup.Engine.Tests;
+namespace SoccerCup.Engine.Tests.Engine;
 
 /// <summary>Writes the pointer events of its object into a shared journal as "label.event".</summary>
 internal sealed class PointerProbe : Component

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace SoccerCup.Engine.Tests;
+namespace SoccerCup.Engine.Tests.Robustness;
 
 public class StoreCorruptionTests
 {

@@ -1,4 +1,4 @@
-namespace SoccerCup.Engine.Tests;
+namespace SoccerCup.Engine.Tests.Support;
 
 /// <summary>The smallest engine: no data folder, one scene "T" made by the given builder and loaded.</summary>
 internal static class Fixture

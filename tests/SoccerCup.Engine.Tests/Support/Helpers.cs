@@ -1,4 +1,4 @@
-namespace SoccerCup.Engine.Tests;
+namespace SoccerCup.Engine.Tests.Support;
 
 /// <summary>Copies a field the builder sets into what it saw when its creation callback ran.</summary>
 internal sealed class FieldReader : Component

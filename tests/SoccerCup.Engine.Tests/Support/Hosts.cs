@@ -1,4 +1,4 @@
-namespace SoccerCup.Engine.Tests;
+namespace SoccerCup.Engine.Tests.Support;
 
 /// <summary>A headless host with a scene "T" made by the given builder and loaded; dispose it to remove its folder.</summary>
 internal static class Hosts

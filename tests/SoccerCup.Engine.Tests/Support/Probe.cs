@@ -1,4 +1,4 @@
-namespace SoccerCup.Engine.Tests;
+namespace SoccerCup.Engine.Tests.Support;
 
 /// <summary>Writes every lifecycle and phase callback it gets into a shared journal as "label.callback".</summary>
 internal class Probe : Component

@@ -1,4 +1,4 @@
-namespace SoccerCup.Engine.Tests;
+namespace SoccerCup.Engine.Tests.Support;
 
 /// <summary>Tests that change environment variables or the working folder of the process run alone.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

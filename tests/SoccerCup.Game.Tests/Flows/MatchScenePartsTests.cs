@@ -1,6 +1,6 @@
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Flows;
 
 [Collection("Game")]
 public sealed class MatchScenePartsTests

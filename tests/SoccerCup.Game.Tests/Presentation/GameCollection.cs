@@ -1,4 +1,4 @@
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Presentation;
 
 /// <summary>Game tests share the game's static state, so they run one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

@@ -3,7 +3,7 @@ using System.Numerics;
 using SoccerCup.Engine;
 using Xunit.Abstractions;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Rules;
 
 [Collection("Game")]
 public sealed class BallPhysicsTests(ITestOutputHelper output)

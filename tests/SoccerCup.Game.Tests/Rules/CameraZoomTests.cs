@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Rules;
 
 [Collection("Game")]
 public sealed class CameraZoomTests

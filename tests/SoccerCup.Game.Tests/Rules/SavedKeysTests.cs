@@ -1,4 +1,4 @@
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Rules;
 
 [Collection("Game")]
 public sealed class SavedKeysTests

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Support;
 
 /// <summary>
 /// The smallest ball scene: the match ball from its builder, optionally a flat ground, and a

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Support;
 
 /// <summary>The match pitch and ball on their own, for measuring how the ball flies and rolls.</summary>
 internal sealed class BallLab : IDisposable

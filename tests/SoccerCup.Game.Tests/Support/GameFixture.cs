@@ -1,6 +1,6 @@
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Support;
 
 /// <summary>Headless hosts standing for a fresh process: every static of the game is reset first.</summary>
 internal static class GameFixture

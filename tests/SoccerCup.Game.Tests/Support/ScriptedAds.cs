@@ -1,6 +1,6 @@
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Support;
 
 /// <summary>
 /// Both advertising SDKs for tests: every call is written into <see cref="Calls"/>, interstitials

@@ -1,6 +1,6 @@
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Support;
 
 /// <summary>
 /// A fresh process with the account values the game ships with, started as the program starts

@@ -1,6 +1,6 @@
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Support;
 
 /// <summary>Counts the colliders entering the trigger volumes of its object.</summary>
 internal sealed class TriggerCounter : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Flows.Ai;
 
 /// <summary>
 /// The computer team on the real match scene against a user team that stands still: the user

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests.Clock;
+namespace SoccerCup.Game.Tests.Flows.Clock;
 
 [Collection("Game")]
 public sealed class HalvesTests

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests.Control;
+namespace SoccerCup.Game.Tests.Flows.Control;
 
 [Collection("Game")]
 public sealed class PlayWithTouchesAndKeysTests

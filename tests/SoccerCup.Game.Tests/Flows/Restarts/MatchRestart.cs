@@ -1,7 +1,7 @@
 using System.Numerics;
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Flows.Restarts;
 
 /// <summary>
 /// The real match scene, headless, kicked off by the user's button, with what a restart flow

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Flows.Restarts;
 
 /// <summary>
 /// Whole quick halves against the computer with the user's side driven by random hands: every

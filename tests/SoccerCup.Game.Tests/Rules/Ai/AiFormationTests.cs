@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Rules.Ai;
 
 [Collection("Game")]
 public sealed class AiFormationTests

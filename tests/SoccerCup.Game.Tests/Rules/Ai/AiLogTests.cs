@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Rules.Ai;
 
 [Collection("Game")]
 public sealed class AiLogTests

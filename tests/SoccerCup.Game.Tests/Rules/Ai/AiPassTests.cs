@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Rules.Ai;
 
 [Collection("Game")]
 public sealed class AiPassTests

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Rules.Ai;
 
 /// <summary>
 /// The smallest stage for the computer players: the match ball, the user's goal at x = -55, an

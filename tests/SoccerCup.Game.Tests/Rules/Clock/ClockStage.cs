@@ -1,7 +1,6 @@
 using SoccerCup.Engine;
-using SoccerCup.Game.Tests.Control;
 
-namespace SoccerCup.Game.Tests.Clock;
+namespace SoccerCup.Game.Tests.Rules.Clock;
 
 /// <summary>
 /// The smallest scene for the clock of a half: the match camera with the clock and the dialog

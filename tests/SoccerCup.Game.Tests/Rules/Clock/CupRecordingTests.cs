@@ -1,6 +1,6 @@
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests.Clock;
+namespace SoccerCup.Game.Tests.Rules.Clock;
 
 [Collection("Game")]
 public sealed class CupRecordingTests

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests.Control;
+namespace SoccerCup.Game.Tests.Rules.Control;
 
 /// <summary>
 /// The smallest scene for the user controls: a flat ground, the match ball, the highlight ring,

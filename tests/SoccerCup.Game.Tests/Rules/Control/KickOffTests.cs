@@ -2,7 +2,7 @@ using System.Numerics;
 using SoccerCup.Engine;
 using SoccerCup.Game.Content;
 
-namespace SoccerCup.Game.Tests.Control;
+namespace SoccerCup.Game.Tests.Rules.Control;
 
 [Collection("Game")]
 public sealed class KickOffTests

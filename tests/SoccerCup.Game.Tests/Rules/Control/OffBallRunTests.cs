@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace SoccerCup.Game.Tests.Control;
+namespace SoccerCup.Game.Tests.Rules.Control;
 
 [Collection("Game")]
 public sealed class OffBallRunTests

@@ -1,6 +1,6 @@
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests.Control;
+namespace SoccerCup.Game.Tests.Rules.Control;
 
 /// <summary>
 /// A stand-in for the audio switchboard that only counts: its sound sources carry clips of their

@@ -1,7 +1,7 @@
 using System.Numerics;
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Rules.Restarts;
 
 [Collection(GameCollection.Name)]
 public sealed class OutOfPlayTests

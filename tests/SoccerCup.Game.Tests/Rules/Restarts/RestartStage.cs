@@ -1,7 +1,7 @@
 using System.Numerics;
 using SoccerCup.Engine;
 
-namespace SoccerCup.Game.Tests;
+namespace SoccerCup.Game.Tests.Rules.Restarts;
 
 /// <summary>
 /// The match scene's pitch, ball, players' bodies, keepers, volumes and cameras with only the

@@ -1,0 +1,20 @@
+// The benchmarks drive the whole game.
+global using SoccerCup.Game;
+global using SoccerCup.Game.Ads;
+global using SoccerCup.Game.Ai;
+global using SoccerCup.Game.Autopilot;
+global using SoccerCup.Game.Content;
+global using SoccerCup.Game.Content.Art;
+global using SoccerCup.Game.Content.Audio;
+global using SoccerCup.Game.Content.Controls;
+global using SoccerCup.Game.Content.Frontend;
+global using SoccerCup.Game.Content.Hud;
+global using SoccerCup.Game.Content.Match;
+global using SoccerCup.Game.Content.Startup;
+global using SoccerCup.Game.Content.Teams;
+global using SoccerCup.Game.Control;
+global using SoccerCup.Game.Frontend;
+global using SoccerCup.Game.Keepers;
+global using SoccerCup.Game.Match;
+global using SoccerCup.Game.Presentation;
+global using SoccerCup.Game.Restarts;

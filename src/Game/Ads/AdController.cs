@@ -1,0 +1,166 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Ads;
+
+/// <summary>
+/// The advertising controller: wraps the interstitial and the video SDK, keeps one interstitial
+/// loaded in advance and lives from the scene that carries it to the end of the run. The rest of
+/// the game reaches it through <see cref="Instance"/>; nothing waits for an advertisement.
+/// </summary>
+public sealed class AdController : Component
+{
+    /// <summary>Settings keys of the three account values.</summary>
+    public const string AppIdSetting = "appId";
+
+    public const string InterstitialUnitIdSetting = "interstitialUnitId";
+
+    public const string VideoGameIdSetting = "videoGameId";
+
+    public const string FailedLine = "I swear this has never happened to me before";
+
+    public const string SkippedLine = "Ad skipped. Son, I am dissapointed in you";
+
+    public const string FinishedLine = "Ad Finished. Rewarding player...";
+
+    // Every controller ever added and not yet destroyed, in creation order, so the static
+    // accessor can find one that has not recorded itself yet.
+    private static readonly List<AdController> Added = new();
+    private static AdController? recorded;
+
+    public string AppId = "";
+    public string InterstitialUnitId = "";
+    public string VideoGameId = "";
+
+    /// <summary>The interstitial requested last.</summary>
+    public IInterstitial? Interstitial;
+
+    /// <summary>The two SDKs; the scene sets them (the house advertisements on the desktop).</summary>
+    public IInterstitialAds? InterstitialAds;
+
+    public IVideoAds? VideoAds;
+
+    private readonly Action<VideoOutcome> videoCompleted;
+
+    public AdController()
+    {
+        videoCompleted = AdCallbackHandler;
+        Added.Add(this);
+    }
+
+    /// <summary>
+    /// The one live controller. When none is recorded yet, the first one in the loaded scenes is
+    /// recorded and kept across scene loads; null when there is none.
+    /// </summary>
+    public static AdController? Instance
+    {
+        get
+        {
+            if (recorded is not null && Exists(recorded))
+            {
+                return recorded;
+            }
+            recorded = null;
+            for (int i = Added.Count - 1; i >= 0; i--)
+            {
+                if (!Exists(Added[i]))
+                {
+                    Added.RemoveAt(i);
+                }
+            }
+            foreach (var candidate in Added)
+            {
+                if (candidate.SceneObject.ActiveInHierarchy)
+                {
+                    recorded = candidate;
+                    candidate.Scenes.KeepAcrossLoads(candidate.SceneObject);
+                    break;
+                }
+            }
+            return recorded;
+        }
+    }
+
+    /// <summary>Shows the loaded interstitial and requests the next; an interstitial still loading is left to finish.</summary>
+    public void ShowInterstitialAd()
+    {
+        if (Interstitial is null || !Interstitial.IsLoaded)
+        {
+            return;
+        }
+        Interstitial.Show();
+        RequestInterstitial();
+    }
+
+    /// <summary>Shows a video of the default placement when one is ready.</summary>
+    public void ShowVideoAd()
+    {
+        if (VideoAds is not null && VideoAds.IsReady(IVideoAds.DefaultPlacement))
+        {
+            VideoAds.Show(IVideoAds.DefaultPlacement, videoCompleted);
+        }
+    }
+
+    internal static void ResetStatics()
+    {
+        recorded = null;
+        Added.Clear();
+    }
+
+    internal void RequestInterstitial()
+    {
+        if (InterstitialAds is null)
+        {
+            return;
+        }
+        Interstitial = InterstitialAds.CreateInterstitial(InterstitialUnitId);
+        Interstitial.Load(InterstitialAds.BuildDefaultRequest());
+    }
+
+    internal void AdCallbackHandler(VideoOutcome outcome)
+    {
+        switch (outcome)
+        {
+            case VideoOutcome.Failed:
+                Log.Info(FailedLine);
+                ShowInterstitialAd();
+                break;
+            case VideoOutcome.Skipped:
+                Log.Info(SkippedLine);
+                break;
+            case VideoOutcome.Finished:
+                Log.Info(FinishedLine);
+                break;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        if (recorded is null || !Exists(recorded))
+        {
+            recorded = this;
+            Scenes.KeepAcrossLoads(SceneObject);
+        }
+        else if (recorded != this)
+        {
+            // Its scene was loaded again: this copy goes before it ever starts.
+            Enabled = false;
+            Engine.Destroy(SceneObject);
+        }
+    }
+
+    protected override void OnStart()
+    {
+        VideoAds?.Initialise(VideoGameId, false);
+        InterstitialAds?.Initialise(AppId);
+        RequestInterstitial();
+    }
+
+    protected override void OnDestroyed()
+    {
+        Added.Remove(this);
+        if (recorded == this)
+        {
+            recorded = null;
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Content.Art;
+
+/// <summary>
+/// The tiny rig of one crowd section: the merged bodies as the root, and two merged groups of
+/// arms hung from a pivot <see cref="PivotDistance"/> behind the section, so the section draws in
+/// three calls however many people sit in it.
+/// </summary>
+public static class CrowdRig
+{
+    public const string Bodies = "Bodies";
+    public const string ArmsA = "ArmsA";
+    public const string ArmsB = "ArmsB";
+
+    /// <summary>How far behind the section (its -z) the arms pivot, in scene units.</summary>
+    public const float PivotDistance = 60f;
+
+    /// <summary>The x angle (degrees) of an arms bone that lifts arms near the section by <paramref name="lift"/> units.</summary>
+    public static float LiftAngle(float lift) => -MathF.Asin(Math.Clamp(lift / PivotDistance, -1f, 1f)) * 180f / MathF.PI;
+
+    /// <summary>
+    /// A rig from merged meshes in the section's own frame; the arm meshes are moved into their
+    /// bones' frames here.
+    /// </summary>
+    public static FigureRig Build(Mesh bodies, Mesh armsA, Mesh armsB, float pivotHeight)
+    {
+        var pivot = new Vector3(0f, pivotHeight, -PivotDistance);
+        return new FigureRig(
+        [
+            new FigureBone { Name = Bodies, Mesh = bodies },
+            new FigureBone { Name = ArmsA, Parent = 0, Offset = pivot, Mesh = Shift(armsA, -pivot) },
+            new FigureBone { Name = ArmsB, Parent = 0, Offset = pivot, Mesh = Shift(armsB, -pivot) },
+        ]);
+    }
+
+    private static Mesh Shift(Mesh mesh, Vector3 by)
+    {
+        var moved = new Vector3[mesh.Vertices.Length];
+        for (int i = 0; i < moved.Length; i++)
+        {
+            moved[i] = mesh.Vertices[i] + by;
+        }
+        mesh.Vertices = moved;
+        return mesh;
+    }
+}

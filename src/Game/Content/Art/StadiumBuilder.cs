@@ -1,0 +1,100 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Content.Art;
+
+/// <summary>
+/// Builds the stadium around the pitch frame, merged by material so it costs a handful of draw
+/// calls: the markings, floodlight lamps and sky (unlit); the stands, towers, corner flags,
+/// goal frames and ground (lit, vertex-coloured); the upper tiers; the advertising
+/// boards; the crowd sections; and the sun. The grass and the nets dress the pitch's and the
+/// goals' own objects.
+/// </summary>
+public static class StadiumBuilder
+{
+    private static readonly Color LongSeats = new(0.13f, 0.22f, 0.52f);
+    private static readonly Color EndSeats = new(0.62f, 0.12f, 0.14f);
+
+    /// <summary>Everything around the pitch; the crowd wears mostly the two given shirt colours. Tunes the scene's light (or makes one).</summary>
+    public static void Build(Scene scene, Color homeColor, Color awayColor)
+    {
+        Sun(scene.Engine.Scenes.FindComponent<Light>() ?? scene.CreateObject("Sun").AddComponent<Light>());
+
+        var unlit = new MeshBuilder();
+        PitchMarkings.Add(unlit);
+        SkyDome.Add(unlit, 450f);
+
+        var stands = new MeshBuilder();
+        StandArt.AddGround(stands, 160f);
+        foreach (var stand in StadiumLayout.LowerStands)
+        {
+            StandArt.AddStand(stands, stand, stand.Roof ? EndSeats : LongSeats, paintedCrowd: false);
+        }
+        foreach (var foot in StadiumLayout.Floodlights)
+        {
+            StandArt.AddFloodlight(stands, unlit, foot);
+        }
+        foreach (float x in new[] { -PitchMarkings.HalfLength, PitchMarkings.HalfLength })
+        {
+            foreach (float z in new[] { -PitchMarkings.HalfWidth, PitchMarkings.HalfWidth })
+            {
+                StandArt.AddCornerFlag(stands, new Vector3(x, 0f, z), new Color(1f, 0.85f, 0.1f));
+            }
+            GoalArt.AddFrame(stands, GoalArt.Placement(x));
+        }
+
+        var upper = new MeshBuilder();
+        foreach (var stand in StadiumLayout.UpperStands)
+        {
+            StandArt.AddStand(upper, stand, LongSeats, paintedCrowd: true);
+        }
+
+        var boards = new MeshBuilder();
+        int panel = 0;
+        float bx = StadiumLayout.BoardsX;
+        float bz = StadiumLayout.BoardsZ;
+        AdBoards.Run(boards, new(-bx + 3f, 0f, -bz), new(bx - 3f, 0f, -bz), Vector3.UnitZ, ref panel);
+        AdBoards.Run(boards, new(-bx + 3f, 0f, bz), new(bx - 3f, 0f, bz), -Vector3.UnitZ, ref panel);
+        AdBoards.Run(boards, new(-bx, 0f, -bz + 4f), new(-bx, 0f, bz - 4f), Vector3.UnitX, ref panel);
+        AdBoards.Run(boards, new(bx, 0f, -bz + 4f), new(bx, 0f, bz - 4f), -Vector3.UnitX, ref panel);
+
+        Static(scene, "Markings and Sky", unlit.ToMesh("Markings and sky"), new Material("Unlit") { Unlit = true });
+        Static(scene, "Stands", stands.ToMesh("Stands"), new Material("Stands"));
+        Static(scene, "Upper Stands", upper.ToMesh("Upper stands"), new Material("Upper stands"));
+        Static(scene, "Advertising Boards", boards.ToMesh("Advertising boards"), new Material("Boards") { Texture = AdBoards.Atlas(), Unlit = true });
+        CrowdBuilder.Build(scene, StadiumLayout.LowerStands, homeColor, awayColor);
+    }
+
+    /// <summary>Makes the renderer draw the striped grass over the whole floor inside the stands.</summary>
+    public static void DressGrass(MeshRenderer renderer)
+    {
+        renderer.Mesh = GrassArt.Surface(StadiumLayout.GrassHalfLength, StadiumLayout.GrassHalfWidth);
+        renderer.Material = new Material("Grass");
+    }
+
+    /// <summary>Gives a goal's net object its net: a mesh of movable vertices in the object's own frame, white and see-through.</summary>
+    public static MeshRenderer DressNet(SceneObject net, float goalLineX)
+    {
+        var renderer = net.GetComponent<MeshRenderer>() ?? net.AddComponent<MeshRenderer>();
+        var toLocal = Matrix4x4.Invert(net.Transform.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+        renderer.Mesh = GoalArt.Net("Net " + net.Name, GoalArt.Placement(goalLineX) * toLocal);
+        renderer.Material = new Material("Net") { Texture = GoalArt.NetTexture(), DoubleSided = true, Transparent = true };
+        renderer.CastsBlobShadow = false;
+        return renderer;
+    }
+
+    private static void Sun(Light light)
+    {
+        // Afternoon sun high behind the first-half camera's left shoulder: warm key, cool fill.
+        light.Direction = Vector3.Normalize(new Vector3(0.35f, -0.85f, 0.45f));
+        light.Color = new Color(1f, 0.95f, 0.85f);
+        light.Ambient = new Color(0.46f, 0.49f, 0.56f);
+    }
+
+    private static void Static(Scene scene, string name, Mesh mesh, Material material)
+    {
+        var renderer = scene.CreateObject(name).AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = material;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Control;
+
+/// <summary>
+/// The user's shot and pass as timed sequences: a 0.3 s wind-up, then the ball is freed, turned to
+/// where it should go and given one impulse along its own forward axis, scaled by the player's
+/// <see cref="UserFieldPlayer.KickPower"/>, which is then spent. Several may run at once on one player; each
+/// finishes even if the ball was taken meanwhile, and its release still frees it.
+/// </summary>
+internal static class UserKicks
+{
+    public const float WindUp = 0.3f;
+    public const float ShotImpulse = 2500f;
+    public const float ShotLoftDegrees = 15f;
+    public const float PassImpulsePerUnit = 95f;
+    public const float PassReachMin = 2f;
+    public const float PassReachMax = 60f;
+
+    public static IEnumerable<Wait> Shot(UserFieldPlayer player)
+    {
+        if (!player.IsPlaying(UserFieldPlayer.ShotClip))
+        {
+            player.Play(UserFieldPlayer.ShotClip);
+        }
+        player.KickPower = MathF.Max(player.KickPower, WindUp);
+        AudioManager.PlayKickSound();
+        yield return Wait.Seconds(WindUp);
+        var e = player.Transform.EulerAngles;
+        player.ShotAngle = Rotations.FromEuler(e.X - ShotLoftDegrees * player.KickPower, e.Y, e.Z);
+        if (player.BallPossession is { } ball)
+        {
+            ball.SetFree();
+            ball.IsKicked = true;
+            ball.Transform.Rotation = player.ShotAngle;
+            ball.Body?.AddImpulse(ball.Transform.Forward * (ShotImpulse * player.KickPower));
+        }
+        player.KickPower = 0f;
+    }
+
+    /// <summary>To the team-mate farthest toward the computer's goal between 2 and 60 away, as hard as that distance asks.</summary>
+    public static IEnumerable<Wait> Pass(UserFieldPlayer player)
+    {
+        Transform? idealPlayer = null;
+        float bestX = -100f;
+        float distance = 0f;
+        var from = player.Transform.Position;
+        var players = player.Players;
+        for (int i = 0; i < players.Count; i++)
+        {
+            var p = players[i];
+            if (p == player.Transform || !Component.Exists(p))
+            {
+                continue;
+            }
+            float d = Vector3.Distance(p.Position, from);
+            if (p.Position.X > bestX && d < PassReachMax && d > PassReachMin)
+            {
+                idealPlayer = p;
+                bestX = p.Position.X;
+                distance = d;
+            }
+        }
+        if (idealPlayer is null)
+        {
+            player.KickPower = 0f;
+            yield break;
+        }
+        if (!player.IsPlaying(UserFieldPlayer.PassClip))
+        {
+            player.Play(UserFieldPlayer.PassClip);
+        }
+        player.KickPower = MathF.Max(player.KickPower, WindUp);
+        player.KickPower = 1f;
+        Aim(player, idealPlayer);
+        yield return Wait.Seconds(WindUp);
+        AudioManager.PlayKickSound();
+        Aim(player, idealPlayer);
+        if (player.BallPossession is { } ball)
+        {
+            ball.SetFree();
+            ball.Body?.AddImpulse(ball.Transform.Forward * (distance * PassImpulsePerUnit * player.KickPower));
+        }
+        player.KickPower = 0f;
+    }
+
+    /// <summary>Faces the receiver and points the ball along the passer's facing, flat.</summary>
+    private static void Aim(UserFieldPlayer player, Transform receiver)
+    {
+        if (Component.Exists(receiver))
+        {
+            player.Transform.LookAt(receiver.Position);
+        }
+        var e = player.Transform.EulerAngles;
+        player.ShotAngle = Rotations.FromEuler(e.X * player.KickPower, e.Y, e.Z);
+        if (player.BallPossession is { } ball)
+        {
+            ball.Transform.Rotation = player.ShotAngle;
+        }
+    }
+}

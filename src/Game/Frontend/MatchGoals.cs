@@ -1,0 +1,38 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Frontend;
+
+/// <summary>The result label of one cup match on the schedule, as "02 - 01"; it removes itself while the match is unplayed.</summary>
+public sealed class MatchGoals : Component
+{
+    /// <summary>The cup match (1 to 7) this label shows.</summary>
+    public int MatchNumber = 1;
+
+    private ScreenText? label;
+
+    /// <summary>Both goal counts with a leading zero below 10.</summary>
+    public static string Format(int ours, int theirs) => Padded(ours) + " - " + Padded(theirs);
+
+    /// <summary>A goal count with a leading zero when it is 9 or less; a negative count reads 0.</summary>
+    public static string Padded(int goals)
+    {
+        goals = Math.Max(0, goals);
+        return (goals <= 9 ? "0" : "") + goals.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnStart() => label = GetComponent<ScreenText>();
+
+    protected override void OnFrame()
+    {
+        int a = Store.GetInt(SavedKeys.MatchScore1(MatchNumber));
+        if (a < 0)
+        {
+            Engine.Destroy(SceneObject);
+            return;
+        }
+        if (label is not null)
+        {
+            label.Text = Format(a, Store.GetInt(SavedKeys.MatchScore2(MatchNumber)));
+        }
+    }
+}

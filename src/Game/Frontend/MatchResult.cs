@@ -1,0 +1,43 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Frontend;
+
+/// <summary>The current match's score label, as "2 - 01"; it turns red once the user team is behind.</summary>
+public sealed class MatchResult : Component
+{
+    public static readonly Color BehindColor = new(1f, 0.25f, 0.22f);
+
+    public bool OurTeamScore = true;
+    public bool OpponentTeamScore = true;
+
+    private ScreenText? label;
+
+    protected override void OnStart() => label = GetComponent<ScreenText>();
+
+    protected override void OnPhysicsStep()
+    {
+        if (label is null)
+        {
+            return;
+        }
+        var gm = MatchState.SharedObject();
+        int ours = gm.PlayerTeamGoals;
+        int theirs = gm.OpponentTeamGoals;
+        string text = Number(ours);
+        if (OurTeamScore && ours < theirs)
+        {
+            label.Color = BehindColor;
+        }
+        if (!OurTeamScore)
+        {
+            text = Number(theirs);
+        }
+        if (OurTeamScore && OpponentTeamScore)
+        {
+            text += " - " + MatchGoals.Padded(theirs);
+        }
+        label.Text = text;
+    }
+
+    private static string Number(int goals) => goals.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,22 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Frontend;
+
+/// <summary>Shows the cup group ("GROUP A" to "GROUP H") of the user team being chosen.</summary>
+public sealed class TeamGroupLabel : Component
+{
+    private ScreenText? label;
+    private int shown = -1;
+
+    protected override void OnStart() => label = GetComponent<ScreenText>();
+
+    protected override void OnFrame()
+    {
+        int group = TeamIndexes.Wrap(TeamSelector.TeamIndex) / TeamIndexes.GroupSize;
+        if (label is not null && group != shown)
+        {
+            shown = group;
+            label.Text = "GROUP " + (char)('A' + group);
+        }
+    }
+}

@@ -1,0 +1,19 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Frontend;
+
+/// <summary>Colours a team's name when it is the user's chosen team.</summary>
+public sealed class UserTeamHighlight : Component
+{
+    public int TeamIndex;
+
+    public Color Highlight = Color.White;
+
+    protected override void OnStart()
+    {
+        if (GetComponent<ScreenText>() is { } label && TeamIndexes.Wrap(TeamSelector.TeamIndex) == TeamIndex)
+        {
+            label.Color = Highlight;
+        }
+    }
+}

@@ -1,0 +1,190 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Match;
+
+/// <summary>
+/// Possession on top of the ball's physics: at most one owner, who carries the ball in front of
+/// him or in his hand; the timing rules that decide when the ball may be taken; the speed cap,
+/// the floor clamp and the reset to the centre spot. Times are game seconds.
+/// </summary>
+public sealed class BallPossession : Component
+{
+    /// <summary>Top speed of the ball, in units per second.</summary>
+    public const float SpeedCap = 20f;
+
+    /// <summary>A shot is on its way (read by the keepers).</summary>
+    public bool IsKicked;
+
+    /// <summary>The centre spot: the ball's position when the scene started.</summary>
+    public Vector3 InitialPosition;
+
+    /// <summary>The current owner: a field player or a hand; null when the ball is free.</summary>
+    public Transform? Owner;
+
+    /// <summary>Time of the last release or forced take: the base of the 1 s and 2 s rules.</summary>
+    public float LastTime;
+
+    /// <summary>Tag of the most recent owner, kept after the ball is released.</summary>
+    public string LastOwnerTag = "";
+
+    private const float PickupDelay = 1f;
+    private const float ForcedTakeDelay = 2f;
+    private const float CarryOffset = 0.5f;
+    private const float DribbleSpinDegreesPerSecond = 350f;
+    private const float FloorLimit = -0.15f;
+    private const float FloorReturnHeight = 0.15f;
+
+    private RigidBody? body;
+    private Transform? cachedOwner;
+    private UserFieldPlayer? cachedOwnerPlayer;
+
+    /// <summary>The ball's rigid body.</summary>
+    public RigidBody? Body => body;
+
+    /// <summary>The gentle pickup of a field player reaching a free ball: refused while owned and within 1 s of a release.</summary>
+    public void SetOwnerIfPossible(Transform candidate)
+    {
+        if (Owner is not null && IsHand(candidate))
+        {
+            return;
+        }
+        IsKicked = false;
+        if (Owner is not null || Time.Now - LastTime <= PickupDelay)
+        {
+            return;
+        }
+        if (body is not null)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+            body.Sleep();
+        }
+        Owner = candidate;
+        LastOwnerTag = candidate.SceneObject.Tag;
+    }
+
+    /// <summary>The forced take of a tackle or a keeper's catch: refused within 2 s of the last release or forced take.</summary>
+    public void SetOwner(Transform candidate)
+    {
+        if (Owner is not null && IsHand(candidate))
+        {
+            return;
+        }
+        IsKicked = false;
+        if (Time.Now - LastTime <= ForcedTakeDelay)
+        {
+            return;
+        }
+        StopBody();
+        Owner = candidate;
+        LastOwnerTag = candidate.SceneObject.Tag;
+        LastTime = Time.Now;
+    }
+
+    /// <summary>Releases the ball; every kick, pass and throw calls it just before its impulse.</summary>
+    public void SetFree()
+    {
+        Owner = null;
+        LastTime = Time.Now;
+    }
+
+    /// <summary>Puts the ball back on the centre spot, free and still.</summary>
+    public void PlaceOnInitialPosition()
+    {
+        StopBody();
+        IsKicked = false;
+        Owner = null;
+        LastTime = Time.Now;
+        LastOwnerTag = "";
+        Transform.Position = InitialPosition;
+    }
+
+    protected override void OnCreate()
+    {
+        SceneObject.Name = ObjectNames.Ball;
+        body = GetComponent<RigidBody>();
+    }
+
+    protected override void OnStart()
+    {
+        Owner = null;
+        InitialPosition = Transform.Position;
+    }
+
+    protected override void OnFrame()
+    {
+        CapSpeed();
+        var match = MatchState.SharedObject();
+        if (Owner is not null && !match.IsGameReady && !IsHand(Owner))
+        {
+            LastTime = Time.Now;
+            Owner = null;
+        }
+        Carry(match);
+        var position = Transform.Position;
+        if (position.Y < FloorLimit)
+        {
+            Transform.Position = new Vector3(position.X, FloorReturnHeight, position.Z);
+        }
+    }
+
+    private static bool IsHand(Transform t) => t.SceneObject.Tag == GameTags.Hand;
+
+    private void CapSpeed()
+    {
+        if (body is null)
+        {
+            return;
+        }
+        var velocity = body.Velocity;
+        if (velocity.LengthSquared() > SpeedCap * SpeedCap)
+        {
+            body.Velocity = Vector3.Normalize(velocity) * SpeedCap;
+        }
+    }
+
+    private void Carry(MatchState match)
+    {
+        var owner = Owner;
+        if (owner is null)
+        {
+            return;
+        }
+        // A carried ball goes where its owner takes it; left to itself the body would gather
+        // gravity between frames and drop out of a hand the moment it is let go.
+        StopBody();
+        if (match.OpponentMadeFoul || match.PlayerMadeFoul || !match.IsGameReady)
+        {
+            Transform.Position = owner.Position;
+            return;
+        }
+        var ownerPosition = owner.Position;
+        var forward = owner.Forward;
+        Transform.Position = new Vector3(ownerPosition.X, Transform.Position.Y, ownerPosition.Z) + (CarryOffset * forward);
+        if (owner.SceneObject.Tag == GameTags.Player && OwnerPlayer(owner) is { IsMoving: true })
+        {
+            float radians = DribbleSpinDegreesPerSecond * Time.Delta * MathF.PI / 180f;
+            Transform.Rotation = Quaternion.CreateFromAxisAngle(owner.Right, radians) * Transform.Rotation;
+        }
+    }
+
+    private UserFieldPlayer? OwnerPlayer(Transform owner)
+    {
+        if (owner != cachedOwner)
+        {
+            cachedOwner = owner;
+            cachedOwnerPlayer = owner.SceneObject.GetComponent<UserFieldPlayer>();
+        }
+        return cachedOwnerPlayer;
+    }
+
+    private void StopBody()
+    {
+        if (body is not null)
+        {
+            body.Velocity = Vector3.Zero;
+            body.AngularVelocity = Vector3.Zero;
+        }
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Match;
+
+/// <summary>
+/// Keeps a computer striker's kick-off anchor in step with the side that kicks off next, and
+/// starts play the moment the computer's kick-off taker reaches its spot.
+/// </summary>
+public sealed class ComputerKickOffAnchor : Component
+{
+    /// <summary>How near its spot the taker must come to start play.</summary>
+    public const float KickOffReach = 1f;
+
+    /// <summary>The striker served; its place when the scene starts is its anchor for the user's kick-offs.</summary>
+    public Transform? InitialPositionTransform;
+
+    /// <summary>Marker of the striker's anchor for the computer's kick-offs.</summary>
+    public Transform? SecondaryPositionTransform;
+
+    public Vector3 InitialPosition;
+    public Vector3 SecondaryPosition;
+    public StrikerAi? FieldPlayer;
+
+    protected override void OnStart()
+    {
+        FieldPlayer = InitialPositionTransform?.SceneObject.GetComponent<StrikerAi>();
+        if (InitialPositionTransform is not null)
+        {
+            InitialPosition = InitialPositionTransform.Position;
+        }
+        if (SecondaryPositionTransform is not null)
+        {
+            SecondaryPosition = SecondaryPositionTransform.Position;
+        }
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        bool playerTurn = UserKickOffAnchor.PlayerTurn;
+        if (FieldPlayer is not null)
+        {
+            FieldPlayer.InitialPosition = playerTurn ? InitialPosition : SecondaryPosition;
+        }
+        if (!playerTurn && Vector3.Distance(Transform.Position, SecondaryPosition) < KickOffReach)
+        {
+            MatchState.SharedObject().IsGameReady = true;
+        }
+    }
+}

@@ -1,0 +1,213 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Match;
+
+/// <summary>
+/// The clock of one half, on the match camera. It sets the half up when the match scene opens,
+/// counts one game second per <see cref="MatchTimeStep"/> of game time while play runs (never more
+/// than one a frame), and once the half passes 2700 game seconds stops play for good, shows the
+/// half-time or end-of-match dialog, and at the end of a cup match records the result.
+/// </summary>
+public sealed class MatchClock : Component
+{
+    /// <summary>A half has ended and its dialog is up; read together with <see cref="MatchComplete"/>.</summary>
+    public static bool HalfComplete;
+
+    public static bool MatchComplete;
+
+    /// <summary>The settings key the command line's --quick-half sets to "1".</summary>
+    public const string QuickHalfSetting = "switch:quick-half";
+
+    /// <summary>Game seconds in a half.</summary>
+    public const int HalfLength = 2700;
+
+    public const float NormalTimeStep = 0.1f;
+    public const float QuickTimeStep = 0.0025f;
+
+    public const string WonMessage = "Congratulation!\nYou won the International Cup.";
+    public const string LostMessage = "Sorry!\nYou loose the International Cup.";
+
+    private static readonly Vector3 ClockPlace = new(-45.39893f, 4.642409f, 14.2863f);
+    private const float ClockTilt = 25.6506f;
+    private const int LastGroupMatch = 3;
+
+    public AudioClip? TimeOverSound;
+    public SceneObject? HalfTimeDialog;
+    public SceneObject? MatchEndDialog;
+
+    /// <summary>Time per game second: 0.1, or 0.0025 with <see cref="QuickHalf"/>.</summary>
+    public float MatchTimeStep = NormalTimeStep;
+
+    /// <summary>Test setting: a half lasts a few seconds. Also switched on by the command line's --quick-half.</summary>
+    public bool QuickHalf;
+
+    /// <summary>Time of the last tick.</summary>
+    public float LastTime;
+
+    private SceneObject? gameGui;
+    private bool halfOver;
+
+    internal static void ResetStatics()
+    {
+        HalfComplete = false;
+        MatchComplete = false;
+    }
+
+    protected override void OnCreate()
+    {
+        HalfComplete = false;
+        MatchComplete = false;
+        UserFieldPlayer.NoControls = false;
+        AudioManager.PlayAudienceSound();
+        HalfTimeDialog?.SetActive(false);
+        MatchEndDialog?.SetActive(false);
+        QuickHalf |= Settings.Get(QuickHalfSetting) == "1";
+        MatchTimeStep = QuickHalf ? QuickTimeStep : NormalTimeStep;
+        var match = MatchState.SharedObject();
+        match.GameTime = 0;
+        match.IsGameReady = false;
+        match.PlayerMadeFoul = false;
+        match.OpponentMadeFoul = false;
+        if (match.IsFirstHalf)
+        {
+            match.PlayerTeamGoals = 0;
+            match.OpponentTeamGoals = 0;
+        }
+        // Looking toward +z in the first half and -z in the second, as the stick is mirrored then.
+        Transform.Position = ClockPlace;
+        Transform.EulerAngles = new Vector3(ClockTilt, match.IsFirstHalf ? 0f : 180f, 0f);
+        GetComponent<FollowCamera>()?.TakeHeadingFromRotation();
+        LastTime = Time.Now;
+        AudioManager.StopBackgroundMusic();
+        gameGui = Find(ObjectNames.GameGui);
+    }
+
+    protected override void OnDestroyed() => AudioManager.StopAudienceSound();
+
+    protected override void OnFrame()
+    {
+        var match = MatchState.SharedObject();
+        if (Time.Now - LastTime >= MatchTimeStep && match.IsGameReady)
+        {
+            match.GameTime++;
+            LastTime = Time.Now;
+        }
+        if (match.GameTime <= HalfLength)
+        {
+            return;
+        }
+        UserFieldPlayer.NoControls = true;
+        match.IsGameReady = false;
+        // The store holds the same values whichever frame writes them, so the writes and
+        // flushes happen on the first frame of the end only, not on every frame the dialog is up.
+        bool firstFrame = !halfOver;
+        halfOver = true;
+        if (firstFrame)
+        {
+            AudioManager.PlayPauseWhistle();
+        }
+        if (match.IsFirstHalf)
+        {
+            EndFirstHalf(match, firstFrame);
+        }
+        else
+        {
+            EndMatch(match, firstFrame);
+        }
+    }
+
+    private void EndFirstHalf(MatchState match, bool firstFrame)
+    {
+        if (firstFrame)
+        {
+            Store.SetInt(SavedKeys.Lost, 0);
+            Store.Save();
+        }
+        match.ShowHalfTimeDialog = true;
+        if (Exists(MatchEndDialog))
+        {
+            MatchEndDialog!.SetActive(false);
+            Engine.Destroy(MatchEndDialog);
+            MatchComplete = true;
+            Engine.Destroy(gameGui);
+            MatchEndDialog = null;
+            AdController.Instance?.ShowVideoAd();
+        }
+        Show(HalfTimeDialog);
+    }
+
+    private void EndMatch(MatchState match, bool firstFrame)
+    {
+        match.ShowMatchEndDialog = true;
+        if (Exists(MatchEndDialog))
+        {
+            Show(MatchEndDialog);
+            if (AudioManager.IsSfxOn)
+            {
+                Audio.MasterVolume = 0f;
+            }
+        }
+        if (Exists(HalfTimeDialog))
+        {
+            HalfTimeDialog!.SetActive(false);
+            Engine.Destroy(HalfTimeDialog);
+            HalfComplete = true;
+            Engine.Destroy(gameGui);
+            HalfTimeDialog = null;
+            AdController.Instance?.ShowVideoAd();
+        }
+        if (firstFrame && !match.IsQuickMatch)
+        {
+            RecordCupResult(match);
+        }
+    }
+
+    private void Show(SceneObject? dialog)
+    {
+        if (!Exists(dialog))
+        {
+            return;
+        }
+        if (!dialog!.ActiveSelf)
+        {
+            Audio.PlayClipAtPoint(TimeOverSound, Transform.Position);
+        }
+        dialog.SetActive(true);
+    }
+
+    /// <summary>
+    /// Stores the played cup match's score; a group match or a win goes on to the next match (the
+    /// won final to the cup's last screen), a drawn or lost knock-out match ends the cup.
+    /// </summary>
+    private void RecordCupResult(MatchState match)
+    {
+        int n = SavedKeys.FirstCupMatch;
+        for (int i = SavedKeys.FirstCupMatch; i <= SavedKeys.LastCupMatch; i++)
+        {
+            if (Store.GetInt(SavedKeys.MatchTeamIndex(i)) == match.CurrentMatch)
+            {
+                n = i;
+                break;
+            }
+        }
+        Store.SetInt(SavedKeys.MatchScore1(n), match.PlayerTeamGoals);
+        Store.SetInt(SavedKeys.MatchScore2(n), match.OpponentTeamGoals);
+        if (n <= LastGroupMatch || match.PlayerTeamGoals > match.OpponentTeamGoals)
+        {
+            if (n == SavedKeys.LastCupMatch)
+            {
+                Store.SetString(SavedKeys.Message, WonMessage);
+                Store.Save();
+                Scenes.Load(SceneNames.FinalCelebration);
+            }
+            Store.SetInt(SavedKeys.MatchNumber, n + 1);
+            Store.Save();
+            return;
+        }
+        Store.SetString(SavedKeys.Message, LostMessage);
+        Store.SetInt(SavedKeys.Lost, 1);
+        Store.Save();
+        Scenes.Load(SceneNames.FinalCelebration);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Match;
+
+/// <summary>
+/// Keeps a user player's kick-off anchor in step with the side that kicks off next, and shows the
+/// kick-off button while this player stands at the ball before the user's kick-off.
+/// </summary>
+public sealed class UserKickOffAnchor : Component
+{
+    /// <summary>The user's team kicks off next (false: the computer's).</summary>
+    public static bool PlayerTurn = true;
+
+    /// <summary>Strength of the kick-off pass.</summary>
+    public const float KickOffImpulse = 1200f;
+
+    /// <summary>How near the ball this player must stand for the kick-off button to show.</summary>
+    public const float KickOffReach = 1.5f;
+
+    /// <summary>The user player served; its place when the scene starts is its anchor for the user's kick-offs.</summary>
+    public Transform? InitialPositionTransform;
+
+    /// <summary>Marker of the served player's anchor for the computer's kick-offs.</summary>
+    public Transform? SecondaryPositionTransform;
+
+    public Vector3 InitialPosition;
+    public Vector3 SecondaryPosition;
+    public UserFieldPlayer? FieldPlayer;
+
+    /// <summary>Whom the kick-off pass goes to.</summary>
+    public Transform? PassingPlayer;
+
+    public SceneObject? Ball;
+    public GuiStyle? PassButtonStyle;
+
+    internal static void ResetStatics() => PlayerTurn = true;
+
+    protected override void OnStart()
+    {
+        Ball = FindWithTag(GameTags.Ball);
+        FieldPlayer = InitialPositionTransform?.SceneObject.GetComponent<UserFieldPlayer>();
+        if (InitialPositionTransform is not null)
+        {
+            InitialPosition = InitialPositionTransform.Position;
+        }
+        if (SecondaryPositionTransform is not null)
+        {
+            SecondaryPosition = SecondaryPositionTransform.Position;
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (FieldPlayer is not null)
+        {
+            FieldPlayer.InitialPosition = PlayerTurn ? InitialPosition : SecondaryPosition;
+        }
+    }
+
+    protected override void OnGui(Gui gui)
+    {
+        var match = MatchState.SharedObject();
+        if (PauseController.IsPaused || !PlayerTurn || match.IsGameReady || !Exists(Ball)
+            || Vector3.Distance(Transform.Position, Ball!.Transform.Position) >= KickOffReach)
+        {
+            return;
+        }
+        var rect = ControlLayout.PassButton(Screen.Width, Screen.Height);
+        bool tapped = PassButtonStyle is not null && gui.Button(rect, PassButtonStyle);
+        // The desktop's pass key takes the kick-off too.
+        if (tapped || Input.ActionDown(InputAction.Pass))
+        {
+            KickOff(match);
+        }
+    }
+
+    private void KickOff(MatchState match)
+    {
+        var ballScript = Ball!.GetComponent<BallPossession>();
+        // Released like every other kick, so the taker standing at the ball cannot take his own
+        // kick-off pass straight back once the pickup reach has grown to 2.5.
+        ballScript?.SetFree();
+        if (Exists(PassingPlayer) && ballScript?.Body is { } body)
+        {
+            var towards = PassingPlayer!.Position - Ball.Transform.Position;
+            if (towards.LengthSquared() > 0f)
+            {
+                body.AddImpulse(Vector3.Normalize(towards) * KickOffImpulse);
+            }
+        }
+        AudioManager.PlayResumeWhistle();
+        match.IsGameReady = true;
+    }
+}

@@ -1,0 +1,23 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Presentation;
+
+/// <summary>The match clock "mm:ss" of the half; it keeps its last value while play is stopped.</summary>
+public sealed class ClockLabel : Component
+{
+    private ScreenText? label;
+    private int shownTime = -1;
+
+    protected override void OnStart() => label = GetComponent<ScreenText>();
+
+    protected override void OnFrame()
+    {
+        var manager = MatchState.SharedObject();
+        if (label is null || !manager.IsGameReady || manager.GameTime == shownTime)
+        {
+            return;
+        }
+        shownTime = manager.GameTime;
+        label.Text = ClockTexts.For(shownTime);
+    }
+}

@@ -1,0 +1,54 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Restarts;
+
+/// <summary>
+/// The volume inside the computer's goal: every entry sets the crowd roaring and counts a goal for
+/// the user 1.5 s later, unless a goal was counted here less than 1 s before that. Play resumes by
+/// itself 5 s after the count, the computer's team to kick off.
+/// </summary>
+public sealed class ComputerGoalTrigger : Component
+{
+    public const float CountDelay = 1.5f;
+    public const float DeadTime = 1f;
+    public const float ResumeDelay = 5f;
+
+    /// <summary>The keeper of this goal; not used here.</summary>
+    public SceneObject? Goalkeeper;
+
+    public BallPossession? BallPossession;
+
+    /// <summary>Game time of the last counted goal.</summary>
+    public float LastTriggerTime;
+
+    protected override void OnStart() => BallPossession = FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
+
+    protected override void OnTriggerEntered(Collider other)
+    {
+        CallLater(Reset, CountDelay);
+        AudioManager.PlayOnGoalRoar();
+    }
+
+    /// <summary>The delayed count of a goal.</summary>
+    public void Reset()
+    {
+        if (Time.Now - LastTriggerTime <= DeadTime)
+        {
+            return;
+        }
+        GoalCelebration.PlayCelebration(0);
+        if (BallPossession is not null)
+        {
+            BallPossession.IsKicked = false;
+        }
+        LastTriggerTime = Time.Now;
+        var match = MatchState.SharedObject();
+        match.PlayerTeamGoals += 1;
+        match.IsGameReady = false;
+        UserKickOffAnchor.PlayerTurn = false;
+        BallPossession?.PlaceOnInitialPosition();
+        CallLater(StartPlay, ResumeDelay);
+    }
+
+    public void StartPlay() => MatchState.SharedObject().IsGameReady = true;
+}

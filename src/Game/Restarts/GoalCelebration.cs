@@ -1,0 +1,98 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Restarts;
+
+/// <summary>
+/// Shows the scoring team's celebration figure for 2.5 s through its own camera, with the match
+/// camera off meanwhile. It sits on the celebration camera's object.
+/// </summary>
+public sealed class GoalCelebration : Component
+{
+    public const float Duration = 2.5f;
+
+    /// <summary>The instance of the loaded match scene.</summary>
+    public static GoalCelebration? Manager;
+
+    /// <summary>The figure shown now.</summary>
+    public int CelebratingSide;
+
+    /// <summary>The match camera.</summary>
+    public Camera? MatchCamera;
+
+    /// <summary>The celebration figures: [0] the user's team, [1] the computer's.</summary>
+    public SceneObject[] Players = [];
+
+    private Camera? ownCamera;
+
+    /// <summary>Starts the celebration of a team: 0 the user's, 1 the computer's.</summary>
+    public static void PlayCelebration(int PlayerIndex)
+    {
+        if (Exists(Manager))
+        {
+            Manager!.PlayCelebrationAnimations(PlayerIndex);
+        }
+    }
+
+    public void PlayCelebrationAnimations(int PlayerIndex)
+    {
+        if (PlayerIndex < 0 || PlayerIndex >= Players.Length)
+        {
+            return;
+        }
+        var figure = Players[PlayerIndex];
+        figure.SetActive(true);
+        figure.GetComponent<CelebrationFigure>()?.AnimatePlayer();
+        if (MatchCamera is not null)
+        {
+            MatchCamera.Enabled = false;
+        }
+        if (ownCamera is not null)
+        {
+            ownCamera.Enabled = true;
+        }
+        CelebratingSide = PlayerIndex;
+        CallLater(Reset, Duration);
+    }
+
+    /// <summary>Hides the figure shown and gives the view back to the match camera.</summary>
+    public void Reset()
+    {
+        var figure = Players[CelebratingSide];
+        figure.GetComponent<CelebrationFigure>()?.Reset();
+        figure.SetActive(false);
+        if (MatchCamera is not null)
+        {
+            MatchCamera.Enabled = true;
+        }
+        if (ownCamera is not null)
+        {
+            ownCamera.Enabled = false;
+        }
+    }
+
+    internal static void ResetStatics() => Manager = null;
+
+    protected override void OnCreate()
+    {
+        foreach (var figure in Players)
+        {
+            figure.SetActive(false);
+        }
+        ownCamera = GetComponent<Camera>();
+        if (ownCamera is not null)
+        {
+            ownCamera.Enabled = false;
+        }
+    }
+
+    protected override void OnStart()
+    {
+        // One per scene: a manager left over from an earlier load is gone by now and is replaced.
+        if (Exists(Manager) && Manager != this)
+        {
+            Engine.Destroy(SceneObject);
+            return;
+        }
+        Manager = this;
+    }
+}

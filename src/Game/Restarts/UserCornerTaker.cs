@@ -1,0 +1,83 @@
+using System.Numerics;
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Restarts;
+
+/// <summary>
+/// The corner of a user outfield player, switched on by his <see cref="UserFieldPlayer"/> while a corner is
+/// pending. The user aims the taker by walking him around the ball with the joystick and kicks
+/// with the button in the pass button's place.
+/// </summary>
+public sealed class UserCornerTaker : CornerTaker
+{
+    /// <summary>The taker walks around the ball at this speed while the stick is pushed sideways.</summary>
+    public const float AimSpeed = 1f;
+
+    private static readonly Vector2[] Spots = [new(8f, -2f), new(10f, 2f), new(5f, 0f)];
+
+    public Texture? PassButtonPicture;
+    public Texture? PassButtonPressedPicture;
+
+    /// <summary>A touch has pressed the button and no touch has ended since.</summary>
+    public bool IsPassButtonPressed;
+
+    /// <summary>The button in GUI pixels (top-left origin).</summary>
+    public Rect PassButtonRect;
+
+    /// <summary>The <see cref="UserFieldPlayer"/> on this object.</summary>
+    public UserFieldPlayer? FieldPlayer;
+
+    private VirtualJoystick? joystick;
+
+    protected override string TeamTag => GameTags.Player;
+
+    protected override Component? FieldPlayerComponent => FieldPlayer;
+
+    protected override Vector2[] SupportSpots => Spots;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        PassButtonRect = SetPieceButton.Place(Screen.Width, Screen.Height);
+        FieldPlayer = GetComponent<UserFieldPlayer>();
+        joystick = Find(ObjectNames.SingleJoystick)?.GetComponent<VirtualJoystick>();
+    }
+
+    protected override void OnGui(Gui gui)
+    {
+        if (PauseController.IsPaused || Transform != Player1 || !MatchState.SharedObject().PlayerGotCornerKick)
+        {
+            return;
+        }
+        gui.DrawTexture(PassButtonRect, IsPassButtonPressed ? PassButtonPressedPicture : PassButtonPicture);
+    }
+
+    protected override bool TakesCorner(MatchState match) => match.PlayerGotCornerKick;
+
+    protected override bool IsFrozen() => UserFieldPlayer.NoControls;
+
+    protected override bool MayEnd() => true;
+
+    protected override void OnCornerOver() => BallPossession?.SetFree();
+
+    protected override void Aim()
+    {
+        float j = joystick?.Deflection.X ?? 0f;
+        if (j != 0f)
+        {
+            Transform.Translate(new Vector3(MathF.Sign(j) * AimSpeed * Time.Delta, 0f, 0f));
+        }
+        if (SetPieceButton.Released(Input, PassButtonRect, Screen.Height, ref IsPassButtonPressed))
+        {
+            StartKick(Kick());
+        }
+    }
+
+    private IEnumerable<Wait> Kick()
+    {
+        yield return Wait.Seconds(KickDelay);
+        AudioManager.PlayKickSound();
+        BallPossession?.SetFree();
+        Strike();
+    }
+}

@@ -1,0 +1,56 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Restarts;
+
+/// <summary>
+/// The volume inside the user's goal: anything entering it is a goal for the computer, counted at
+/// once, unless a goal was counted here in the last 5 s. The user's team kicks off next.
+/// </summary>
+public sealed class UserGoalTrigger : Component
+{
+    /// <summary>After a counted goal, entries are ignored for this long (game seconds).</summary>
+    public const float DeadTime = 5f;
+
+    /// <summary>Game time of the last counted goal.</summary>
+    public float LastTriggerTime;
+
+    /// <summary>The keeper of this goal; not used here.</summary>
+    public SceneObject? Goalkeeper;
+
+    public BallPossession? BallPossession;
+
+    /// <summary>The user player who takes the kick-off, with his <see cref="UserKickOffAnchor"/>.</summary>
+    public SceneObject? StarterPlayer;
+
+    private UserKickOffAnchor? starterPosition;
+
+    protected override void OnStart()
+    {
+        BallPossession = FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
+        starterPosition = StarterPlayer?.GetComponent<UserKickOffAnchor>();
+    }
+
+    protected override void OnTriggerEntered(Collider other)
+    {
+        if (Time.Now - LastTriggerTime <= DeadTime)
+        {
+            return;
+        }
+        GoalCelebration.PlayCelebration(1);
+        if (BallPossession is not null)
+        {
+            BallPossession.IsKicked = false;
+        }
+        LastTriggerTime = Time.Now;
+        var match = MatchState.SharedObject();
+        match.OpponentTeamGoals += 1;
+        match.IsGameReady = false;
+        UserKickOffAnchor.PlayerTurn = true;
+        BallPossession?.PlaceOnInitialPosition();
+        if (starterPosition is not null)
+        {
+            starterPosition.Enabled = true;
+        }
+        AudioManager.PlayOnGoalRoar();
+    }
+}

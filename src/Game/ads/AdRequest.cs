@@ -1,6 +1,0 @@
-namespace SoccerCup.Game;
-
-/// <summary>What an interstitial is loaded with. The game asks for nothing in particular: no targeting, no keywords.</summary>
-public sealed class AdRequest
-{
-}

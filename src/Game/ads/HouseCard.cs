@@ -1,9 +1,0 @@
-namespace SoccerCup.Game;
-
-/// <summary>Which house advertisement is up.</summary>
-public enum HouseCard
-{
-    None,
-    Interstitial,
-    Video,
-}

@@ -1,9 +1,0 @@
-namespace SoccerCup.Game;
-
-/// <summary>How a video advertisement ended.</summary>
-public enum VideoOutcome
-{
-    Failed,
-    Skipped,
-    Finished,
-}

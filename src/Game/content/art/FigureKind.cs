@@ -1,8 +1,0 @@
-namespace SoccerCup.Game;
-
-/// <summary>Which build of the figure: keepers wear long sleeves and gloves.</summary>
-public enum FigureKind
-{
-    Outfield,
-    Keeper,
-}
