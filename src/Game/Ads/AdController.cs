@@ -27,17 +27,17 @@ public sealed class AdController : Component
     private static readonly List<AdController> Added = new();
     private static AdController? recorded;
 
-    public string AppId = "";
-    public string InterstitialUnitId = "";
-    public string VideoGameId = "";
+    public string AppId { get; set; }= "";
+    public string InterstitialUnitId { get; set; }= "";
+    public string VideoGameId { get; set; }= "";
 
     /// <summary>The interstitial requested last.</summary>
-    public IInterstitial? Interstitial;
+    public IInterstitial? Interstitial { get; set; }
 
     /// <summary>The two SDKs; the scene sets them (the house advertisements on the desktop).</summary>
-    public IInterstitialAds? InterstitialAds;
+    public IInterstitialAds? InterstitialAds { get; set; }
 
-    public IVideoAds? VideoAds;
+    public IVideoAds? VideoAds { get; set; }
 
     private readonly Action<VideoOutcome> videoCompleted;
 

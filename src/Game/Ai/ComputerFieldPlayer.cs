@@ -26,42 +26,42 @@ public abstract class ComputerFieldPlayer : Component
     private const float TackleHoldTime = 5f;
 
     /// <summary>The user's outfield players (tag "Player"), gathered once at start-up.</summary>
-    public List<Transform> Opponents = new();
+    public List<Transform> Opponents { get; set; }= new();
 
     /// <summary>The goal this team attacks; only its position is read.</summary>
-    public SceneObject? Goal;
+    public SceneObject? Goal { get; set; }
 
-    public int MoveSpeed = 5;
+    public int MoveSpeed { get; set; }= 5;
 
     /// <summary>Home: the start position, the target while the match is stopped.</summary>
-    public Vector3 InitialPosition;
+    public Vector3 InitialPosition { get; set; }
 
-    public Vector3 TargetPosition;
+    public Vector3 TargetPosition { get; set; }
 
-    public SceneObject? Ball;
+    public SceneObject? Ball { get; set; }
 
-    public BallPossession? BallPossession;
+    public BallPossession? BallPossession { get; set; }
 
     /// <summary>Formation slot offsets; 0 when no slot was free at start-up.</summary>
-    public int ZOffset;
+    public int ZOffset { get; set; }
 
-    public int XOffset;
+    public int XOffset { get; set; }
 
     /// <summary>Must be below 0 before the player may pass; a tackle sets it to 5.</summary>
-    public float TimeToPass;
+    public float TimeToPass { get; set; }
 
-    public float PassWaitTime;
+    public float PassWaitTime { get; set; }
 
-    public bool IsMoving;
+    public bool IsMoving { get; set; }
 
     /// <summary>Game time of the last throttled turn.</summary>
-    public float LastTime;
+    public float LastTime { get; set; }
 
     /// <summary>Time spent in the current chase phase.</summary>
-    public float AttackTime;
+    public float AttackTime { get; set; }
 
     /// <summary>Chase phase: false calm, true attack.</summary>
-    public bool Attack;
+    public bool Attack { get; set; }
 
     private readonly ComputerRuns runs;
     private Animation? animation;

@@ -17,7 +17,7 @@ public sealed class MidfielderAi : ComputerFieldPlayer
     private const float ShotLineX = -32f;
 
     /// <summary>Every computer midfielder, this one included.</summary>
-    public List<Transform> Midfielders = new();
+    public List<Transform> Midfielders { get; set; }= new();
 
     private ComputerThrowInTaker? foulHandler;
     private ComputerCornerTaker? cornerHandler;

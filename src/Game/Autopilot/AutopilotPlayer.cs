@@ -16,10 +16,10 @@ public sealed class AutopilotPlayer : Component
     /// <summary>Real seconds an interstitial card is looked at before its close button is tapped.</summary>
     public const float ReadAdSeconds = 0.8f;
 
-    public AutopilotMode Mode = AutopilotMode.Match;
+    public AutopilotMode Mode { get; set; }= AutopilotMode.Match;
 
     /// <summary>After a run comes back to the main menu, start the next one.</summary>
-    public bool Loop;
+    public bool Loop { get; set; }
 
     private AutopilotFingers? fingers;
     private MenuPilot? menus;

@@ -10,10 +10,10 @@ namespace SoccerCup.Game.Control;
 public sealed class JoystickPictures : Component
 {
     /// <summary>0: thumb at rest, 1: base at rest, 2: thumb in use, 3: base in use.</summary>
-    public Texture?[] JoystickTexture = new Texture?[4];
+    public Texture?[] JoystickTexture { get; set; }= new Texture?[4];
 
     /// <summary>The separate base object.</summary>
-    public SceneObject? BackgroundTexture;
+    public SceneObject? BackgroundTexture { get; set; }
 
     /// <summary>Left edge of the joystick's rest rectangle.</summary>
     public static float JoystickPosition;

@@ -44,58 +44,58 @@ public sealed class UserFieldPlayer : Component
     private const float SpotReached = 1f;
     private const float TackleReach = 1f;
 
-    public UserRole PlayerType;
+    public UserRole PlayerType { get; set; }
 
     /// <summary>Base speed: 5 walking, 8 while sprinting; every run moves it x 0.65 units per second.</summary>
-    public int MoveSpeed = WalkSpeed;
+    public int MoveSpeed { get; set; }= WalkSpeed;
 
     /// <summary>The player moved this frame; the ball rolls while it is dribbled by a moving player.</summary>
-    public bool IsMoving;
+    public bool IsMoving { get; set; }
 
     /// <summary>Sprint time left, spent while the sprint button is held; each half starts again with 10.</summary>
-    public float SprintStamina = 10f;
+    public float SprintStamina { get; set; }= 10f;
 
-    public float LastTackleTime;
+    public float LastTackleTime { get; set; }
 
     /// <summary>The kick-off anchor the player walks back to while play is stopped.</summary>
-    public Vector3 InitialPosition;
+    public Vector3 InitialPosition { get; set; }
 
     /// <summary>Spot of the current off-ball run.</summary>
-    public Vector3 TargetPosition;
+    public Vector3 TargetPosition { get; set; }
 
     /// <summary>Strength of the pending pass or shot, 0 to 1; above 0 while one winds up.</summary>
-    public float KickPower;
+    public float KickPower { get; set; }
 
-    public SceneObject? Ball;
-    public BallPossession? BallPossession;
+    public SceneObject? Ball { get; set; }
+    public BallPossession? BallPossession { get; set; }
 
     /// <summary>The user's team in the order the scene lookup gives, this player included.</summary>
-    public List<Transform> Players = new();
+    public List<Transform> Players { get; set; }= new();
 
-    public Transform? Highlight;
+    public Transform? Highlight { get; set; }
 
-    public Rect SprintButtonRect;
-    public Rect PassButtonRect;
-    public Rect ShootButtonRect;
-    public Rect TackleButtonRect;
+    public Rect SprintButtonRect { get; set; }
+    public Rect PassButtonRect { get; set; }
+    public Rect ShootButtonRect { get; set; }
+    public Rect TackleButtonRect { get; set; }
 
-    public Texture? SprintButtonPicture;
-    public Texture? SprintButtonPressedPicture;
-    public Texture? PassButtonPicture;
-    public Texture? PassButtonPressedPicture;
-    public Texture? ShootButtonPicture;
-    public Texture? ShootButtonPressedPicture;
-    public Texture? TackleButtonPicture;
-    public Texture? TackleButtonPressedPicture;
-    public Texture? BarTexture;
+    public Texture? SprintButtonPicture { get; set; }
+    public Texture? SprintButtonPressedPicture { get; set; }
+    public Texture? PassButtonPicture { get; set; }
+    public Texture? PassButtonPressedPicture { get; set; }
+    public Texture? ShootButtonPicture { get; set; }
+    public Texture? ShootButtonPressedPicture { get; set; }
+    public Texture? TackleButtonPicture { get; set; }
+    public Texture? TackleButtonPressedPicture { get; set; }
+    public Texture? BarTexture { get; set; }
 
-    public bool IsSprintButtonPressed;
-    public bool IsPassButtonPressed;
-    public bool IsShootButtonPressed;
-    public bool IsTackleButtonPressed;
+    public bool IsSprintButtonPressed { get; set; }
+    public bool IsPassButtonPressed { get; set; }
+    public bool IsShootButtonPressed { get; set; }
+    public bool IsTackleButtonPressed { get; set; }
 
     /// <summary>The rotation given to the ball by the latest pass or shot.</summary>
-    public Quaternion ShotAngle = Quaternion.Identity;
+    public Quaternion ShotAngle { get; set; }= Quaternion.Identity;
 
     private Animation? animation;
     private VirtualJoystick? joystick;

@@ -13,10 +13,10 @@ public sealed class ButtonAction : Component
 
     public const string RateUsSetting = "RateUs";
 
-    public ButtonKind ButtonType = ButtonKind.None;
+    public ButtonKind ButtonType { get; set; }= ButtonKind.None;
 
     /// <summary>Whether an end-of-half dialog is up; taken from the match camera before the first frame.</summary>
-    public EndOfHalfDialogs? EndOfHalfDialogs;
+    public EndOfHalfDialogs? EndOfHalfDialogs { get; set; }
 
     private ButtonPressedPicture? controller;
     private ScreenTexture? picture;

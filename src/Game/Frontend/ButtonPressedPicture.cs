@@ -6,10 +6,10 @@ namespace SoccerCup.Game.Frontend;
 public sealed class ButtonPressedPicture : Component
 {
     /// <summary>The pressed picture; none leaves the picture alone.</summary>
-    public Texture? HoverTexture;
+    public Texture? HoverTexture { get; set; }
 
     /// <summary>The resting picture, taken from the button before its first frame.</summary>
-    public Texture? NormalTexture;
+    public Texture? NormalTexture { get; set; }
 
     private ScreenTexture? picture;
 

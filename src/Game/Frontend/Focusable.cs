@@ -5,7 +5,7 @@ namespace SoccerCup.Game.Frontend;
 /// <summary>Marks a screen button that the keyboard focus can reach; the focus starts on the default one.</summary>
 public sealed class Focusable : Component
 {
-    public bool IsDefault;
+    public bool IsDefault { get; set; }
 
     private ScreenTexture? element;
 

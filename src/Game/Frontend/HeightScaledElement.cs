@@ -10,9 +10,9 @@ namespace SoccerCup.Game.Frontend;
 /// </summary>
 public sealed class HeightScaledElement : Component
 {
-    public float Width;
-    public float Height;
-    public float FontSize;
+    public float Width { get; set; }
+    public float Height { get; set; }
+    public float FontSize { get; set; }
 
     private int appliedHeight = -1;
 

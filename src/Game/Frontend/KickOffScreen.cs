@@ -8,14 +8,14 @@ namespace SoccerCup.Game.Frontend;
 /// </summary>
 public sealed class KickOffScreen : Component
 {
-    public ScreenTexture? Team1Flag;
-    public ScreenTexture? Team2Flag;
-    public ScreenText? Team1Name;
-    public ScreenText? Team2Name;
-    public Material? Team1Material;
-    public Material? Team2Material;
-    public Material? Team1HdMaterial;
-    public Material? Team2HdMaterial;
+    public ScreenTexture? Team1Flag { get; set; }
+    public ScreenTexture? Team2Flag { get; set; }
+    public ScreenText? Team1Name { get; set; }
+    public ScreenText? Team2Name { get; set; }
+    public Material? Team1Material { get; set; }
+    public Material? Team2Material { get; set; }
+    public Material? Team1HdMaterial { get; set; }
+    public Material? Team2HdMaterial { get; set; }
 
     protected override void OnStart()
     {

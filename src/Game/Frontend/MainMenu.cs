@@ -7,7 +7,7 @@ public sealed class MainMenu : Component
 {
     public const string QuitDialogName = "QuitDialog";
 
-    public SceneObject? QuitDialog;
+    public SceneObject? QuitDialog { get; set; }
 
     protected override void OnStart() => AudioManager.PlayBackgroundMusic();
 

@@ -16,8 +16,8 @@ public sealed class MenuFocus : Component
     public const int KeyboardFinger = 71;
 
     /// <summary>The ring around a wide button and around a round one.</summary>
-    public Texture? WideRing;
-    public Texture? RoundRing;
+    public Texture? WideRing { get; set; }
+    public Texture? RoundRing { get; set; }
 
     private readonly List<Focusable> all = new();
     private readonly List<Focusable> reachable = new();

@@ -8,9 +8,9 @@ public sealed class OpponentTeamSelector : Component
     /// <summary>The opponent's index; the opponent's arrow buttons step it and this selector wraps it.</summary>
     public static int TeamIndex;
 
-    public Texture[] Teams = [];
-    public Texture[] Textures = [];
-    public Texture[] HdTextures = [];
+    public Texture[] Teams { get; set; }= [];
+    public Texture[] Textures { get; set; }= [];
+    public Texture[] HdTextures { get; set; }= [];
 
     private ScreenTexture? picture;
 

@@ -11,10 +11,10 @@ public sealed class TeamNameLabels : Component
     public const string UserLabelName = "TeamName";
     public const string OpponentLabelName = "TeamName (1)";
 
-    public string[] TeamNames = [];
+    public string[] TeamNames { get; set; }= [];
 
     /// <summary>The index last looked up.</summary>
-    public int Index;
+    public int Index { get; set; }
 
     private ScreenText? label;
 

@@ -14,9 +14,9 @@ public sealed class TeamSelector : Component
     /// <summary>Which side's arrows were pressed last: 1 the user team's, 0 the opponent's.</summary>
     public static int MyTeam;
 
-    public Texture[] Teams = [];
-    public Texture[] Textures = [];
-    public Texture[] HdTextures = [];
+    public Texture[] Teams { get; set; }= [];
+    public Texture[] Textures { get; set; }= [];
+    public Texture[] HdTextures { get; set; }= [];
 
     private ScreenTexture? picture;
 

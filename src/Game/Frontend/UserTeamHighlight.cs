@@ -5,9 +5,9 @@ namespace SoccerCup.Game.Frontend;
 /// <summary>Colours a team's name when it is the user's chosen team.</summary>
 public sealed class UserTeamHighlight : Component
 {
-    public int TeamIndex;
+    public int TeamIndex { get; set; }
 
-    public Color Highlight = Color.White;
+    public Color Highlight { get; set; }= Color.White;
 
     protected override void OnStart()
     {

@@ -11,10 +11,10 @@ public abstract class BehindGoalTrigger<TKeeper, TKick> : Component
     where TKeeper : Goalkeeper
     where TKick : GoalKick
 {
-    public BallPossession? BallPossession;
+    public BallPossession? BallPossession { get; set; }
 
     /// <summary>The keeper of this goal, carrying his keeper and goal-kick components.</summary>
-    public SceneObject? Goalkeeper;
+    public SceneObject? Goalkeeper { get; set; }
 
     private TKeeper? keeper;
     private TKick? kick;

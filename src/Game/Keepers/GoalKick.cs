@@ -25,14 +25,14 @@ public abstract class GoalKick : Component
     public const float Lift = 30f;
 
     /// <summary>False: the next frame sets the kick up; true: the kick is running.</summary>
-    public bool KickTheBall;
+    public bool KickTheBall { get; set; }
 
     /// <summary>The ball has been struck in this sequence.</summary>
-    public bool BallKicked;
+    public bool BallKicked { get; set; }
 
-    public Vector3 BallPosition;
-    public SceneObject? Ball;
-    public BallPossession? BallPossession;
+    public Vector3 BallPosition { get; set; }
+    public SceneObject? Ball { get; set; }
+    public BallPossession? BallPossession { get; set; }
 
     private Animation? animation;
     private Goalkeeper? keeper;

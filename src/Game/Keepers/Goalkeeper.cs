@@ -51,19 +51,19 @@ public abstract class Goalkeeper : Component
     public const float FrontalCatchReach = 4.5f;
 
     /// <summary>The point in his hand where a caught ball is held (tag "Hand").</summary>
-    public Transform? LeftHand;
+    public Transform? LeftHand { get; set; }
 
-    public SceneObject? Ball;
-    public BallPossession? BallPossession;
+    public SceneObject? Ball { get; set; }
+    public BallPossession? BallPossession { get; set; }
 
     /// <summary>Set by a catch; cleared when the lifting clip starts.</summary>
-    public bool PlayStandAnimation;
+    public bool PlayStandAnimation { get; set; }
 
-    public Vector3 InitialPosition;
-    public Quaternion InitialRotation;
+    public Vector3 InitialPosition { get; set; }
+    public Quaternion InitialRotation { get; set; }
 
     /// <summary>Game time of the last catch (a time stamp, not a duration).</summary>
-    public float TimeSinceCaught;
+    public float TimeSinceCaught { get; set; }
 
     private Animation? animation;
     private GoalKick? goalKick;

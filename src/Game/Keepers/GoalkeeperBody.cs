@@ -14,13 +14,13 @@ public sealed class GoalkeeperBody : Component
     public const string HipsBone = "Hips";
 
     /// <summary>The keeper's clips, whose pose the box follows.</summary>
-    public Animation? Figure;
+    public Animation? Figure { get; set; }
 
     /// <summary>Height of the figure's hips above his feet at rest.</summary>
-    public float HipsHeight = 1f;
+    public float HipsHeight { get; set; }= 1f;
 
     /// <summary>How far the box's centre lies above the hips along the body, toward the head and raised hands.</summary>
-    public float CentreAboveHips;
+    public float CentreAboveHips { get; set; }
 
     private Vector3 placedPosition = new(float.NaN);
     private Quaternion placedRotation;

@@ -14,19 +14,19 @@ public sealed class BallPossession : Component
     public const float SpeedCap = 20f;
 
     /// <summary>A shot is on its way (read by the keepers).</summary>
-    public bool IsKicked;
+    public bool IsKicked { get; set; }
 
     /// <summary>The centre spot: the ball's position when the scene started.</summary>
-    public Vector3 InitialPosition;
+    public Vector3 InitialPosition { get; set; }
 
     /// <summary>The current owner: a field player or a hand; null when the ball is free.</summary>
-    public Transform? Owner;
+    public Transform? Owner { get; set; }
 
     /// <summary>Time of the last release or forced take: the base of the 1 s and 2 s rules.</summary>
-    public float LastTime;
+    public float LastTime { get; set; }
 
     /// <summary>Tag of the most recent owner, kept after the ball is released.</summary>
-    public string LastOwnerTag = "";
+    public string LastOwnerTag { get; set; }= "";
 
     private const float PickupDelay = 1f;
     private const float ForcedTakeDelay = 2f;

@@ -9,11 +9,11 @@ namespace SoccerCup.Game.Match;
 public sealed class BallSpeedZoom : Component
 {
     /// <summary>The follow distance of the match camera, in scene units.</summary>
-    public float CameraDistance = 30f;
+    public float CameraDistance { get; set; }= 30f;
 
-    public BallPossession? BallPossession;
+    public BallPossession? BallPossession { get; set; }
 
-    public SceneObject? MainCamera;
+    public SceneObject? MainCamera { get; set; }
 
     private const float ZoomSpeed = 7f;
     private const float DribbleDistance = 15f;

@@ -13,14 +13,14 @@ public sealed class ComputerKickOffAnchor : Component
     public const float KickOffReach = 1f;
 
     /// <summary>The striker served; its place when the scene starts is its anchor for the user's kick-offs.</summary>
-    public Transform? InitialPositionTransform;
+    public Transform? InitialPositionTransform { get; set; }
 
     /// <summary>Marker of the striker's anchor for the computer's kick-offs.</summary>
-    public Transform? SecondaryPositionTransform;
+    public Transform? SecondaryPositionTransform { get; set; }
 
-    public Vector3 InitialPosition;
-    public Vector3 SecondaryPosition;
-    public StrikerAi? FieldPlayer;
+    public Vector3 InitialPosition { get; set; }
+    public Vector3 SecondaryPosition { get; set; }
+    public StrikerAi? FieldPlayer { get; set; }
 
     protected override void OnStart()
     {

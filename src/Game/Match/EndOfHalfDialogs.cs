@@ -8,9 +8,9 @@ namespace SoccerCup.Game.Match;
 /// </summary>
 public sealed class EndOfHalfDialogs : Component
 {
-    public SceneObject? MatchCompleted;
-    public SceneObject? HalfCompleted;
-    public bool IsShowing;
+    public SceneObject? MatchCompleted { get; set; }
+    public SceneObject? HalfCompleted { get; set; }
+    public bool IsShowing { get; set; }
 
     protected override void OnFrame() => IsShowing = !Exists(MatchCompleted) || !Exists(HalfCompleted);
 }

@@ -5,7 +5,7 @@ namespace SoccerCup.Game.Match;
 /// <summary>The half label: "1st" in the first half, "2nd" in the second.</summary>
 public sealed class HalfLabel : Component
 {
-    public MatchState? Manager;
+    public MatchState? Manager { get; set; }
 
     private ScreenText? text;
 

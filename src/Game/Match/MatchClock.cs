@@ -32,18 +32,18 @@ public sealed class MatchClock : Component
     private const float ClockTilt = 25.6506f;
     private const int LastGroupMatch = 3;
 
-    public AudioClip? TimeOverSound;
-    public SceneObject? HalfTimeDialog;
-    public SceneObject? MatchEndDialog;
+    public AudioClip? TimeOverSound { get; set; }
+    public SceneObject? HalfTimeDialog { get; set; }
+    public SceneObject? MatchEndDialog { get; set; }
 
     /// <summary>Time per game second: 0.1, or 0.0025 with <see cref="QuickHalf"/>.</summary>
-    public float MatchTimeStep = NormalTimeStep;
+    public float MatchTimeStep { get; set; }= NormalTimeStep;
 
     /// <summary>Test setting: a half lasts a few seconds. Also switched on by the command line's --quick-half.</summary>
-    public bool QuickHalf;
+    public bool QuickHalf { get; set; }
 
     /// <summary>Time of the last tick.</summary>
-    public float LastTime;
+    public float LastTime { get; set; }
 
     private SceneObject? gameGui;
     private bool halfOver;

@@ -9,46 +9,46 @@ namespace SoccerCup.Game.Match;
 /// </summary>
 public sealed class MatchState
 {
-    public bool ShowHalfTimeDialog;
-    public bool ShowMatchEndDialog;
+    public bool ShowHalfTimeDialog { get; set; }
+    public bool ShowMatchEndDialog { get; set; }
 
     /// <summary>Game seconds elapsed in the current half.</summary>
-    public int GameTime;
+    public int GameTime { get; set; }
 
     private static MatchState? sharedObject;
 
-    public string PlayerTeamName = "PlayerTeam";
-    public string OpponentTeamName = "OpponentTeam";
-    public Texture? PlayerTeamFlag;
-    public Texture? OpponentTeamFlag;
-    public Texture? PlayerTeamTexture;
-    public Texture? OpponentTeamTexture;
-    public Texture? PlayerTeamHdTexture;
-    public Texture? OpponentTeamHdTexture;
-    public int PlayerTeamGoals;
-    public int OpponentTeamGoals;
+    public string PlayerTeamName { get; set; }= "PlayerTeam";
+    public string OpponentTeamName { get; set; }= "OpponentTeam";
+    public Texture? PlayerTeamFlag { get; set; }
+    public Texture? OpponentTeamFlag { get; set; }
+    public Texture? PlayerTeamTexture { get; set; }
+    public Texture? OpponentTeamTexture { get; set; }
+    public Texture? PlayerTeamHdTexture { get; set; }
+    public Texture? OpponentTeamHdTexture { get; set; }
+    public int PlayerTeamGoals { get; set; }
+    public int OpponentTeamGoals { get; set; }
 
     /// <summary>The gate of play: false from the start of a half until the kick-off, and at every stoppage.</summary>
-    public bool IsGameReady = true;
+    public bool IsGameReady { get; set; }= true;
 
-    public bool IsFirstHalf = true;
+    public bool IsFirstHalf { get; set; }= true;
 
     /// <summary>A throw-in for the user's team is pending.</summary>
-    public bool OpponentMadeFoul;
+    public bool OpponentMadeFoul { get; set; }
 
     /// <summary>A throw-in for the computer's team is pending.</summary>
-    public bool PlayerMadeFoul;
+    public bool PlayerMadeFoul { get; set; }
 
-    public bool OpponentGotCornerKick;
-    public bool PlayerGotCornerKick;
+    public bool OpponentGotCornerKick { get; set; }
+    public bool PlayerGotCornerKick { get; set; }
 
     /// <summary>Where the pending throw-in or corner is taken (y is 0).</summary>
-    public Vector3 RestartPosition;
+    public Vector3 RestartPosition { get; set; }
 
-    public bool IsQuickMatch;
+    public bool IsQuickMatch { get; set; }
 
     /// <summary>Team index (0 to 31) of the opponent of the cup match about to be played.</summary>
-    public int CurrentMatch;
+    public int CurrentMatch { get; set; }
 
     private MatchState()
     {

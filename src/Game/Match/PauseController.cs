@@ -19,7 +19,7 @@ public sealed class PauseController : Component
     private static readonly Vector3 Shown = new(0.5f, 0.48f, 30f);
     private static readonly Vector3 Hidden = new(3f, 3f, 3f);
 
-    public EndOfHalfDialogs? EndOfHalfDialogs;
+    public EndOfHalfDialogs? EndOfHalfDialogs { get; set; }
 
     private bool pauseSeen;
     private float pausedAt;

@@ -19,20 +19,20 @@ public sealed class UserKickOffAnchor : Component
     public const float KickOffReach = 1.5f;
 
     /// <summary>The user player served; its place when the scene starts is its anchor for the user's kick-offs.</summary>
-    public Transform? InitialPositionTransform;
+    public Transform? InitialPositionTransform { get; set; }
 
     /// <summary>Marker of the served player's anchor for the computer's kick-offs.</summary>
-    public Transform? SecondaryPositionTransform;
+    public Transform? SecondaryPositionTransform { get; set; }
 
-    public Vector3 InitialPosition;
-    public Vector3 SecondaryPosition;
-    public UserFieldPlayer? FieldPlayer;
+    public Vector3 InitialPosition { get; set; }
+    public Vector3 SecondaryPosition { get; set; }
+    public UserFieldPlayer? FieldPlayer { get; set; }
 
     /// <summary>Whom the kick-off pass goes to.</summary>
-    public Transform? PassingPlayer;
+    public Transform? PassingPlayer { get; set; }
 
-    public SceneObject? Ball;
-    public GuiStyle? PassButtonStyle;
+    public SceneObject? Ball { get; set; }
+    public GuiStyle? PassButtonStyle { get; set; }
 
     internal static void ResetStatics() => PlayerTurn = true;
 

@@ -9,12 +9,12 @@ namespace SoccerCup.Game.Presentation;
 /// </summary>
 public sealed class AudioManager : Component
 {
-    public AudioSource? BackgroundMusic;
-    public AudioSource? FootballKicked;
-    public AudioSource? PauseWhistle;
-    public AudioSource? ResumeWhistle;
-    public AudioSource? OnGoal;
-    public AudioSource? OnMatchStart;
+    public AudioSource? BackgroundMusic { get; set; }
+    public AudioSource? FootballKicked { get; set; }
+    public AudioSource? PauseWhistle { get; set; }
+    public AudioSource? ResumeWhistle { get; set; }
+    public AudioSource? OnGoal { get; set; }
+    public AudioSource? OnMatchStart { get; set; }
 
     public static AudioManager? Instance;
     public static bool IsMusicOn;

@@ -7,8 +7,8 @@ namespace SoccerCup.Game.Presentation;
 /// <summary>A score label: the user's goals, the computer's goals, or both in the order of the ends being played.</summary>
 public sealed class ScoreLabel : Component
 {
-    public bool PlayerGoals;
-    public bool OppositeGoals;
+    public bool PlayerGoals { get; set; }
+    public bool OppositeGoals { get; set; }
 
     private ScreenText? label;
     private int shownPlayer = -1;

@@ -5,8 +5,8 @@ namespace SoccerCup.Game.Presentation;
 /// <summary>A sound setting's toggle: its picture follows the setting; a touch on it flips and saves the setting.</summary>
 public abstract class SoundToggle : Component
 {
-    public Texture? OnTexture;
-    public Texture? OffTexture;
+    public Texture? OnTexture { get; set; }
+    public Texture? OffTexture { get; set; }
 
     private ScreenTexture? picture;
 

@@ -5,7 +5,7 @@ namespace SoccerCup.Game.Presentation;
 /// <summary>A warm-up figure: the keys A, B and C pick one of three warm-up blends.</summary>
 public sealed class WarmUpBlend : Component
 {
-    public AnimatorParameters? Parameters;
+    public AnimatorParameters? Parameters { get; set; }
 
     protected override void OnStart() => Parameters = GetComponent<AnimatorParameters>();
 

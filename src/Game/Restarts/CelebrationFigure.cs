@@ -16,7 +16,7 @@ public sealed class CelebrationFigure : Component
     public const float RunEnd = 0.9f;
 
     /// <summary>Where the figure stood the first time it was shown.</summary>
-    public Vector3 InitialPosition;
+    public Vector3 InitialPosition { get; set; }
 
     private Animation? animation;
 

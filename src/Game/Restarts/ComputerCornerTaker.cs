@@ -13,7 +13,7 @@ public sealed class ComputerCornerTaker : CornerTaker
     private static readonly Vector2[] Spots = [new(11f, -2f), new(13f, 2f), new(8f, 0f)];
 
     /// <summary>The <see cref="MidfielderAi"/> on this object.</summary>
-    public MidfielderAi? FieldPlayer;
+    public MidfielderAi? FieldPlayer { get; set; }
 
     protected override string TeamTag => GameTags.AIMidfielder;
 

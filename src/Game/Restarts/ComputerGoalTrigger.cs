@@ -14,12 +14,12 @@ public sealed class ComputerGoalTrigger : Component
     public const float ResumeDelay = 5f;
 
     /// <summary>The keeper of this goal; not used here.</summary>
-    public SceneObject? Goalkeeper;
+    public SceneObject? Goalkeeper { get; set; }
 
-    public BallPossession? BallPossession;
+    public BallPossession? BallPossession { get; set; }
 
     /// <summary>Game time of the last counted goal.</summary>
-    public float LastTriggerTime;
+    public float LastTriggerTime { get; set; }
 
     protected override void OnStart() => BallPossession = FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
 

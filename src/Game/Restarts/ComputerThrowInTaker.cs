@@ -17,7 +17,7 @@ public sealed class ComputerThrowInTaker : ThrowInTaker
     private static readonly Vector2[] OtherSpots = [new(-3f, 4f), new(5f, 4f), new(-5f, 4f)];
 
     /// <summary>The <see cref="MidfielderAi"/> on this object.</summary>
-    public MidfielderAi? FieldPlayer;
+    public MidfielderAi? FieldPlayer { get; set; }
 
     protected override string TeamTag => GameTags.AIMidfielder;
 

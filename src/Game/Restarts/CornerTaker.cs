@@ -28,26 +28,26 @@ public abstract class CornerTaker : Component
     /// <summary>How far above the taker's facing the ball is sent, in degrees.</summary>
     public const float Lift = 20f;
 
-    public BallPossession? BallPossession;
+    public BallPossession? BallPossession { get; set; }
 
     /// <summary>The team's players in lookup order: the first is the taker, the next three support him.</summary>
-    public Transform[] Players = [];
+    public Transform[] Players { get; set; }= [];
 
-    public Transform? Player1;
-    public Transform? Player2;
-    public Transform? Player3;
-    public Transform? Player4;
+    public Transform? Player1 { get; set; }
+    public Transform? Player2 { get; set; }
+    public Transform? Player3 { get; set; }
+    public Transform? Player4 { get; set; }
 
-    public SceneObject? Ball;
+    public SceneObject? Ball { get; set; }
 
     /// <summary>The taker has started the kick.</summary>
-    public bool Throwing;
+    public bool Throwing { get; set; }
 
     /// <summary>The match camera's object.</summary>
-    public SceneObject? MatchCamera;
+    public SceneObject? MatchCamera { get; set; }
 
     /// <summary>The corner camera's object, with a follow camera.</summary>
-    public SceneObject? SetPieceCamera;
+    public SceneObject? SetPieceCamera { get; set; }
 
     private Animation? animation;
     private FollowCamera? cornerFollow;

@@ -14,13 +14,13 @@ public sealed class GoalCelebration : Component
     public static GoalCelebration? Manager;
 
     /// <summary>The figure shown now.</summary>
-    public int CelebratingSide;
+    public int CelebratingSide { get; set; }
 
     /// <summary>The match camera.</summary>
-    public Camera? MatchCamera;
+    public Camera? MatchCamera { get; set; }
 
     /// <summary>The celebration figures: [0] the user's team, [1] the computer's.</summary>
-    public SceneObject[] Players = [];
+    public SceneObject[] Players { get; set; }= [];
 
     private Camera? ownCamera;
 

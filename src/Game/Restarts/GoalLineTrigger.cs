@@ -16,10 +16,10 @@ public abstract class GoalLineTrigger<TKeeper, TKick> : Component
     /// <summary>Corner spots lie this far across from the middle of the goal line.</summary>
     public const float CornerZ = 37.3f;
 
-    public BallPossession? BallPossession;
+    public BallPossession? BallPossession { get; set; }
 
     /// <summary>The keeper of this goal, carrying his keeper and goal-kick components.</summary>
-    public SceneObject? Goalkeeper;
+    public SceneObject? Goalkeeper { get; set; }
 
     private TKeeper? keeper;
     private TKick? kick;

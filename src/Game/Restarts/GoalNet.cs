@@ -22,10 +22,10 @@ public sealed class GoalNet : Component
     public const float NetDrag = 3f;
 
     /// <summary>The net's mesh.</summary>
-    public MeshRenderer? NetRenderer;
+    public MeshRenderer? NetRenderer { get; set; }
 
     /// <summary>The net mesh's vertices as they were before the first frame.</summary>
-    public Vector3[] OriginalVertices = [];
+    public Vector3[] OriginalVertices { get; set; }= [];
 
     private Vector3[] moved = [];
     private Vector3[] normals = [];

@@ -19,27 +19,27 @@ public abstract class ThrowInTaker : Component
     public const float ThrowSpeed = 15f;
 
     /// <summary>Scene objects switched on when a throw-in is over.</summary>
-    public Transform? ThrowInWall1;
+    public Transform? ThrowInWall1 { get; set; }
 
-    public Transform? ThrowInWall2;
+    public Transform? ThrowInWall2 { get; set; }
 
-    public BallPossession? BallPossession;
+    public BallPossession? BallPossession { get; set; }
 
     /// <summary>The team's players in lookup order: the first is the taker, the next three support him.</summary>
-    public Transform[] Players = [];
+    public Transform[] Players { get; set; }= [];
 
     /// <summary>Where the thrower holds the ball (tag "Hand").</summary>
-    public Transform? LeftHand;
+    public Transform? LeftHand { get; set; }
 
-    public Transform? Player1;
-    public Transform? Player2;
-    public Transform? Player3;
-    public Transform? Player4;
+    public Transform? Player1 { get; set; }
+    public Transform? Player2 { get; set; }
+    public Transform? Player3 { get; set; }
+    public Transform? Player4 { get; set; }
 
-    public SceneObject? Ball;
+    public SceneObject? Ball { get; set; }
 
     /// <summary>The throw has been started.</summary>
-    public bool Throwing;
+    public bool Throwing { get; set; }
 
     private Animation? animation;
     private RigidBody? ballBody;

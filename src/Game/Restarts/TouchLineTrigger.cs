@@ -10,7 +10,7 @@ namespace SoccerCup.Game.Restarts;
 /// </summary>
 public sealed class TouchLineTrigger : Component
 {
-    public BallPossession? BallPossession;
+    public BallPossession? BallPossession { get; set; }
 
     protected override void OnStart() => BallPossession = FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
 

@@ -15,17 +15,17 @@ public sealed class UserCornerTaker : CornerTaker
 
     private static readonly Vector2[] Spots = [new(8f, -2f), new(10f, 2f), new(5f, 0f)];
 
-    public Texture? PassButtonPicture;
-    public Texture? PassButtonPressedPicture;
+    public Texture? PassButtonPicture { get; set; }
+    public Texture? PassButtonPressedPicture { get; set; }
 
     /// <summary>A touch has pressed the button and no touch has ended since.</summary>
-    public bool IsPassButtonPressed;
+    public bool IsPassButtonPressed { get; set; }
 
     /// <summary>The button in GUI pixels (top-left origin).</summary>
-    public Rect PassButtonRect;
+    public Rect PassButtonRect { get; set; }
 
     /// <summary>The <see cref="UserFieldPlayer"/> on this object.</summary>
-    public UserFieldPlayer? FieldPlayer;
+    public UserFieldPlayer? FieldPlayer { get; set; }
 
     private VirtualJoystick? joystick;
 
@@ -67,7 +67,10 @@ public sealed class UserCornerTaker : CornerTaker
         {
             Transform.Translate(new Vector3(MathF.Sign(j) * AimSpeed * Time.Delta, 0f, 0f));
         }
-        if (SetPieceButton.Released(Input, PassButtonRect, Screen.Height, ref IsPassButtonPressed))
+        bool pressed = IsPassButtonPressed;
+        bool released = SetPieceButton.Released(Input, PassButtonRect, Screen.Height, ref pressed);
+        IsPassButtonPressed = pressed;
+        if (released)
         {
             StartKick(Kick());
         }

@@ -12,15 +12,15 @@ public sealed class UserGoalTrigger : Component
     public const float DeadTime = 5f;
 
     /// <summary>Game time of the last counted goal.</summary>
-    public float LastTriggerTime;
+    public float LastTriggerTime { get; set; }
 
     /// <summary>The keeper of this goal; not used here.</summary>
-    public SceneObject? Goalkeeper;
+    public SceneObject? Goalkeeper { get; set; }
 
-    public BallPossession? BallPossession;
+    public BallPossession? BallPossession { get; set; }
 
     /// <summary>The user player who takes the kick-off, with his <see cref="UserKickOffAnchor"/>.</summary>
-    public SceneObject? StarterPlayer;
+    public SceneObject? StarterPlayer { get; set; }
 
     private UserKickOffAnchor? starterPosition;
 

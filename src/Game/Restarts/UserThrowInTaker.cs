@@ -29,20 +29,20 @@ public sealed class UserThrowInTaker : ThrowInTaker
     private static readonly Vector2[] OwnSpots = [new(0f, 10f), new(8f, 8f), new(-8f, 8f)];
     private static readonly Vector2[] OtherSpots = [new(-3f, 8f), new(5f, 8f), new(-5f, 8f)];
 
-    public Texture? PassButtonPicture;
-    public Texture? PassButtonPressedPicture;
+    public Texture? PassButtonPicture { get; set; }
+    public Texture? PassButtonPressedPicture { get; set; }
 
     /// <summary>A touch has pressed the button and no touch has ended since.</summary>
-    public bool IsPassButtonPressed;
+    public bool IsPassButtonPressed { get; set; }
 
     /// <summary>The button in GUI pixels (top-left origin).</summary>
-    public Rect PassButtonRect;
+    public Rect PassButtonRect { get; set; }
 
     /// <summary>The <see cref="UserFieldPlayer"/> on this object.</summary>
-    public UserFieldPlayer? FieldPlayer;
+    public UserFieldPlayer? FieldPlayer { get; set; }
 
     /// <summary>Seconds since the thrower took the ball.</summary>
-    public float ThrowInTime;
+    public float ThrowInTime { get; set; }
 
     private VirtualJoystick? joystick;
 
@@ -103,7 +103,10 @@ public sealed class UserThrowInTaker : ThrowInTaker
         }
         ThrowInTime += Time.Delta;
         Turn();
-        if (SetPieceButton.Released(Input, PassButtonRect, Screen.Height, ref IsPassButtonPressed))
+        bool pressed = IsPassButtonPressed;
+        bool released = SetPieceButton.Released(Input, PassButtonRect, Screen.Height, ref pressed);
+        IsPassButtonPressed = pressed;
+        if (released)
         {
             StartThrow();
         }

@@ -148,7 +148,7 @@ public sealed class KeeperTests
         keeper.Transform.Position = lifted;
         stage.PutBall(keeper.Transform.Position + new Vector3(0f, -0.5f, 3f), kicked: true);
         stage.Ball.LastTime = stage.Now;
-        typeof(MatchState).GetField(flag)!.SetValue(RestartStage.Match, true);
+        typeof(MatchState).GetProperty(flag)!.SetValue(RestartStage.Match, true);
 
         stage.Step();
 
