@@ -67,6 +67,24 @@ public class CommandLineTests
         Assert.Equal("--scene needs a value", result.Error);
     }
 
+    [Fact]
+    public void Parse_Seconds_UseTheInvariantDecimalPointWhateverTheCulture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            // A comma is this culture's decimal separator and a point its group separator.
+            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+
+            Assert.Equal(2.5, Desktop.CommandLine.Parse(["--seconds", "2.5"]).Options!.Seconds);
+            Assert.StartsWith("--seconds needs", Desktop.CommandLine.Parse(["--seconds", "2,5"]).Error);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
     [Theory]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("--frames x", "--frames needs")]
