@@ -1,3 +1,6 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace SoccerCup.Desktop;
@@ -14,165 +17,184 @@ internal static class CommandLine
     /// <summary>The largest window side accepted, in pixels.</summary>
     public const int MaxWindowSide = 16384;
 
-    /// <summary>Options that the game reads as switches.</summary>
-    private static readonly string[] SwitchNames = { "quick-half" };
+    /// <summary>Name the usage gives the executable, whatever process runs the parser.</summary>
+    public const string ExecutableName = "SoccerCup";
 
-    public const string Usage =
-        """
-        Usage: SoccerCup [options]
+    // The usage is laid out the same whatever the console's width.
+    private const int UsageWidth = 80;
 
-          --data-dir DIR      keep saved data and the log in DIR
-          --seed N            seed of the game's random numbers (a whole number)
-          --scene NAME        start in the named scene
-          --window WxH        window size in pixels (default 1280x720)
-          --fullscreen        start in full screen
-          --mute              no sound
-          --frames N          quit after N frames
-          --seconds S         quit after S seconds
-          --screenshot FILE   save a PNG of the last frame just before quitting
-          --quick-half        halves last a few seconds
-          --autoplay          the autopilot plays
-          --uncapped          no frame cap and no vsync (to measure the frame rate)
-          --verbose           write the log and raylib's messages to the console too
-          --help              print this text
-        """;
+    /// <summary>Options that the game reads as switches, with their descriptions.</summary>
+    private static readonly (string Name, string Description)[] SwitchOptions =
+    [
+        ("quick-half", "halves last a few seconds"),
+    ];
+
+    // Every token is an option or its value: no response files, no bundled short options.
+    private static readonly ParserConfiguration Configuration = new()
+    {
+        EnablePosixBundling = false,
+        ResponseFileTokenReplacer = null,
+    };
+
+    /// <summary>The text printed for <c>--help</c> and after a refused command line.</summary>
+    public static string Usage { get; } = new Syntax().Usage();
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
-        var o = new DesktopOptions();
-        var reader = new Reader(args);
-        while (reader.Next() is { } arg)
-        {
-            string? error = null;
-            switch (arg)
-            {
-                case "--help" or "-h":
-                    o.Help = true;
-                    break;
-                case "--fullscreen":
-                    o.Fullscreen = true;
-                    break;
-                case "--mute":
-                    o.Mute = true;
-                    break;
-                case "--autoplay":
-                    o.Autoplay = true;
-                    break;
-                case "--uncapped":
-                    o.Uncapped = true;
-                    break;
-                case "--verbose":
-                    o.Verbose = true;
-                    break;
-                case "--data-dir":
-                    o.DataDirectory = reader.Value(out error);
-                    break;
-                case "--scene":
-                    o.Scene = reader.Value(out error);
-                    break;
-                case "--screenshot":
-                    o.Screenshot = reader.Value(out error);
-                    break;
-                case "--seed":
-                    o.Seed = reader.Int(int.MinValue, "a whole number", out error);
-                    break;
-                case "--frames":
-                    o.Frames = reader.Int(1, "a whole number above 0", out error);
-                    break;
-                case "--seconds":
-                    o.Seconds = reader.Seconds(out error);
-                    break;
-                case "--window":
-                    error = ReadWindow(reader, o);
-                    break;
-                default:
-                    if (arg.StartsWith("--", StringComparison.Ordinal) && Array.IndexOf(SwitchNames, arg[2..]) >= 0)
-                    {
-                        o.Switches.Add(arg[2..]);
-                    }
-                    else
-                    {
-                        error = $"unknown option '{arg}'";
-                    }
-                    break;
-            }
-            if (error is not null)
-            {
-                return CommandLineResult.Fail(error);
-            }
-        }
-        return CommandLineResult.Ok(o);
+        var syntax = new Syntax();
+        var result = syntax.Command.Parse(args, Configuration);
+        return FirstError(result) is { } error ? CommandLineResult.Fail(error) : CommandLineResult.Ok(syntax.Read(result));
     }
 
-    private static string? ReadWindow(Reader reader, DesktopOptions o)
+    private static string? FirstError(ParseResult result)
     {
-        const string expected = "WIDTHxHEIGHT in pixels, each side from 64 to 16384";
-        string? value = reader.Value(out string? error);
-        if (value is null)
+        if (result.UnmatchedTokens.Count > 0)
         {
-            return error;
+            return $"unknown option '{result.UnmatchedTokens[0]}'";
         }
-        var parts = value.Split('x', 'X');
-        if (parts.Length != 2
-            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
-            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-            || w < MinWindowSide || h < MinWindowSide || w > MaxWindowSide || h > MaxWindowSide)
+        // A bracketed first word is a directive to the parser; this command line has none.
+        if (result.Tokens.FirstOrDefault(t => t.Type == TokenType.Directive) is { } directive)
         {
-            return $"--window needs {expected}, not '{value}'";
+            return $"unknown option '{directive.Value}'";
         }
-        o.WindowWidth = w;
-        o.WindowHeight = h;
+        return result.Errors.Count > 0 ? result.Errors[0].Message : null;
+    }
+
+    private static int? WholeNumber(string text, int min) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min ? n : null;
+
+    private static double? Seconds(string text) =>
+        double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s) && s > 0 && double.IsFinite(s) ? s : null;
+
+    private static (int Width, int Height)? WindowSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= MinWindowSide and <= MaxWindowSide && h is >= MinWindowSide and <= MaxWindowSide)
+        {
+            return (w, h);
+        }
         return null;
     }
 
-    /// <summary>Walks the arguments and reads option values.</summary>
-    private sealed class Reader(IReadOnlyList<string> args)
+    /// <summary>A switch: present or not, it takes no value.</summary>
+    private static Option<bool> Switch(string name, string description, params string[] aliases) =>
+        new(name, aliases) { Description = description, Arity = ArgumentArity.Zero };
+
+    /// <summary>An option whose value is any word that is not blank.</summary>
+    private static Option<string?> Text(string name, string helpName, string description) =>
+        Valued<string?>(name, helpName, description, text => text, "a value");
+
+    /// <summary>
+    /// An option that takes the next word as its value, refused when it is missing, blank or not
+    /// what <paramref name="read"/> accepts (it returns null then); given twice, the last one counts.
+    /// </summary>
+    private static Option<T> Valued<T>(string name, string helpName, string description, Func<string, T> read, string expected)
     {
-        private int index = -1;
-
-        public string? Next() => ++index < args.Count ? args[index] : null;
-
-        public string? Value(out string? error)
+        return new Option<T>(name)
         {
-            string name = args[index];
-            if (index + 1 >= args.Count || string.IsNullOrWhiteSpace(args[index + 1]))
+            HelpName = helpName,
+            Description = description,
+            // Any number of occurrences, one word each, so that a repeated option is not an error.
+            Arity = ArgumentArity.ZeroOrMore,
+            AllowMultipleArgumentsPerToken = false,
+            CustomParser = result =>
             {
-                error = $"{name} needs a value";
-                return null;
+                string? text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : null;
+                if (string.IsNullOrWhiteSpace(text))
+                {
+                    result.AddError($"{name} needs a value");
+                    return default!;
+                }
+                if (read(text) is { } value)
+                {
+                    return value;
+                }
+                result.AddError($"{name} needs {expected}, not '{text}'");
+                return default!;
+            },
+        };
+    }
+
+    /// <summary>The command and its options; made afresh for each parse.</summary>
+    private sealed class Syntax
+    {
+        private readonly Option<string?> dataDirectory = Text("--data-dir", "DIR", "keep saved data and the log in DIR");
+        private readonly Option<int?> seed = Valued("--seed", "N", "seed of the game's random numbers (a whole number)", text => WholeNumber(text, int.MinValue), "a whole number");
+        private readonly Option<string?> scene = Text("--scene", "NAME", "start in the named scene");
+        private readonly Option<(int Width, int Height)?> window = Valued(
+            "--window",
+            "WxH",
+            FormattableString.Invariant($"window size in pixels (default {DesktopOptions.DefaultWidth}x{DesktopOptions.DefaultHeight})"),
+            WindowSize,
+            FormattableString.Invariant($"WIDTHxHEIGHT in pixels, each side from {MinWindowSide} to {MaxWindowSide}"));
+        private readonly Option<bool> fullscreen = Switch("--fullscreen", "start in full screen");
+        private readonly Option<bool> mute = Switch("--mute", "no sound");
+        private readonly Option<int?> frames = Valued("--frames", "N", "quit after N frames", text => WholeNumber(text, 1), "a whole number above 0");
+        private readonly Option<double?> seconds = Valued("--seconds", "S", "quit after S seconds", Seconds, "a number of seconds above 0");
+        private readonly Option<string?> screenshot = Text("--screenshot", "FILE", "save a PNG of the last frame just before quitting");
+        private readonly List<(string Name, Option<bool> Option)> switches = SwitchOptions.Select(s => (s.Name, Switch("--" + s.Name, s.Description))).ToList();
+        private readonly Option<bool> autoplay = Switch("--autoplay", "the autopilot plays");
+        private readonly Option<bool> uncapped = Switch("--uncapped", "no frame cap and no vsync (to measure the frame rate)");
+        private readonly Option<bool> verbose = Switch("--verbose", "write the log and raylib's messages to the console too");
+        // A plain switch rather than the library's help option, which would hide the line's other errors.
+        private readonly Option<bool> help = Switch("--help", "print this text", "-h");
+
+        public Syntax()
+        {
+            Command = new Command(ExecutableName, "Soccer Cup 3D") { dataDirectory, seed, scene, window, fullscreen, mute, frames, seconds, screenshot };
+            foreach (var (_, option) in switches)
+            {
+                Command.Options.Add(option);
             }
-            error = null;
-            return args[++index];
+            Command.Options.Add(autoplay);
+            Command.Options.Add(uncapped);
+            Command.Options.Add(verbose);
+            Command.Options.Add(help);
         }
 
-        public int? Int(int min, string expected, out string? error)
+        public Command Command { get; }
+
+        public DesktopOptions Read(ParseResult result)
         {
-            string name = args[index];
-            string? value = Value(out error);
-            if (value is null)
+            var o = new DesktopOptions
             {
-                return null;
-            }
-            if (int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= min)
+                DataDirectory = result.GetValue(dataDirectory),
+                Seed = result.GetValue(seed),
+                Scene = result.GetValue(scene),
+                Fullscreen = result.GetValue(fullscreen),
+                Mute = result.GetValue(mute),
+                Frames = result.GetValue(frames),
+                Seconds = result.GetValue(seconds),
+                Screenshot = result.GetValue(screenshot),
+                Autoplay = result.GetValue(autoplay),
+                Uncapped = result.GetValue(uncapped),
+                Verbose = result.GetValue(verbose),
+                Help = result.GetValue(help),
+            };
+            if (result.GetValue(window) is { } size)
             {
-                return n;
+                o.WindowWidth = size.Width;
+                o.WindowHeight = size.Height;
             }
-            error = $"{name} needs {expected}, not '{value}'";
-            return null;
+            foreach (var (name, option) in switches)
+            {
+                if (result.GetValue(option))
+                {
+                    o.Switches.Add(name);
+                }
+            }
+            return o;
         }
 
-        public double? Seconds(out string? error)
+        public string Usage()
         {
-            string? value = Value(out error);
-            if (value is null)
-            {
-                return null;
-            }
-            if (double.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s) && s > 0 && double.IsFinite(s))
-            {
-                return s;
-            }
-            error = $"--seconds needs a number of seconds above 0, not '{value}'";
-            return null;
+            var output = new StringWriter();
+            Command.SetAction(new HelpAction { MaxWidth = UsageWidth }.Invoke);
+            Command.Parse(Array.Empty<string>(), Configuration).Invoke(new InvocationConfiguration { Output = output });
+            return output.ToString().TrimEnd();
         }
     }
 }

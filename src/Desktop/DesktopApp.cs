@@ -36,7 +36,7 @@ internal static class DesktopApp
         string dataDirectory;
         try
         {
-            dataDirectory = DataFolder.Resolve(options.DataDirectory);
+            dataDirectory = DataFolder.Resolve(options.DataDirectory, SoccerGame.AppFolderName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {

@@ -58,7 +58,7 @@ internal static class GameWindow
         var engine = new GameEngine(new EngineOptions
         {
             DataDirectory = dataDirectory,
-            LogFile = Path.Combine(dataDirectory, "soccercup.log"),
+            LogFile = Path.Combine(dataDirectory, SoccerGame.AppFolderName + ".log"),
             Seed = seed,
             ScreenWidth = Raylib.GetRenderWidth(),
             ScreenHeight = Raylib.GetRenderHeight(),

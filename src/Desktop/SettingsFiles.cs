@@ -1,4 +1,5 @@
 using SoccerCup.Engine;
+using SoccerCup.Game;
 
 namespace SoccerCup.Desktop;
 
@@ -40,6 +41,6 @@ internal static class SettingsFiles
         {
             root = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
         }
-        return root is not null && Path.IsPathFullyQualified(root) ? Path.Combine(root, DataFolder.AppFolderName) : null;
+        return root is not null && Path.IsPathFullyQualified(root) ? Path.Combine(root, SoccerGame.AppFolderName) : null;
     }
 }

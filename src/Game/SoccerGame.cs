@@ -5,6 +5,9 @@ namespace SoccerCup.Game;
 /// <summary>Installs the game into an engine: its scenes, its services and the scene it starts in.</summary>
 public static class SoccerGame
 {
+    /// <summary>Name of the game's folder in the user's data and config folders, and of its log file.</summary>
+    public const string AppFolderName = "soccercup";
+
     /// <summary>The scene a run starts in.</summary>
     public static string StartScene => StartUpScene.Name;
 
@@ -29,7 +32,7 @@ public static class SoccerGame
     /// <summary>A headless host with the game installed and the start scene loaded.</summary>
     public static HeadlessHost CreateHeadless(HostOptions? options = null)
     {
-        var host = new HeadlessHost(options);
+        var host = new HeadlessHost((options ?? new HostOptions()) with { AppFolderName = AppFolderName });
         Install(host.Engine);
         host.Engine.LoadSceneNow(StartScene);
         return host;

@@ -20,12 +20,9 @@ internal static class Program
 
     public static int Main(string[] args)
     {
-        var options = SimulatorOptions.Parse(args, out string? error);
-        if (options is null)
+        if (ReadCommandLine(args, Console.Out, Console.Error, out int exitCode) is not { } options)
         {
-            Console.Error.WriteLine(error);
-            Console.Error.WriteLine(SimulatorOptions.Usage);
-            return 2;
+            return exitCode;
         }
         var all = new List<MatchRecord>();
         int exceptions = 0;
@@ -64,6 +61,31 @@ internal static class Program
             + $"keepers' kicks after a catch {all.Sum(m => m.KeeperKicks[0] + m.KeeperKicks[1])}");
         Console.WriteLine($"game seconds simulated: {gameSeconds:0} in {wall.Elapsed.TotalSeconds:0.0} wall s: {gameSeconds / wall.Elapsed.TotalSeconds:0} game s per wall s");
         return stuck > 0 || exceptions > 0 || failedRuns > 0 || escapes > 0 ? 1 : 0;
+    }
+
+    /// <summary>
+    /// The options of a run, or null when the process stops here with <paramref name="exitCode"/>:
+    /// 0 after printing the usage for <c>--help</c>, 2 after a refused line.
+    /// </summary>
+    internal static SimulatorOptions? ReadCommandLine(IReadOnlyList<string> args, TextWriter output, TextWriter errors, out int exitCode)
+    {
+        var options = SimulatorOptions.Parse(args, out string? error);
+        if (options is null)
+        {
+            errors.WriteLine($"SoccerCup.Simulator: {error}");
+            errors.WriteLine();
+            errors.WriteLine(SimulatorOptions.Usage);
+            exitCode = SimulatorOptions.UsageExitCode;
+            return null;
+        }
+        if (options.Help)
+        {
+            output.WriteLine(SimulatorOptions.Usage);
+            exitCode = 0;
+            return null;
+        }
+        exitCode = 0;
+        return options;
     }
 
     private static RunResult Run(SimulatorOptions options, int seed)

@@ -1,3 +1,6 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Parsing;
 using System.Globalization;
 
 namespace SoccerCup.Simulator;
@@ -5,11 +8,31 @@ namespace SoccerCup.Simulator;
 /// <summary>The simulator's command line.</summary>
 internal sealed class SimulatorOptions
 {
-    public const string Usage = "usage: SoccerCup.Simulator [--matches N] [--seed S] [--quick-half] [--cup] [--verbose]";
+    /// <summary>Exit status of a refused command line.</summary>
+    public const int UsageExitCode = 2;
 
-    public int Matches { get; private set; } = 1;
+    /// <summary>Matches (or cups) played when the line names none.</summary>
+    public const int DefaultMatches = 1;
 
-    public int Seed { get; private set; } = 1;
+    /// <summary>Seed of the first run when the line names none.</summary>
+    public const int DefaultSeed = 1;
+
+    // The usage is laid out the same whatever the console's width.
+    private const int UsageWidth = 80;
+
+    // Every token is an option or its value: no response files, no bundled short options.
+    private static readonly ParserConfiguration Configuration = new()
+    {
+        EnablePosixBundling = false,
+        ResponseFileTokenReplacer = null,
+    };
+
+    /// <summary>The text printed for <c>--help</c> and after a refused command line.</summary>
+    public static string Usage { get; } = new Syntax().Usage();
+
+    public int Matches { get; private set; } = DefaultMatches;
+
+    public int Seed { get; private set; } = DefaultSeed;
 
     public bool QuickHalf { get; private set; }
 
@@ -18,40 +41,109 @@ internal sealed class SimulatorOptions
 
     public bool Verbose { get; private set; }
 
+    /// <summary>Print the usage and stop.</summary>
+    public bool Help { get; private set; }
+
     /// <summary>The options, or null (with the reason in <paramref name="error"/>) when the line does not parse.</summary>
-    public static SimulatorOptions? Parse(string[] args, out string? error)
+    public static SimulatorOptions? Parse(IReadOnlyList<string> args, out string? error)
     {
-        var o = new SimulatorOptions();
-        error = null;
-        for (int i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--matches" when i + 1 < args.Length && PositiveInt(args[i + 1]) is { } n:
-                    o.Matches = n;
-                    i++;
-                    break;
-                case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int s):
-                    o.Seed = s;
-                    i++;
-                    break;
-                case "--quick-half":
-                    o.QuickHalf = true;
-                    break;
-                case "--cup":
-                    o.Cup = true;
-                    break;
-                case "--verbose":
-                    o.Verbose = true;
-                    break;
-                default:
-                    error = $"unknown or incomplete option '{args[i]}'";
-                    return null;
-            }
-        }
-        return o;
+        var syntax = new Syntax();
+        var result = syntax.Command.Parse(args, Configuration);
+        error = FirstError(result);
+        return error is null ? syntax.Read(result) : null;
     }
 
-    private static int? PositiveInt(string text) =>
-        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : null;
+    private static string? FirstError(ParseResult result)
+    {
+        if (result.UnmatchedTokens.Count > 0)
+        {
+            return $"unknown option '{result.UnmatchedTokens[0]}'";
+        }
+        // A bracketed first word is a directive to the parser; this command line has none.
+        if (result.Tokens.FirstOrDefault(t => t.Type == TokenType.Directive) is { } directive)
+        {
+            return $"unknown option '{directive.Value}'";
+        }
+        return result.Errors.Count > 0 ? result.Errors[0].Message : null;
+    }
+
+    private static int? WholeNumber(string text, int min) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= min ? n : null;
+
+    private static Option<bool> Switch(string name, string description, params string[] aliases) =>
+        new(name, aliases) { Description = description, Arity = ArgumentArity.Zero };
+
+    /// <summary>
+    /// A whole-number option of at least <paramref name="min"/>, refused when its value is missing
+    /// or not such a number; given twice, the last one counts.
+    /// </summary>
+    private static Option<int?> Number(string name, string helpName, string description, int min, string expected)
+    {
+        return new Option<int?>(name)
+        {
+            HelpName = helpName,
+            Description = description,
+            // Any number of occurrences, one word each, so that a repeated option is not an error.
+            Arity = ArgumentArity.ZeroOrMore,
+            AllowMultipleArgumentsPerToken = false,
+            CustomParser = result =>
+            {
+                string? text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : null;
+                if (string.IsNullOrWhiteSpace(text))
+                {
+                    result.AddError($"{name} needs a value");
+                    return null;
+                }
+                if (WholeNumber(text, min) is { } n)
+                {
+                    return n;
+                }
+                result.AddError($"{name} needs {expected}, not '{text}'");
+                return null;
+            },
+        };
+    }
+
+    /// <summary>The command and its options; made afresh for each parse.</summary>
+    private sealed class Syntax
+    {
+        private readonly Option<int?> matches = Number("--matches", "N", FormattableString.Invariant($"play N matches (with --cup, N cups; default {DefaultMatches})"), 1, "a whole number above 0");
+        private readonly Option<int?> seed = Number("--seed", "S", FormattableString.Invariant($"seed of the first run, one more for each next run (default {DefaultSeed})"), int.MinValue, "a whole number");
+        private readonly Option<bool> quickHalf = Switch("--quick-half", "halves last a few seconds");
+        private readonly Option<bool> cup = Switch("--cup", "play whole cups from the main menu instead of quick matches");
+        private readonly Option<bool> verbose = Switch("--verbose", "write the log to the console");
+        private readonly Option<bool> help = Switch("--help", "print this text", "-h");
+
+        public Syntax()
+        {
+            Command = new Command("SoccerCup.Simulator", "Plays headless matches with the autopilot and prints what each looked like.")
+            {
+                matches, seed, quickHalf, cup, verbose, help,
+            };
+        }
+
+        public Command Command { get; }
+
+        public SimulatorOptions Read(ParseResult result)
+        {
+            var o = new SimulatorOptions
+            {
+                QuickHalf = result.GetValue(quickHalf),
+                Cup = result.GetValue(cup),
+                Verbose = result.GetValue(verbose),
+                Help = result.GetValue(help),
+            };
+            o.Matches = result.GetValue(matches) ?? o.Matches;
+            o.Seed = result.GetValue(seed) ?? o.Seed;
+            return o;
+        }
+
+        public string Usage()
+        {
+            var output = new StringWriter();
+            Command.SetAction(new HelpAction { MaxWidth = UsageWidth }.Invoke);
+            Command.Parse(Array.Empty<string>(), Configuration).Invoke(new InvocationConfiguration { Output = output });
+            return output.ToString().TrimEnd();
+        }
+    }
 }

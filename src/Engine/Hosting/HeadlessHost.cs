@@ -6,15 +6,19 @@ namespace SoccerCup.Engine;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    // What the log and the temporary folder are named after when the options name no application.
+    private const string NeutralName = "engine";
+
     private readonly bool ownsDataDirectory;
 
     public HeadlessHost(HostOptions? options = null)
     {
         Options = options ?? new HostOptions();
+        string name = string.IsNullOrEmpty(Options.AppFolderName) ? NeutralName : Options.AppFolderName;
         string dir;
         if (Options.DataDirectory is null)
         {
-            dir = Path.Combine(Path.GetTempPath(), "soccercup-headless-" + Guid.NewGuid().ToString("N"));
+            dir = Path.Combine(Path.GetTempPath(), name + "-headless-" + Guid.NewGuid().ToString("N"));
             ownsDataDirectory = true;
         }
         else
@@ -27,7 +31,7 @@ public sealed class HeadlessHost : IDisposable
         Engine = new GameEngine(new EngineOptions
         {
             DataDirectory = dir,
-            LogFile = Path.Combine(dir, "soccercup.log"),
+            LogFile = Path.Combine(dir, name + ".log"),
             Seed = Options.Seed,
             ScreenWidth = Options.ScreenWidth,
             ScreenHeight = Options.ScreenHeight,

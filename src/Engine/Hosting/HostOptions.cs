@@ -1,8 +1,14 @@
 namespace SoccerCup.Engine;
 
 /// <summary>Settings of a headless host.</summary>
-public sealed class HostOptions
+public sealed record HostOptions
 {
+    /// <summary>
+    /// Name of the application's data folder (the engine has none of its own), which the host also
+    /// gives its log file and a fresh temporary data folder; empty gives them a neutral name.
+    /// </summary>
+    public string AppFolderName { get; init; } = "";
+
     /// <summary>Folder for the store and the log; null makes a fresh temporary folder.</summary>
     public string? DataDirectory { get; init; }
 

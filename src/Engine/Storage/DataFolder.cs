@@ -3,17 +3,18 @@ namespace SoccerCup.Engine;
 /// <summary>Finds the absolute folder for saved data and the log.</summary>
 public static class DataFolder
 {
-    public const string AppFolderName = "soccercup";
-
     /// <summary>
     /// The folder given on the command line (made absolute), else the user's local application
-    /// data folder plus "soccercup". A relative or empty result is never used: on Linux an unset,
-    /// empty or relative XDG_DATA_HOME falls back to ~/.local/share. The folder is created; when
-    /// it cannot be (a read-only disk, a file in the way) the path is still returned, so the game
-    /// runs and the store logs its failed saves.
+    /// data folder plus <paramref name="appFolderName"/>, which the host names. A relative or empty
+    /// result is never used: on Linux an unset, empty or relative XDG_DATA_HOME falls back to
+    /// ~/.local/share. The folder is created; when it cannot be (a read-only disk, a file in the
+    /// way) the path is still returned, so the game runs and the store logs its failed saves.
     /// </summary>
-    public static string Resolve(string? commandLine)
+    /// <exception cref="ArgumentException"><paramref name="appFolderName"/> is empty or blank.</exception>
+    public static string Resolve(string? commandLine, string appFolderName)
     {
+        // Without a name the data would land loose in the user's data root.
+        ArgumentException.ThrowIfNullOrWhiteSpace(appFolderName);
         string folder;
         if (!string.IsNullOrWhiteSpace(commandLine))
         {
@@ -21,7 +22,7 @@ public static class DataFolder
         }
         else
         {
-            folder = Path.Combine(UserDataRoot(), AppFolderName);
+            folder = Path.Combine(UserDataRoot(), appFolderName);
         }
         TryCreate(folder);
         return folder;

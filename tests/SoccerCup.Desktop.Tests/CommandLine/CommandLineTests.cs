@@ -9,6 +9,7 @@ public class CommandLineTests
     [InlineData("--data-dir /tmp/sc --scene Sandbox", "data-dir=/tmp/sc scene=Sandbox")]
     [InlineData("--seed -7", "seed=-7")]
     [InlineData("--seed 1 --seed 2", "seed=2")]
+    [InlineData("--seed=5", "seed=5")]
     [InlineData("--window 800x600 --fullscreen", "window=800x600 fullscreen")]
     [InlineData("--window 64X16384", "window=64x16384")]
     [InlineData("--frames 120 --screenshot out.png", "frames=120 screenshot=out.png")]
@@ -31,6 +32,13 @@ public class CommandLineTests
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("Sandbox", "unknown option 'Sandbox'")]
     [InlineData("--quick-halves", "unknown option '--quick-halves'")]
+    [InlineData("--mute true", "unknown option 'true'")]
+    [InlineData("--seed 1 2", "unknown option '2'")]
+    [InlineData("--help --bogus", "unknown option '--bogus'")]
+    [InlineData("-hh", "unknown option '-hh'")]
+    [InlineData("@args.txt", "unknown option '@args.txt'")]
+    [InlineData("[diagram] --mute", "unknown option '[diagram]'")]
+    [InlineData("--seed --mute", "--seed needs a value")]
     [InlineData("--seed", "--seed needs a value")]
     [InlineData("--seed abc", "--seed needs a whole number, not 'abc'")]
     [InlineData("--seed 99999999999", "--seed needs a whole number, not '99999999999'")]
@@ -59,6 +67,24 @@ public class CommandLineTests
         Assert.Equal("--scene needs a value", result.Error);
     }
 
+    [Fact]
+    public void Parse_Seconds_UseTheInvariantDecimalPointWhateverTheCulture()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            // A comma is this culture's decimal separator and a point its group separator.
+            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+
+            Assert.Equal(2.5, Desktop.CommandLine.Parse(["--seconds", "2.5"]).Options!.Seconds);
+            Assert.StartsWith("--seconds needs", Desktop.CommandLine.Parse(["--seconds", "2,5"]).Error);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+    }
+
     [Theory]
     [InlineData("--bogus", "unknown option '--bogus'")]
     [InlineData("--frames x", "--frames needs")]
@@ -85,7 +111,7 @@ public class CommandLineTests
         int status = DesktopApp.Run(new[] { "--help" }, output, errors);
 
         Assert.Equal(0, status);
-        Assert.Contains("--screenshot FILE", output.ToString());
+        Assert.Contains("--screenshot <FILE>", output.ToString());
         Assert.Equal("", errors.ToString());
     }
 

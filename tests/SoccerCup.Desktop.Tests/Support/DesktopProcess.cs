@@ -8,7 +8,11 @@ internal static class DesktopProcess
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <summary>Runs the game with the arguments; <paramref name="unset"/> names environment variables to remove.</summary>
-    public static Result Run(IEnumerable<string> args, TimeSpan timeout, params string[] unset)
+    public static Result Run(IEnumerable<string> args, TimeSpan timeout, params string[] unset) =>
+        Run(args, timeout, unset.ToDictionary(name => name, _ => (string?)null));
+
+    /// <summary>Runs the game with the arguments and the environment changed as given: a null value removes the variable.</summary>
+    public static Result Run(IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?> environment)
     {
         var info = new ProcessStartInfo(DotnetHost())
         {
@@ -21,9 +25,16 @@ internal static class DesktopProcess
         {
             info.ArgumentList.Add(a);
         }
-        foreach (var name in unset)
+        foreach (var (name, value) in environment)
         {
-            info.Environment.Remove(name);
+            if (value is null)
+            {
+                info.Environment.Remove(name);
+            }
+            else
+            {
+                info.Environment[name] = value;
+            }
         }
         using var process = Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
         var output = process.StandardOutput.ReadToEndAsync();

@@ -22,4 +22,18 @@ public class NoDisplayTests
         Assert.Equal(store, File.ReadAllText(data.File("store.json")));
         Assert.Equal(new[] { data.File("store.json") }, Directory.GetFiles(data.Path));
     }
+
+    [SkippableFact]
+    public void Start_WithoutADataDir_UsesTheGamesFolderUnderXdgDataHome()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The XDG folders are a Linux convention.");
+        using var xdg = new TempFolder();
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg.Path, ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+
+        // The data folder is made before the display is looked for, so no window is needed.
+        var result = DesktopProcess.Run(new[] { "--frames", "5" }, TimeSpan.FromSeconds(20), environment);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Equal(new[] { xdg.File("soccercup") }, Directory.GetDirectories(xdg.Path));
+    }
 }

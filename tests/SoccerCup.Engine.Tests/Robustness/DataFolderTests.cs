@@ -3,6 +3,9 @@ namespace SoccerCup.Engine.Tests.Robustness;
 [Collection(ProcessStateCollection.Name)]
 public class DataFolderTests
 {
+    // Any application's name: the engine has none of its own.
+    private const string AppFolder = "some-app";
+
     [Theory]
     [InlineData(null)]
     [InlineData("")]
@@ -16,13 +19,13 @@ public class DataFolderTests
         using var env = new EnvironmentScope().Set("HOME", home).Set("XDG_DATA_HOME", xdg).Set("TMPDIR", folder.File("tmp"));
         Environment.CurrentDirectory = folder.Path;
 
-        string resolved = DataFolder.Resolve(null);
+        string resolved = DataFolder.Resolve(null, AppFolder);
 
         Assert.True(Path.IsPathFullyQualified(resolved), resolved);
         Assert.True(Directory.Exists(resolved), resolved);
         if (OperatingSystem.IsLinux())
         {
-            Assert.Equal(Path.Combine(home, ".local", "share", DataFolder.AppFolderName), resolved);
+            Assert.Equal(Path.Combine(home, ".local", "share", AppFolder), resolved);
         }
     }
 
@@ -33,11 +36,11 @@ public class DataFolderTests
         string xdg = folder.File("xdg");
         using var env = new EnvironmentScope().Set("XDG_DATA_HOME", xdg).Set("HOME", folder.File("home"));
 
-        string resolved = DataFolder.Resolve(null);
+        string resolved = DataFolder.Resolve(null, AppFolder);
 
         if (OperatingSystem.IsLinux())
         {
-            Assert.Equal(Path.Combine(xdg, DataFolder.AppFolderName), resolved);
+            Assert.Equal(Path.Combine(xdg, AppFolder), resolved);
         }
         Assert.True(Directory.Exists(resolved));
     }
@@ -51,7 +54,7 @@ public class DataFolderTests
         Environment.CurrentDirectory = folder.Path;
         Directory.CreateDirectory(folder.File("tmp"));
 
-        string resolved = DataFolder.Resolve(null);
+        string resolved = DataFolder.Resolve(null, AppFolder);
 
         Assert.True(Path.IsPathFullyQualified(resolved), resolved);
         Assert.True(Directory.Exists(resolved), resolved);
@@ -71,7 +74,7 @@ public class DataFolderTests
         using var env = new EnvironmentScope();
         Environment.CurrentDirectory = work;
 
-        string resolved = DataFolder.Resolve(given);
+        string resolved = DataFolder.Resolve(given, AppFolder);
 
         Assert.True(Path.IsPathFullyQualified(resolved));
         Assert.Equal(Path.GetFullPath(Path.Combine(work, given)), resolved);
@@ -85,10 +88,39 @@ public class DataFolderTests
         File.WriteAllText(folder.File("a-file"), "");
         string given = Path.Combine(folder.File("a-file"), "data");
 
-        string resolved = DataFolder.Resolve(given);
+        string resolved = DataFolder.Resolve(given, AppFolder);
 
         Assert.Equal(given, resolved);
         Assert.False(Directory.Exists(resolved));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData(" ")]
+    public void Resolve_NoAppFolderName_IsRefusedRatherThanUsingTheDataRootItself(string name)
+    {
+        using var folder = new TempFolder();
+        using var env = new EnvironmentScope().Set("XDG_DATA_HOME", folder.File("xdg")).Set("HOME", folder.File("home"));
+
+        Assert.Throws<ArgumentException>(() => DataFolder.Resolve(null, name));
+        Assert.False(Directory.Exists(folder.File("xdg")));
+    }
+
+    [Theory]
+    [InlineData(AppFolder, AppFolder)]
+    [InlineData("", "engine")]
+    public void HeadlessHost_AppFolderName_NamesTheLogAndTheTemporaryFolder(string appFolderName, string expected)
+    {
+        using var folder = new TempFolder();
+
+        using (var host = new HeadlessHost(new HostOptions { AppFolderName = appFolderName, DataDirectory = folder.Path }))
+        {
+            host.Engine.Log.Info("a line");
+        }
+        using var temporary = new HeadlessHost(new HostOptions { AppFolderName = appFolderName });
+
+        Assert.Equal(new[] { folder.File(expected + ".log") }, Directory.GetFiles(folder.Path));
+        Assert.StartsWith(expected + "-headless-", Path.GetFileName(temporary.DataDirectory));
     }
 
     [Fact]
