@@ -13,6 +13,7 @@ namespace SoccerCup.Desktop;
 internal sealed unsafe class FontSet : IDisposable
 {
     private static readonly int[] Sizes = { 12, 16, 20, 24, 28, 32, 40, 48, 56, 64, 80, 96, 128 };
+    private static readonly int[] Punctuation = { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC };
 
     // Space between lines, as a fraction of the font size.
     private const float LineGap = 0.15f;
@@ -180,7 +181,7 @@ internal sealed unsafe class FontSet : IDisposable
         {
             list.Add(c);
         }
-        list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC });
+        list.AddRange(Punctuation);
         return list.ToArray();
     }
 }

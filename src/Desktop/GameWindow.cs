@@ -54,7 +54,9 @@ internal static class GameWindow
             }
         }
 
+#pragma warning disable RS0030 // Without --seed each run of the game is a new one; the engine's random is seeded from here.
         int seed = options.Seed ?? Random.Shared.Next();
+#pragma warning restore RS0030
         var engine = new GameEngine(new EngineOptions
         {
             DataDirectory = dataDirectory,
@@ -133,7 +135,9 @@ internal static class GameWindow
             renderer.Draw(engine);
             if (input.ScreenshotPressed)
             {
+#pragma warning disable RS0030 // A screenshot is named after the player's local time.
                 string name = $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.png";
+#pragma warning restore RS0030
                 string path = Path.Combine(dataDirectory, name);
                 var problem = ScreenCapture.SavePng(path);
                 engine.Log.Info(problem is null ? $"Screenshot saved to {path}." : $"The screenshot {path} could not be saved: {problem}");

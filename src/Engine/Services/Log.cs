@@ -32,7 +32,9 @@ public sealed class Log : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+#pragma warning disable RS0030 // The log cannot report its own file failing, so the console does.
             Console.Error.WriteLine($"The log file {filePath} cannot be written: {e.Message}");
+#pragma warning restore RS0030
         }
     }
 
@@ -44,7 +46,9 @@ public sealed class Log : IDisposable
         Capture?.Add(text);
         if (verbose)
         {
+#pragma warning disable RS0030 // --verbose echoes the log to the console.
             Console.WriteLine(text);
+#pragma warning restore RS0030
         }
         if (file is not null)
         {
@@ -68,8 +72,10 @@ public sealed class Log : IDisposable
         var number = new ReadOnlySpan<char>(numberBuffer, 0, written);
         if (verbose)
         {
+#pragma warning disable RS0030 // --verbose echoes the log to the console.
             Console.Out.Write(prefix);
             Console.Out.WriteLine(number);
+#pragma warning restore RS0030
         }
         if (file is not null)
         {
@@ -99,7 +105,9 @@ public sealed class Log : IDisposable
 
     private void MaybeFlush()
     {
+#pragma warning disable RS0030 // The file is flushed once a second of real time, whatever the game clock does.
         long now = Environment.TickCount64;
+#pragma warning restore RS0030
         if (now - lastFlushTicks > 1000)
         {
             lastFlushTicks = now;

@@ -161,12 +161,14 @@ public sealed class Store
 
     private void MoveAside(string reason)
     {
+#pragma warning disable RS0030 // The copy of unreadable data is named after the real time it was set aside.
         string aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
         int n = 1;
         while (File.Exists(aside))
         {
             aside = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n++}";
         }
+#pragma warning restore RS0030
         try
         {
             File.Move(path!, aside);

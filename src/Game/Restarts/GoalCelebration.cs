@@ -25,21 +25,21 @@ public sealed class GoalCelebration : Component
     private Camera? ownCamera;
 
     /// <summary>Starts the celebration of a team: 0 the user's, 1 the computer's.</summary>
-    public static void PlayCelebration(int PlayerIndex)
+    public static void PlayCelebration(int playerIndex)
     {
         if (Exists(Manager))
         {
-            Manager!.PlayCelebrationAnimations(PlayerIndex);
+            Manager!.PlayCelebrationAnimations(playerIndex);
         }
     }
 
-    public void PlayCelebrationAnimations(int PlayerIndex)
+    public void PlayCelebrationAnimations(int playerIndex)
     {
-        if (PlayerIndex < 0 || PlayerIndex >= Players.Length)
+        if (playerIndex < 0 || playerIndex >= Players.Length)
         {
             return;
         }
-        var figure = Players[PlayerIndex];
+        var figure = Players[playerIndex];
         figure.SetActive(true);
         figure.GetComponent<CelebrationFigure>()?.AnimatePlayer();
         if (MatchCamera is not null)
@@ -50,7 +50,7 @@ public sealed class GoalCelebration : Component
         {
             ownCamera.Enabled = true;
         }
-        CelebratingSide = PlayerIndex;
+        CelebratingSide = playerIndex;
         CallLater(Reset, Duration);
     }
 

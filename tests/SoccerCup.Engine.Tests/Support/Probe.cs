@@ -1,7 +1,7 @@
 namespace SoccerCup.Engine.Tests.Support;
 
 /// <summary>Writes every lifecycle and phase callback it gets into a shared journal as "label.callback".</summary>
-internal class Probe : Component
+internal sealed class Probe : Component
 {
     public string Label = "";
     public List<string> Journal = new();

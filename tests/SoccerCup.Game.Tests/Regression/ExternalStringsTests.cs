@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text;
 using SoccerCup.Engine;
@@ -38,7 +39,7 @@ public sealed class ExternalStringsTests
         }
         var message = new StringBuilder();
         message.AppendLine("The game's external strings changed. A rename must not change any of them.");
-        message.AppendLine($"If the change is intended, copy {Path.Combine(outputDir, ActualFile)} over tests/SoccerCup.Game.Tests/Regression/{ExpectedFile}.");
+        message.AppendLine(CultureInfo.InvariantCulture, $"If the change is intended, copy {Path.Combine(outputDir, ActualFile)} over tests/SoccerCup.Game.Tests/Regression/{ExpectedFile}.");
         foreach (var line in added)
         {
             message.Append("+ ").AppendLine(line);

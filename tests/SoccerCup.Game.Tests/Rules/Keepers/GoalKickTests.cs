@@ -46,7 +46,7 @@ public sealed class GoalKickTests
         keeper.Enabled = false;
         kick.Enabled = true;
         stage.Step(3);
-        var clip = stage.Clips(kick.SceneObject)[GoalKick.KickClip];
+        var clip = RestartStage.Clips(kick.SceneObject)[GoalKick.KickClip];
         Assert.InRange(clip.NormalizedTime, 0.001f, 0.5f);
         var spot = stage.Ball.Transform.Position;
 

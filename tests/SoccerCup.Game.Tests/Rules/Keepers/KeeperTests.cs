@@ -35,7 +35,7 @@ public sealed class KeeperTests
 
         stage.Step();
 
-        var clips = stage.Clips(keeper);
+        var clips = RestartStage.Clips(keeper);
         Assert.Equal(dive, Dives.SingleOrDefault(clips.IsPlaying));
         float sideways = Vector3.Dot(keeper.Transform.Position - start, right);
         Assert.Equal(step * Goalkeeper.DiveSpeed / 60f, sideways, 4);
@@ -122,7 +122,7 @@ public sealed class KeeperTests
 
         stage.Step();
 
-        var clips = stage.Clips(keeper.SceneObject);
+        var clips = RestartStage.Clips(keeper.SceneObject);
         Assert.Equal(outcome == "catches", stage.Ball.Owner == keeper.LeftHand);
         Assert.Equal(outcome == "catches", clips.IsPlaying(Goalkeeper.FrontalSave));
         Assert.Equal(outcome == "runs", clips.IsPlaying(Goalkeeper.Run));

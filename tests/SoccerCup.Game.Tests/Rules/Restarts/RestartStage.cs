@@ -69,7 +69,7 @@ internal sealed class RestartStage : IDisposable
         return new RestartStage(host, parts);
     }
 
-    public Animation Clips(SceneObject obj) => obj.GetComponent<Animation>()!;
+    public static Animation Clips(SceneObject obj) => obj.GetComponent<Animation>()!;
 
     public void Step(int frames = 1) => Host.Step(frames);
 
