@@ -25,14 +25,8 @@ public sealed class PhysicsWorld
     /// <summary>Smallest size a shape is given, in scene units (Jitter rejects empty shapes).</summary>
     internal const float MinSize = 1e-4f;
 
-    // A body slower than this (units/s) and turning slower than SleepSpin (rad/s) for a second
-    // falls asleep. Jitter's default of about 0.32 units/s would stop a slowly rolling ball dead;
-    // 0.3 rad/s is what a 0.16 radius ball rolling at the sleep speed turns at.
-    internal const float SleepSpeed = 0.05f;
-    internal const float SleepSpin = 0.3f;
-
     // A kinematic body moved farther than this (units) or turned more than this (radians) in one
-    // step is teleported rather than swept, so a repositioned player does not shove everything
+    // step is teleported rather than swept, so a body put somewhere else does not shove everything
     // on the way.
     internal const float MaxKinematicSweep = 1.5f;
     internal const float MaxKinematicTurn = MathF.PI / 2f;
