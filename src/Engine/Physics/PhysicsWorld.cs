@@ -25,14 +25,8 @@ public sealed class PhysicsWorld
     /// <summary>Smallest size a shape is given, in scene units (Jitter rejects empty shapes).</summary>
     internal const float MinSize = 1e-4f;
 
-    // A body slower than this (units/s) and turning slower than SleepSpin (rad/s) for a second
-    // falls asleep. Jitter's default of about 0.32 units/s would stop a slowly rolling ball dead;
-    // 0.3 rad/s is what a 0.16 radius ball rolling at the sleep speed turns at.
-    internal const float SleepSpeed = 0.05f;
-    internal const float SleepSpin = 0.3f;
-
     // A kinematic body moved farther than this (units) or turned more than this (radians) in one
-    // step is teleported rather than swept, so a repositioned player does not shove everything
+    // step is teleported rather than swept, so a body put somewhere else does not shove everything
     // on the way.
     internal const float MaxKinematicSweep = 1.5f;
     internal const float MaxKinematicTurn = MathF.PI / 2f;
@@ -274,16 +268,8 @@ public sealed class PhysicsWorld
             for (int i = 0; i < events.Count; i++)
             {
                 var e = events[i];
-                if (e.Kind == PhysicsEventKind.CollisionStarted)
-                {
-                    SendCollision(e.A, e.ForA!);
-                    SendCollision(e.B, e.ForB!);
-                }
-                else
-                {
-                    SendTrigger(e.Kind, e.A, e.B);
-                    SendTrigger(e.Kind, e.B, e.A);
-                }
+                Send(e.Kind, e.A, e.B, e.ForA);
+                Send(e.Kind, e.B, e.A, e.ForB);
             }
         }
         finally
@@ -818,18 +804,19 @@ public sealed class PhysicsWorld
         (overlapKeys, previousOverlapKeys) = (previousOverlapKeys, overlapKeys);
     }
 
-    private void SendTrigger(PhysicsEventKind kind, Collider self, Collider other)
+    /// <summary>One side of an event: to the collider's object and, when different, to the object holding its body.</summary>
+    private void Send(PhysicsEventKind kind, Collider self, Collider other, Collision? collision)
     {
         var obj = self.SceneObject;
-        SendTriggerTo(obj, kind, other);
+        SendTo(obj, kind, other, collision);
         var bodyObject = self.Owner?.SceneObject;
         if (bodyObject is not null && bodyObject != obj)
         {
-            SendTriggerTo(bodyObject, kind, other);
+            SendTo(bodyObject, kind, other, collision);
         }
     }
 
-    private void SendTriggerTo(SceneObject obj, PhysicsEventKind kind, Collider other)
+    private void SendTo(SceneObject obj, PhysicsEventKind kind, Collider other, Collision? collision)
     {
         if (obj.IsDestroyed)
         {
@@ -854,47 +841,13 @@ public sealed class PhysicsWorld
                     case PhysicsEventKind.TriggerStaying:
                         c.OnTriggerStaying(other);
                         break;
-                    default:
+                    case PhysicsEventKind.TriggerExited:
                         c.OnTriggerExited(other);
                         break;
+                    default:
+                        c.OnCollisionStarted(collision!);
+                        break;
                 }
-            }
-            catch (Exception e)
-            {
-                engine.ReportException(c, e);
-            }
-        }
-    }
-
-    private void SendCollision(Collider self, Collision collision)
-    {
-        var obj = self.SceneObject;
-        SendCollisionTo(obj, collision);
-        var bodyObject = self.Owner?.SceneObject;
-        if (bodyObject is not null && bodyObject != obj)
-        {
-            SendCollisionTo(bodyObject, collision);
-        }
-    }
-
-    private void SendCollisionTo(SceneObject obj, Collision collision)
-    {
-        if (obj.IsDestroyed)
-        {
-            return;
-        }
-        var list = obj.Components;
-        int count = list.Count;
-        for (int i = 0; i < count && i < list.Count; i++)
-        {
-            var c = list[i];
-            if (!c.IsCreated || !c.IsActiveAndEnabled)
-            {
-                continue;
-            }
-            try
-            {
-                c.OnCollisionStarted(collision);
             }
             catch (Exception e)
             {

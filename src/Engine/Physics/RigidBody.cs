@@ -17,10 +17,15 @@ namespace SoccerCup.Engine;
 /// </summary>
 public sealed class RigidBody : Component
 {
+    /// <summary>What <see cref="SleepLinearSpeed"/> and <see cref="SleepAngularSpeed"/> start at: about the physics library's own threshold.</summary>
+    public const float DefaultSleepSpeed = 0.316f;
+
     private float mass = 1f;
     private float drag;
     private float angularDrag = 0.05f;
     private bool useGravity = true;
+    private float sleepLinearSpeed = DefaultSleepSpeed;
+    private float sleepAngularSpeed = DefaultSleepSpeed;
     private bool isKinematic;
 
     // Velocities kept while there is no Jitter body yet, or while the body is frozen.
@@ -72,6 +77,32 @@ public sealed class RigidBody : Component
     {
         get => angularDrag;
         set => angularDrag = float.IsFinite(value) ? MathF.Max(0f, value) : 0f;
+    }
+
+    /// <summary>
+    /// A dynamic body that moves slower than this, in scene units per second, and turns slower
+    /// than <see cref="SleepAngularSpeed"/> for a second falls asleep. 0 or more; a body that must
+    /// roll out slowly wants less than <see cref="DefaultSleepSpeed"/>.
+    /// </summary>
+    public float SleepLinearSpeed
+    {
+        get => sleepLinearSpeed;
+        set
+        {
+            sleepLinearSpeed = float.IsFinite(value) ? MathF.Max(0f, value) : 0f;
+            ApplySleepThreshold();
+        }
+    }
+
+    /// <summary>The turning speed, in radians per second, below which a body may fall asleep (see <see cref="SleepLinearSpeed"/>). 0 or more.</summary>
+    public float SleepAngularSpeed
+    {
+        get => sleepAngularSpeed;
+        set
+        {
+            sleepAngularSpeed = float.IsFinite(value) ? MathF.Max(0f, value) : 0f;
+            ApplySleepThreshold();
+        }
     }
 
     /// <summary>Whether <see cref="PhysicsWorld.Gravity"/> pulls the body.</summary>
@@ -132,7 +163,7 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>
-    /// Keeps a fast body (a shot ball) from passing through thin obstacles: while it moves more
+    /// Keeps a fast body (a projectile) from passing through thin obstacles: while it moves more
     /// than half its smallest collider radius in a step, the world splits the step into shorter
     /// ones. On by default; turn it off for bodies that never need it.
     /// </summary>
@@ -315,7 +346,7 @@ public sealed class RigidBody : Component
         body.Tag = this;
         body.MotionType = isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = useGravity;
-        body.DeactivationThreshold = (PhysicsWorld.SleepSpin, PhysicsWorld.SleepSpeed);
+        ApplySleepThreshold();
         body.Damping = (0f, 0f);
         body.SetMassInertia(mass);
         var t = Transform;
@@ -456,6 +487,14 @@ public sealed class RigidBody : Component
     protected internal override void OnDisabled() => World?.MarkDirty();
 
     protected internal override void OnDestroyed() => World?.Unregister(this);
+
+    private void ApplySleepThreshold()
+    {
+        if (JitterBody is not null)
+        {
+            JitterBody.DeactivationThreshold = (sleepAngularSpeed, sleepLinearSpeed);
+        }
+    }
 
     private void Wake()
     {

@@ -7,7 +7,7 @@ namespace SoccerCup.Engine;
 
 /// <summary>
 /// Replaces Jitter's iterative contact between a sphere and a sphere, capsule or box with the
-/// exact one, so a ball landing on flat ground gets a vertical normal and does not start to roll.
+/// exact one, so a sphere landing on flat ground gets a vertical normal and does not start to roll.
 /// Other pairs keep Jitter's contact.
 /// </summary>
 internal sealed class SphereContactFilter(PhysicsWorld world) : INarrowPhaseFilter

@@ -40,6 +40,8 @@ public static class SandboxScene
         ballRenderer.BlobShadowRadius = 0.3f;
         var body = ball.AddComponent<RigidBody>();
         body.Mass = 0.45f;
+        body.SleepLinearSpeed = MatchBallBuilder.SleepLinearSpeed;
+        body.SleepAngularSpeed = MatchBallBuilder.SleepAngularSpeed;
         var sphere = ball.AddComponent<SphereCollider>();
         sphere.Radius = 0.3f;
         sphere.Bounciness = 0.5f;

@@ -8,32 +8,42 @@ namespace SoccerCup.Game.Restarts;
 /// the button before lifting the finger still counts. Cancelled touches are skipped. The pass key
 /// works the same button, so the kick can be taken from the keyboard or a gamepad too.
 /// </summary>
-public static class SetPieceButton
+public sealed class SetPieceButton
 {
+    public Texture? Picture { get; set; }
+    public Texture? PressedPicture { get; set; }
+
+    /// <summary>A touch or the pass key has pressed the button and it has not been released since.</summary>
+    public bool IsPressed { get; set; }
+
+    /// <summary>The button in GUI pixels (top-left origin).</summary>
+    public Rect Rect { get; set; }
+
     /// <summary>Where the button sits: the pass button's place, in GUI pixels (top-left origin).</summary>
     public static Rect Place(float screenWidth, float screenHeight) => ControlLayout.PassButton(screenWidth, screenHeight);
 
     /// <summary>The touches first, then the pass key; true when the button was released.</summary>
-    public static bool Released(Input input, Rect button, float screenHeight, ref bool pressed)
+    public bool Released(Input input, float screenHeight)
     {
-        if (Released(input.Touches, button, screenHeight, ref pressed))
+        if (Released(input.Touches, screenHeight))
         {
             return true;
         }
         if (input.ActionDown(InputAction.Pass))
         {
-            pressed = true;
+            IsPressed = true;
         }
-        else if (pressed && input.ActionUp(InputAction.Pass))
+        else if (IsPressed && input.ActionUp(InputAction.Pass))
         {
-            pressed = false;
+            IsPressed = false;
             return true;
         }
         return false;
     }
 
-    /// <summary>Goes through this frame's touches; true when the button was released.</summary>
-    public static bool Released(IReadOnlyList<Touch> touches, Rect button, float screenHeight, ref bool pressed)
+    public void Draw(Gui gui) => gui.DrawTexture(Rect, IsPressed ? PressedPicture : Picture);
+
+    private bool Released(IReadOnlyList<Touch> touches, float screenHeight)
     {
         for (int i = 0; i < touches.Count; i++)
         {
@@ -42,14 +52,14 @@ public static class SetPieceButton
             {
                 continue;
             }
-            bool inside = button.Contains(new System.Numerics.Vector2(touch.Position.X, screenHeight - touch.Position.Y));
+            bool inside = Rect.Contains(new System.Numerics.Vector2(touch.Position.X, screenHeight - touch.Position.Y));
             if (inside && touch.Phase != TouchPhase.Ended)
             {
-                pressed = true;
+                IsPressed = true;
             }
-            else if (touch.Phase == TouchPhase.Ended && pressed)
+            else if (touch.Phase == TouchPhase.Ended && IsPressed)
             {
-                pressed = false;
+                IsPressed = false;
                 return true;
             }
         }

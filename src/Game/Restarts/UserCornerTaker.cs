@@ -15,14 +15,8 @@ public sealed class UserCornerTaker : CornerTaker
 
     private static readonly Vector2[] Spots = [new(8f, -2f), new(10f, 2f), new(5f, 0f)];
 
-    public Texture? PassButtonPicture { get; set; }
-    public Texture? PassButtonPressedPicture { get; set; }
-
-    /// <summary>A touch has pressed the button and no touch has ended since.</summary>
-    public bool IsPassButtonPressed { get; set; }
-
-    /// <summary>The button in GUI pixels (top-left origin).</summary>
-    public Rect PassButtonRect { get; set; }
+    /// <summary>The kick button, in the pass button's place.</summary>
+    public SetPieceButton PassButton { get; } = new();
 
     /// <summary>The <see cref="UserFieldPlayer"/> on this object.</summary>
     public UserFieldPlayer? FieldPlayer { get; set; }
@@ -38,7 +32,7 @@ public sealed class UserCornerTaker : CornerTaker
     protected override void OnStart()
     {
         base.OnStart();
-        PassButtonRect = SetPieceButton.Place(Screen.Width, Screen.Height);
+        PassButton.Rect = SetPieceButton.Place(Screen.Width, Screen.Height);
         FieldPlayer = GetComponent<UserFieldPlayer>();
         joystick = Find(ObjectNames.SingleJoystick)?.GetComponent<VirtualJoystick>();
     }
@@ -49,7 +43,7 @@ public sealed class UserCornerTaker : CornerTaker
         {
             return;
         }
-        gui.DrawTexture(PassButtonRect, IsPassButtonPressed ? PassButtonPressedPicture : PassButtonPicture);
+        PassButton.Draw(gui);
     }
 
     protected override bool TakesCorner(MatchState match) => match.PlayerGotCornerKick;
@@ -67,10 +61,7 @@ public sealed class UserCornerTaker : CornerTaker
         {
             Transform.Translate(new Vector3(MathF.Sign(j) * AimSpeed * Time.Delta, 0f, 0f));
         }
-        bool pressed = IsPassButtonPressed;
-        bool released = SetPieceButton.Released(Input, PassButtonRect, Screen.Height, ref pressed);
-        IsPassButtonPressed = pressed;
-        if (released)
+        if (PassButton.Released(Input, Screen.Height))
         {
             StartKick(Kick());
         }

@@ -29,14 +29,8 @@ public sealed class UserThrowInTaker : ThrowInTaker
     private static readonly Vector2[] OwnSpots = [new(0f, 10f), new(8f, 8f), new(-8f, 8f)];
     private static readonly Vector2[] OtherSpots = [new(-3f, 8f), new(5f, 8f), new(-5f, 8f)];
 
-    public Texture? PassButtonPicture { get; set; }
-    public Texture? PassButtonPressedPicture { get; set; }
-
-    /// <summary>A touch has pressed the button and no touch has ended since.</summary>
-    public bool IsPassButtonPressed { get; set; }
-
-    /// <summary>The button in GUI pixels (top-left origin).</summary>
-    public Rect PassButtonRect { get; set; }
+    /// <summary>The kick button, in the pass button's place.</summary>
+    public SetPieceButton PassButton { get; } = new();
 
     /// <summary>The <see cref="UserFieldPlayer"/> on this object.</summary>
     public UserFieldPlayer? FieldPlayer { get; set; }
@@ -60,7 +54,7 @@ public sealed class UserThrowInTaker : ThrowInTaker
     protected override void OnStart()
     {
         base.OnStart();
-        PassButtonRect = SetPieceButton.Place(Screen.Width, Screen.Height);
+        PassButton.Rect = SetPieceButton.Place(Screen.Width, Screen.Height);
         FieldPlayer = GetComponent<UserFieldPlayer>();
         joystick = Find(ObjectNames.SingleJoystick)?.GetComponent<VirtualJoystick>();
     }
@@ -71,7 +65,7 @@ public sealed class UserThrowInTaker : ThrowInTaker
         {
             return;
         }
-        gui.DrawTexture(PassButtonRect, IsPassButtonPressed ? PassButtonPressedPicture : PassButtonPicture);
+        PassButton.Draw(gui);
     }
 
     protected override bool ThrowsIn(MatchState match) => match.OpponentMadeFoul;
@@ -103,10 +97,7 @@ public sealed class UserThrowInTaker : ThrowInTaker
         }
         ThrowInTime += Time.Delta;
         Turn();
-        bool pressed = IsPassButtonPressed;
-        bool released = SetPieceButton.Released(Input, PassButtonRect, Screen.Height, ref pressed);
-        IsPassButtonPressed = pressed;
-        if (released)
+        if (PassButton.Released(Input, Screen.Height))
         {
             StartThrow();
         }

@@ -109,6 +109,41 @@ public class RigidBodyTests
         Assert.True(Vector3.Distance(start, sleeper.Transform.Position) > 0.5f, $"the sleeper stayed at {sleeper.Transform.Position}");
     }
 
+    // Drifting and spinning speeds, the body's own thresholds (0: left at the default), set
+    // before the first step or once it runs: is it asleep after two seconds?
+    [Theory]
+    [InlineData(0.2f, 0f, 0f, 0f, false, true)]
+    [InlineData(0.5f, 0f, 0f, 0f, false, false)]
+    [InlineData(0f, 0.5f, 0f, 0f, false, false)]
+    [InlineData(0.2f, 0f, 0.05f, 0f, false, false)]
+    [InlineData(0.2f, 0f, 0.05f, 0f, true, false)]
+    [InlineData(0f, 0.2f, 0f, 0.1f, true, false)]
+    [InlineData(0.04f, 0.2f, 0.05f, 0.3f, false, true)]
+    public void SlowBody_OverTwoSeconds_SleepsOnlyBelowBothItsSleepSpeeds(float drift, float spin, float sleepSpeed, float sleepSpin, bool setOnceRunning, bool asleep)
+    {
+        RigidBody body = null!;
+        var engine = Start(s =>
+        {
+            body = Ball(s, "Drifter", Vector3.Zero, gravity: false);
+            body.AngularDrag = 0f;
+            if (!setOnceRunning)
+            {
+                SetSleepSpeeds(body, sleepSpeed, sleepSpin);
+            }
+        });
+        engine.Steps(1);
+        if (setOnceRunning)
+        {
+            SetSleepSpeeds(body, sleepSpeed, sleepSpin);
+        }
+        body.Velocity = new Vector3(drift, 0, 0);
+        body.AngularVelocity = new Vector3(0, spin, 0);
+
+        engine.RunSeconds(2f);
+
+        Assert.Equal(asleep, body.IsSleeping);
+    }
+
     [Fact]
     public void MovingTransform_OfDynamicBody_TeleportsItAndKeepsItsVelocity()
     {
@@ -216,5 +251,17 @@ public class RigidBodyTests
         public Vector3 Speed;
 
         protected internal override void OnPhysicsStep() => Transform.Position += Speed * Time.Delta;
+    }
+
+    private static void SetSleepSpeeds(RigidBody body, float linear, float angular)
+    {
+        if (linear > 0f)
+        {
+            body.SleepLinearSpeed = linear;
+        }
+        if (angular > 0f)
+        {
+            body.SleepAngularSpeed = angular;
+        }
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using SoccerCup.Engine;
 using SoccerCup.Game.Tests.Presentation;
 
@@ -35,7 +34,7 @@ public sealed class SoakTests
         var settings = new Settings();
         settings.Set(MatchClock.QuickHalfSetting, "1");
         using var host = SoccerGame.CreateHeadless(new HostOptions { Seed = seed, Settings = settings, RethrowExceptions = false });
-        var fist = randomInput ? new RandomFist(host, seed) : null;
+        var fist = randomInput ? RandomInput.Fist(host, seed) : null;
         if (!randomInput)
         {
             SoccerGame.EnableAutopilot(host.Engine, AutopilotMode.Match);
@@ -88,99 +87,5 @@ public sealed class SoakTests
             return $"the ball left the stadium at {at}";
         }
         return null;
-    }
-
-    /// <summary>
-    /// Random fingers on the joystick and the buttons, a random stick and random desktop buttons.
-    /// It never touches the pause button: the pause dialog's buttons leave the match, which ends
-    /// the run, not the half.
-    /// </summary>
-    private sealed class RandomFist(HeadlessHost host, int seed)
-    {
-        private static readonly InputAction[] Actions = [InputAction.Sprint, InputAction.Pass, InputAction.ShootOrTackle];
-
-        // Pixels kept clear around the pause button, so a finger sliding near it never lands on it.
-        private const float PauseMargin = 24f;
-
-        private readonly System.Random random = new(seed);
-        private readonly bool[] down = new bool[3];
-        private Scene? scene;
-        private Rect pause;
-
-        public void Act()
-        {
-            float w = host.Options.ScreenWidth;
-            float h = host.Options.ScreenHeight;
-            LookForPause();
-            for (int finger = 0; finger < down.Length; finger++)
-            {
-                int roll = random.Next(20);
-                var at = new Vector2(random.NextSingle() * w, random.NextSingle() * h);
-                if (NearPause(at))
-                {
-                    continue;
-                }
-                if (!down[finger] && roll == 0)
-                {
-                    host.Input.TouchDown(finger, at.X, at.Y);
-                    down[finger] = true;
-                }
-                else if (down[finger] && roll == 1)
-                {
-                    host.Input.TouchUp(finger);
-                    down[finger] = false;
-                }
-                else if (down[finger] && roll == 2)
-                {
-                    host.Input.TouchCancel(finger);
-                    down[finger] = false;
-                }
-                else if (down[finger])
-                {
-                    host.Input.TouchMove(finger, at.X, at.Y);
-                }
-            }
-            if (random.Next(30) == 0)
-            {
-                host.Input.SetStick(random.NextSingle() * 2f - 1f, random.NextSingle() * 2f - 1f);
-            }
-            else if (random.Next(90) == 0)
-            {
-                host.Input.ClearStick();
-            }
-            var action = Actions[random.Next(Actions.Length)];
-            if (random.Next(12) == 0)
-            {
-                host.Input.PressAction(action);
-            }
-            else if (random.Next(6) == 0)
-            {
-                host.Input.ReleaseAction(action);
-            }
-            // The buttons in the bottom-right corner get most of the taps a fist gives.
-            if (random.Next(25) == 0)
-            {
-                var tap = new Vector2(w - random.NextSingle() * 320f, random.NextSingle() * 320f);
-                if (!NearPause(tap))
-                {
-                    host.Input.Tap(tap.X, tap.Y, finger: 7);
-                }
-            }
-        }
-
-        private void LookForPause()
-        {
-            // The button is laid out on its first frame, so an empty rectangle is looked up again.
-            var active = host.Engine.Scenes.Active;
-            if (ReferenceEquals(scene, active) && pause.Width > 2f * PauseMargin)
-            {
-                return;
-            }
-            scene = active;
-            var r = host.Engine.Scenes.Find(MatchControlsBuilder.PauseButtonName)?.GetComponent<ScreenTexture>()?.ScreenRect ?? default;
-            pause = new Rect(r.X - PauseMargin, r.Y - PauseMargin, r.Width + (2f * PauseMargin), r.Height + (2f * PauseMargin));
-        }
-
-        private bool NearPause(Vector2 p) => pause.Contains(p);
     }
 }

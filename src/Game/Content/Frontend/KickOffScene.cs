@@ -39,7 +39,7 @@ public static class KickOffScene
         controller.Team2Name = Text(scene, "Team2Name", "", 0.77f, 0.675f, 0.05f, MenuPalette.Text);
         Text(scene, "Versus", "VS", 0.5f, 0.8f, 0.1f, MenuPalette.Gold);
         Button(scene, "KickOffButton", "KICK OFF", ButtonKind.KickOff, ButtonTone.Primary, 0.5f, 0.085f, 0.46f, 0.115f, isDefault: true);
-        scene.CreateObject("KickofSceneAds").AddComponent<KickOffInterstitial>();
+        scene.CreateObject("KickofSceneAds").AddComponent<OpeningInterstitial>();
     }
 
     private static ScreenTexture Side(Scene scene, string team, float x, Texture flag)

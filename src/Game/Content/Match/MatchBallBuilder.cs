@@ -19,6 +19,12 @@ public static class MatchBallBuilder
     public const float LandingGrip = 1f;
     public const float MaxLandingLoss = 0.35f;
 
+    /// <summary>In scene units per second: below the engine's <see cref="RigidBody.DefaultSleepSpeed"/>, which would stop a slowly rolling ball dead.</summary>
+    public const float SleepLinearSpeed = 0.05f;
+
+    /// <summary>About what the ball turns at, in radians per second, rolling at <see cref="SleepLinearSpeed"/>.</summary>
+    public const float SleepAngularSpeed = 0.3f;
+
     public static Vector3 CentreSpot => new(0f, Radius, 0f);
 
     public static void Build(Scene scene, MatchSceneParts parts)
@@ -37,6 +43,8 @@ public static class MatchBallBuilder
         body.Mass = Mass;
         body.Drag = Drag;
         body.AngularDrag = AngularDrag;
+        body.SleepLinearSpeed = SleepLinearSpeed;
+        body.SleepAngularSpeed = SleepAngularSpeed;
         var sphere = ball.AddComponent<SphereCollider>();
         sphere.Radius = Radius;
         sphere.Layer = MatchLayers.Ball;

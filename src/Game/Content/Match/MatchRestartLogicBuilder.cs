@@ -56,12 +56,10 @@ public static class MatchRestartLogicBuilder
             var throwIn = Disabled(player.AddComponent<UserThrowInTaker>());
             Walls(throwIn, wall1, wall2);
             throwIn.LeftHand = parts.HandOf(player)?.Transform;
-            throwIn.PassButtonPicture = ControlArt.Pass(false);
-            throwIn.PassButtonPressedPicture = ControlArt.Pass(true);
+            Pictures(throwIn.PassButton);
             var corner = Disabled(player.AddComponent<UserCornerTaker>());
             Cameras(corner, mainCamera, cornerCamera);
-            corner.PassButtonPicture = ControlArt.Pass(false);
-            corner.PassButtonPressedPicture = ControlArt.Pass(true);
+            Pictures(corner.PassButton);
         }
         foreach (var midfielder in parts.ComputerMidfielders)
         {
@@ -148,6 +146,12 @@ public static class MatchRestartLogicBuilder
     {
         handler.MatchCamera = mainCamera;
         handler.SetPieceCamera = cornerCamera;
+    }
+
+    private static void Pictures(SetPieceButton button)
+    {
+        button.Picture = ControlArt.Pass(false);
+        button.PressedPicture = ControlArt.Pass(true);
     }
 
     private static void Net(SceneObject net)

@@ -156,7 +156,7 @@ public sealed class ThrowInTests
 
         Assert.False(throwingWhileHeld);
         Assert.True(thrower.Throwing);
-        Assert.False(thrower.IsPassButtonPressed);
+        Assert.False(thrower.PassButton.IsPressed);
     }
 
     [Fact]
@@ -176,7 +176,7 @@ public sealed class ThrowInTests
 
         Assert.False(throwingWhileHeld);
         Assert.True(thrower.Throwing);
-        Assert.False(thrower.IsPassButtonPressed);
+        Assert.False(thrower.PassButton.IsPressed);
     }
 
     /// <summary>The throw button in the touch frame (pixels, bottom-left origin).</summary>

@@ -1,7 +1,7 @@
-namespace SoccerCup.Engine.Tests.Support;
+namespace SoccerCup.Tests.Support;
 
 /// <summary>A fresh folder under the system's temporary folder, deleted with everything in it on dispose.</summary>
-internal sealed class TempFolder : IDisposable
+public sealed class TempFolder : IDisposable
 {
     public TempFolder()
     {
