@@ -5,5 +5,5 @@ namespace SoccerCup.Game.Ads;
 /// <summary>On the kick-off screen: asks for an interstitial once, as the screen opens.</summary>
 public sealed class KickOffInterstitial : Component
 {
-    protected override void OnStart() => AdController.Instance?.ShowInterstitialAd();
+    protected override void OnStart() => Services.Get<Advertising>().ShowInterstitial();
 }

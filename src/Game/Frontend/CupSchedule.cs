@@ -71,6 +71,10 @@ public sealed class CupSchedule : Component
         }
     }
 
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
     /// <summary>A cup is in progress: the store's "HasPendingCup" reads exactly 1.</summary>
     public static bool HasPendingCup(Store store) => SavedKeys.CupIsPending(store);
 
@@ -80,6 +84,7 @@ public sealed class CupSchedule : Component
     protected override void OnStart()
     {
         var store = Store;
+        var selections = Services.Get<Selections>();
         if (HasPendingCup(store))
         {
             for (int n = 1; n <= Matches; n++)
@@ -89,7 +94,7 @@ public sealed class CupSchedule : Component
         }
         else
         {
-            Draw(TeamIndexes.Wrap(TeamSelector.TeamIndex));
+            Draw(TeamIndexes.Wrap(selections.UserTeamIndex));
         }
         for (int n = 1; n <= Matches; n++)
         {
@@ -105,11 +110,11 @@ public sealed class CupSchedule : Component
                 ShowFlag(n);
             }
         }
-        var gm = MatchState.SharedObject();
+        var gm = Match;
         gm.CurrentMatch = CurrentMatchIndex;
         gm.IsFirstHalf = true;
-        OpponentTeamSelector.TeamIndex = gm.CurrentMatch;
-        TeamSelector.TeamIndex = TeamIndexes.Wrap(store.GetInt(SavedKeys.PlayerTeamIndex));
+        selections.OpponentTeamIndex = gm.CurrentMatch;
+        selections.UserTeamIndex = TeamIndexes.Wrap(store.GetInt(SavedKeys.PlayerTeamIndex));
     }
 
     private void Draw(int user)

@@ -17,9 +17,13 @@ public sealed class KickOffScreen : Component
     public Material? Team1HdMaterial { get; set; }
     public Material? Team2HdMaterial { get; set; }
 
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected override void OnStart()
     {
-        var gm = MatchState.SharedObject();
+        var gm = Match;
         if (Team1Flag is not null)
         {
             Team1Flag.Texture = gm.PlayerTeamFlag ?? Team1Flag.Texture;

@@ -12,6 +12,10 @@ public sealed class MatchResult : Component
 
     private ScreenText? label;
 
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected override void OnStart() => label = GetComponent<ScreenText>();
 
     protected override void OnPhysicsStep()
@@ -20,7 +24,7 @@ public sealed class MatchResult : Component
         {
             return;
         }
-        var gm = MatchState.SharedObject();
+        var gm = Match;
         int ours = gm.PlayerTeamGoals;
         int theirs = gm.OpponentTeamGoals;
         string text = Number(ours);

@@ -9,9 +9,13 @@ public sealed class HalfLabel : Component
 
     private ScreenText? text;
 
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected override void OnStart()
     {
-        Manager = MatchState.SharedObject();
+        Manager = Match;
         text = GetComponent<ScreenText>();
     }
 

@@ -4,8 +4,8 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Match;
 
 /// <summary>
-/// The one in-memory record of the match situation, shared by every scene of the run. It has no
-/// logic: components read and write its fields directly and poll them every frame.
+/// The record of the match situation of a run, shared by every scene of it and reached through
+/// the engine's services. It has no logic: components read and write it and poll it every frame.
 /// </summary>
 public sealed class MatchState
 {
@@ -14,8 +14,6 @@ public sealed class MatchState
 
     /// <summary>Game seconds elapsed in the current half.</summary>
     public int GameTime { get; set; }
-
-    private static MatchState? sharedObject;
 
     public string PlayerTeamName { get; set; }= "PlayerTeam";
     public string OpponentTeamName { get; set; }= "OpponentTeam";
@@ -50,12 +48,14 @@ public sealed class MatchState
     /// <summary>Team index (0 to 31) of the opponent of the cup match about to be played.</summary>
     public int CurrentMatch { get; set; }
 
-    private MatchState()
-    {
-    }
+    /// <summary>The user's team kicks off next (false: the computer's).</summary>
+    public bool PlayerTurn { get; set; } = true;
 
-    /// <summary>The single instance, made on first use and kept for the whole run.</summary>
-    public static MatchState SharedObject() => sharedObject ??= new MatchState();
+    /// <summary>The second half has ended and its dialog is up; read together with <see cref="MatchComplete"/>.</summary>
+    public bool HalfComplete { get; set; }
 
-    internal static void ResetStatics() => sharedObject = null;
+    /// <summary>The first half has ended and its dialog is up.</summary>
+    public bool MatchComplete { get; set; }
+
+    public bool IsPaused { get; set; }
 }

@@ -46,7 +46,7 @@ public sealed class ComputerCornerTaker : CornerTaker
         var target = Receiver();
         Face(target.Position);
         yield return Wait.Seconds(KickDelay);
-        AudioManager.PlayKickSound();
+        Services.Get<GameSound>().PlayKickSound();
         BallPossession?.SetFree();
         Face(target.Position);
         Strike();

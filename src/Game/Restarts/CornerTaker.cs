@@ -62,6 +62,10 @@ public abstract class CornerTaker : Component
     /// <summary>Support spots of player2 to player4 as (distance in from the goal line, z).</summary>
     protected abstract Vector2[] SupportSpots { get; }
 
+    private MatchState? matchState;
+
+    private protected MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected abstract bool TakesCorner(MatchState match);
 
     protected abstract bool IsFrozen();
@@ -101,7 +105,7 @@ public abstract class CornerTaker : Component
             PlayUnlessPlaying(Stand);
             return;
         }
-        var match = MatchState.SharedObject();
+        var match = Match;
         if (!match.PlayerGotCornerKick && !match.OpponentGotCornerKick)
         {
             if (MayEnd())
@@ -137,7 +141,7 @@ public abstract class CornerTaker : Component
         var ball = BallPossession.Transform;
         ball.Rotation = Rotations.FromEuler(euler.X - Lift, euler.Y, euler.Z);
         ballBody?.AddImpulse(ball.Forward * KickImpulse);
-        var match = MatchState.SharedObject();
+        var match = Match;
         match.PlayerGotCornerKick = false;
         match.OpponentGotCornerKick = false;
         match.IsGameReady = true;

@@ -55,6 +55,10 @@ public abstract class ThrowInTaker : Component
     /// <summary>The same for the other team's throw-ins.</summary>
     protected abstract Vector2[] OtherThrowSpots { get; }
 
+    private MatchState? matchState;
+
+    private protected MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected abstract bool ThrowsIn(MatchState match);
 
     protected abstract bool IsFrozen();
@@ -90,7 +94,7 @@ public abstract class ThrowInTaker : Component
             PlayUnlessPlaying(Stand);
             return;
         }
-        var match = MatchState.SharedObject();
+        var match = Match;
         if (!match.OpponentMadeFoul && !match.PlayerMadeFoul)
         {
             if (FieldPlayerComponent is null || !FieldPlayerComponent.Enabled)
@@ -130,7 +134,7 @@ public abstract class ThrowInTaker : Component
         {
             ballBody.Velocity = Transform.Forward * ThrowSpeed;
         }
-        var match = MatchState.SharedObject();
+        var match = Match;
         match.PlayerMadeFoul = false;
         match.OpponentMadeFoul = false;
     }

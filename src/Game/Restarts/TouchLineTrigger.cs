@@ -12,11 +12,15 @@ public sealed class TouchLineTrigger : Component
 {
     public BallPossession? BallPossession { get; set; }
 
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected override void OnStart() => BallPossession = FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
 
     protected override void OnTriggerEntered(Collider other)
     {
-        var match = MatchState.SharedObject();
+        var match = Match;
         if (other.SceneObject.Tag != GameTags.Ball || match.OpponentMadeFoul || match.PlayerMadeFoul || BallPossession is null)
         {
             return;

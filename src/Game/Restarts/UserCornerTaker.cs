@@ -28,6 +28,9 @@ public sealed class UserCornerTaker : CornerTaker
     public UserFieldPlayer? FieldPlayer { get; set; }
 
     private VirtualJoystick? joystick;
+    private ControlState? controls;
+
+    private ControlState Controls => controls ??= Services.Get<ControlState>();
 
     protected override string TeamTag => GameTags.Player;
 
@@ -45,7 +48,7 @@ public sealed class UserCornerTaker : CornerTaker
 
     protected override void OnGui(Gui gui)
     {
-        if (PauseController.IsPaused || Transform != Player1 || !MatchState.SharedObject().PlayerGotCornerKick)
+        if (Match.IsPaused || Transform != Player1 || !Match.PlayerGotCornerKick)
         {
             return;
         }
@@ -54,7 +57,7 @@ public sealed class UserCornerTaker : CornerTaker
 
     protected override bool TakesCorner(MatchState match) => match.PlayerGotCornerKick;
 
-    protected override bool IsFrozen() => UserFieldPlayer.NoControls;
+    protected override bool IsFrozen() => Controls.NoControls;
 
     protected override bool MayEnd() => true;
 
@@ -79,7 +82,7 @@ public sealed class UserCornerTaker : CornerTaker
     private IEnumerable<Wait> Kick()
     {
         yield return Wait.Seconds(KickDelay);
-        AudioManager.PlayKickSound();
+        Services.Get<GameSound>().PlayKickSound();
         BallPossession?.SetFree();
         Strike();
     }

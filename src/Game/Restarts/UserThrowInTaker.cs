@@ -45,6 +45,9 @@ public sealed class UserThrowInTaker : ThrowInTaker
     public float ThrowInTime { get; set; }
 
     private VirtualJoystick? joystick;
+    private ControlState? controls;
+
+    private ControlState Controls => controls ??= Services.Get<ControlState>();
 
     protected override string TeamTag => GameTags.Player;
 
@@ -67,7 +70,7 @@ public sealed class UserThrowInTaker : ThrowInTaker
 
     protected override void OnGui(Gui gui)
     {
-        if (PauseController.IsPaused || Transform != Player1 || !MatchState.SharedObject().OpponentMadeFoul)
+        if (Match.IsPaused || Transform != Player1 || !Match.OpponentMadeFoul)
         {
             return;
         }
@@ -76,7 +79,7 @@ public sealed class UserThrowInTaker : ThrowInTaker
 
     protected override bool ThrowsIn(MatchState match) => match.OpponentMadeFoul;
 
-    protected override bool IsFrozen() => UserFieldPlayer.NoControls;
+    protected override bool IsFrozen() => Controls.NoControls;
 
     protected override void TakeTheBall(MatchState match)
     {

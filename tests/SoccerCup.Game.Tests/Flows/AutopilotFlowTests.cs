@@ -21,7 +21,7 @@ public sealed class AutopilotFlowTests
         Assert.Equal(
             [SceneNames.MainMenu, SceneNames.GameSelection, SceneNames.TeamSelection, SceneNames.KickOff, SceneNames.Match, SceneNames.Match, SceneNames.MainMenu],
             scenes);
-        Assert.True(MatchState.SharedObject().IsQuickMatch);
+        Assert.True(host.Match().IsQuickMatch);
         Assert.Equal(0, host.Engine.ExceptionCount);
     }
 
@@ -46,7 +46,6 @@ public sealed class AutopilotFlowTests
 
     private static HeadlessHost Start(int seed)
     {
-        SoccerGame.ResetProcessState();
         var settings = new Settings();
         settings.Set(MatchClock.QuickHalfSetting, "1");
         return SoccerGame.CreateHeadless(new HostOptions { Seed = seed, Settings = settings });

@@ -59,7 +59,7 @@ public sealed class KeyboardTests
     public void Focus_WhileTheQuitDialogIsUp_StaysOnTheDialog()
     {
         using var menus = new Menus();
-        AudioManager.IsMusicOn = true;
+        menus.Host.Sound().IsMusicOn = true;
         menus.Open(SceneNames.MainMenu);
         menus.PressBack();
         var focus = menus.Get<MenuFocus>();

@@ -27,8 +27,8 @@ public sealed class MatchDialogTests
         if (button == "PlaySecondHalfButton")
         {
             Assert.False(menus.Manager.IsFirstHalf);
-            Assert.False(UserKickOffAnchor.PlayerTurn);
-            Assert.False(MatchClock.HalfComplete);
+            Assert.False(menus.Host.Match().PlayerTurn);
+            Assert.False(menus.Host.Match().HalfComplete);
         }
         if (button == "ReplayButton")
         {
@@ -47,10 +47,10 @@ public sealed class MatchDialogTests
         menus.Open(SceneNames.Match);
 
         menus.Tap("PauseButton");
-        Assert.True(PauseController.IsPaused);
+        Assert.True(menus.Host.Match().IsPaused);
         menus.Tap(button);
 
-        Assert.False(PauseController.IsPaused);
+        Assert.False(menus.Host.Match().IsPaused);
         Assert.Equal(expected, menus.Scene);
     }
 

@@ -9,7 +9,6 @@ internal sealed class Menus : IDisposable
 
     public Menus(string? dataDirectory = null, int seed = 1, Settings? settings = null, bool realMatch = false)
     {
-        SoccerGame.ResetProcessState();
         Host = SoccerGame.CreateHeadless(new HostOptions { DataDirectory = dataDirectory, Seed = seed, Settings = settings });
         if (!realMatch)
         {
@@ -26,7 +25,7 @@ internal sealed class Menus : IDisposable
 
     public Store Store => Host.Engine.Store;
 
-    public MatchState Manager => MatchState.SharedObject();
+    public MatchState Manager => Host.Match();
 
     public string Scene => Host.Engine.Scenes.ActiveSceneName;
 
@@ -109,6 +108,5 @@ internal sealed class Menus : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SoccerGame.ResetProcessState();
     }
 }

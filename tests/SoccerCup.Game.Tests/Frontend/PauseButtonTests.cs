@@ -28,6 +28,6 @@ public sealed class PauseButtonTests
 
         menus.Tap(ButtonKind.Pause);
 
-        Assert.Equal(paused, PauseController.IsPaused);
+        Assert.Equal(paused, menus.Host.Match().IsPaused);
     }
 }

@@ -34,11 +34,11 @@ public sealed class MatchHudTests
         var hud = Build(stage);
         stage.Settle();
 
-        PauseController.IsPaused = true;
+        stage.Manager.IsPaused = true;
         stage.Settle();
         bool hiddenWhilePaused = Elements(hud).All(e => e.ScreenRect.Y >= 720f);
 
-        PauseController.IsPaused = false;
+        stage.Manager.IsPaused = false;
         stage.Settle();
 
         Assert.True(hiddenWhilePaused);

@@ -116,7 +116,7 @@ public sealed class BallPossessionTests
         f.Host.Step(3);
         var carried = f.Ball.Transform.Position;
 
-        MatchState.SharedObject().IsGameReady = false;
+        f.Host.Match().IsGameReady = false;
         f.Host.Step();
         float stoppedAt = f.Now;
         f.Host.Step(30);

@@ -2,15 +2,14 @@ using System.Numerics;
 
 namespace SoccerCup.Game.Tests.Rules;
 
-[Collection("Game")]
 public sealed class MatchStateTests
 {
     [Fact]
-    public void SharedObject_BeforeAnyMenu_IsAFreshMatch()
+    public void MatchState_OfANewRun_IsAFreshMatch()
     {
-        SoccerGame.ResetProcessState();
+        using var host = GameFixture.Start();
 
-        var match = MatchState.SharedObject();
+        var match = host.Match();
 
         Assert.True(match.IsGameReady);
         Assert.True(match.IsFirstHalf);
@@ -23,10 +22,10 @@ public sealed class MatchStateTests
     }
 
     [Fact]
-    public void SharedObject_AcrossSceneLoads_StaysTheSameInstance()
+    public void MatchState_AcrossSceneLoads_StaysTheSameInstance()
     {
         using var host = GameFixture.StartMatch();
-        var match = MatchState.SharedObject();
+        var match = host.Match();
         match.PlayerTeamGoals = 2;
         // A second half keeps the score, so the reload shows the same state carried over.
         match.IsFirstHalf = false;
@@ -36,7 +35,7 @@ public sealed class MatchStateTests
         host.Engine.Scenes.Load(MatchScene.Name);
         host.Step();
 
-        Assert.Same(match, MatchState.SharedObject());
-        Assert.Equal(2, MatchState.SharedObject().PlayerTeamGoals);
+        Assert.Same(match, host.Match());
+        Assert.Equal(2, host.Match().PlayerTeamGoals);
     }
 }

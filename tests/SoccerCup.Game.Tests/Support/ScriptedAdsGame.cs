@@ -11,7 +11,6 @@ internal sealed class ScriptedAdsGame : IDisposable
 {
     public ScriptedAdsGame(bool scripted = true, bool loadAtOnce = true, Settings? settings = null)
     {
-        SoccerGame.ResetProcessState();
         Host = SoccerGame.CreateHeadless(new HostOptions { Settings = settings ?? ShippedSettings() });
         Log = new List<string>();
         Host.Engine.Log.Capture = Log;
@@ -97,6 +96,5 @@ internal sealed class ScriptedAdsGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SoccerGame.ResetProcessState();
     }
 }

@@ -106,7 +106,7 @@ public sealed class AiMatchFlowTests
         // Pressed on this frame, released on the next: the button acts on the release.
         host.Input.Tap(kickOff.Center.X, host.Engine.Screen.Height - kickOff.Center.Y);
         host.Step(2);
-        Assert.True(MatchState.SharedObject().IsGameReady, "the kick-off button started play");
+        Assert.True(host.Match().IsGameReady, "the kick-off button started play");
         ball = host.Engine.Scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallPossession>()!;
         return host;
     }

@@ -74,7 +74,7 @@ public sealed class MatchControlsSceneTests
         using var host = GameFixture.StartMatch();
         host.Step();
 
-        Assert.False(MatchState.SharedObject().IsGameReady);
+        Assert.False(host.Match().IsGameReady);
         var pass = ControlLayout.PassButton(1280f, 720f);
         Assert.Contains(host.Engine.Gui.Commands, c => c.Rect == pass && c.Texture is not null);
     }

@@ -27,19 +27,18 @@ public sealed class RestartSoakTests
     [InlineData(20)]
     public void QuickMatch_RandomHands_BothHalvesReachTheirEnd(int seed)
     {
-        SoccerGame.ResetProcessState();
         var settings = new Settings();
         settings.Set(MatchClock.QuickHalfSetting, "1");
         using var host = SoccerGame.CreateHeadless(new HostOptions { Seed = seed, Settings = settings, RethrowExceptions = false });
         var hands = new RandomHands(host, seed);
-        var match = MatchState.SharedObject();
+        var match = host.Match();
         match.IsQuickMatch = true;
 
         for (int half = 1; half <= 2; half++)
         {
             match.IsFirstHalf = half == 1;
-            UserKickOffAnchor.PlayerTurn = half == 1;
-            MatchClock.HalfComplete = false;
+            host.Match().PlayerTurn = half == 1;
+            host.Match().HalfComplete = false;
             host.Engine.LoadSceneNow(MatchScene.Name);
 
             bool ended = host.RunUntil(() =>

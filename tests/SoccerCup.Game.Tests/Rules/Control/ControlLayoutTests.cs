@@ -76,8 +76,8 @@ public sealed class ControlLayoutTests
         stage.Start();
         stage.Give(player.Transform);
         stage.Match.IsGameReady = playRuns;
-        PauseController.IsPaused = paused;
-        MatchClock.HalfComplete = halfOver;
+        stage.Host.Match().IsPaused = paused;
+        stage.Host.Match().HalfComplete = halfOver;
 
         player.KickPower = 1f;
         stage.Step();

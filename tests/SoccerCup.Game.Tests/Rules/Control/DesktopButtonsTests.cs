@@ -27,7 +27,7 @@ public sealed class DesktopButtonsTests
         stage.Step(20);
 
         Assert.True(player.IsSprintButtonPressed);
-        Assert.Equal(passes, UserFieldPlayer.WaitForPass);
+        Assert.Equal(passes, stage.Host.Controls().WaitForPass);
         Assert.Equal(kicks, stage.Sounds.Kicks);
         Assert.Null(stage.Ball.Owner);
     }
@@ -95,7 +95,7 @@ public sealed class DesktopButtonsTests
         stage.Step();
 
         Assert.False(player.IsPassButtonPressed);
-        Assert.False(UserFieldPlayer.WaitForPass);
+        Assert.False(stage.Host.Controls().WaitForPass);
         Assert.Equal(player.Transform, stage.Ball.Owner);
     }
 }

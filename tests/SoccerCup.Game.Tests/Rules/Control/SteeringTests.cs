@@ -72,7 +72,7 @@ public sealed class SteeringTests
         using var stage = ControlStage.Create(ball: new Vector3(10f, 0f, 0f));
         var player = stage.AddPlayer(Vector3.Zero);
         stage.Start();
-        UserFieldPlayer.WaitForPass = true;
+        stage.Host.Controls().WaitForPass = true;
 
         stage.Host.Input.SetStick(0f, 1f);
         stage.Step(30);

@@ -29,6 +29,6 @@ public sealed class KeeperBodyTests
         stage.RunFor(3f);
 
         Assert.True(cameBack, $"the ball is at {stage.Ball.Transform.Position}");
-        Assert.Equal(0, RestartStage.Match.PlayerTeamGoals + RestartStage.Match.OpponentTeamGoals);
+        Assert.Equal(0, stage.Match.PlayerTeamGoals + stage.Match.OpponentTeamGoals);
     }
 }

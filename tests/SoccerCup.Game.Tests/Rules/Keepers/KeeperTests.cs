@@ -75,7 +75,7 @@ public sealed class KeeperTests
         stage.Step();
 
         Assert.Equal(caught, stage.Ball.Owner == keeper.LeftHand);
-        Assert.Equal(!caught, RestartStage.Match.IsGameReady);
+        Assert.Equal(!caught, stage.Match.IsGameReady);
         Assert.Equal(start, keeper.Transform.Position);
     }
 
@@ -148,7 +148,7 @@ public sealed class KeeperTests
         keeper.Transform.Position = lifted;
         stage.PutBall(keeper.Transform.Position + new Vector3(0f, -0.5f, 3f), kicked: true);
         stage.Ball.LastTime = stage.Now;
-        typeof(MatchState).GetProperty(flag)!.SetValue(RestartStage.Match, true);
+        typeof(MatchState).GetProperty(flag)!.SetValue(stage.Match, true);
 
         stage.Step();
 

@@ -60,7 +60,7 @@ public sealed class CornerTests
         stage.Step();
         var button = ThrowInTests.Button(stage);
         var input = stage.Host.Input;
-        var match = RestartStage.Match;
+        var match = stage.Match;
         match.IsGameReady = false;
 
         input.TouchDown(1, button.Center.X, button.Center.Y);
@@ -96,7 +96,7 @@ public sealed class CornerTests
         stage.PutBall(new Vector3(-55f, MatchBallBuilder.Radius, -37.3f));
         Enable<ComputerCornerTaker>(stage.Parts.ComputerMidfielders);
         var team = stage.Parts.ComputerMidfielders;
-        var match = RestartStage.Match;
+        var match = stage.Match;
 
         stage.Step();
         float started = stage.Now;
@@ -114,7 +114,7 @@ public sealed class CornerTests
 
     private static void Pending(RestartStage stage, bool userTakes, Vector3 spot)
     {
-        var match = RestartStage.Match;
+        var match = stage.Match;
         match.PlayerGotCornerKick = userTakes;
         match.OpponentGotCornerKick = !userTakes;
         match.RestartPosition = spot;

@@ -37,7 +37,7 @@ public sealed class OutOfPlayTests
         using var stage = RestartStage.Create();
         Leave(stage, new Vector3(x, 1f, z), lastOwner);
 
-        var match = RestartStage.Match;
+        var match = stage.Match;
         Assert.Equal(restart == Restart.ComputerCorner, match.OpponentGotCornerKick);
         Assert.Equal(restart == Restart.UserCorner, match.PlayerGotCornerKick);
         Assert.Equal(restart == Restart.UserGoalKick, stage.UserKick.Enabled);
@@ -73,7 +73,7 @@ public sealed class OutOfPlayTests
 
         Leave(stage, new Vector3(lastOwner == GameTags.Player ? -70f : 70f, 1f, 0f), lastOwner);
 
-        Assert.Equal(cornerZ, RestartStage.Match.RestartPosition.Z);
+        Assert.Equal(cornerZ, stage.Match.RestartPosition.Z);
     }
 
     // A ball over a touch line is a throw-in for the side that did not touch it last, where it
@@ -90,7 +90,7 @@ public sealed class OutOfPlayTests
 
         Leave(stage, new Vector3(x, 1f, z), lastOwner);
 
-        var match = RestartStage.Match;
+        var match = stage.Match;
         Assert.Equal(computerThrows, match.PlayerMadeFoul);
         Assert.Equal(!computerThrows, match.OpponentMadeFoul);
         Assert.Equal(new Vector3(x, 0f, spotZ), match.RestartPosition);
@@ -103,7 +103,7 @@ public sealed class OutOfPlayTests
     public void BallOverATouchLine_WhileAThrowInIsPending_ChangesNothing(bool userThrows)
     {
         using var stage = RestartStage.Create();
-        var match = RestartStage.Match;
+        var match = stage.Match;
         match.OpponentMadeFoul = userThrows;
         match.PlayerMadeFoul = !userThrows;
         match.RestartPosition = new Vector3(1f, 0f, 37.5f);

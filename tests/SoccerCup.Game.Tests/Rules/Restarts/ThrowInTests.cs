@@ -73,8 +73,8 @@ public sealed class ThrowInTests
         Assert.True(heldBeforeRelease);
         Assert.Null(stage.Ball.Owner);
         Assert.True(Vector3.Distance(facing * ThrowInTaker.ThrowSpeed, stage.BallBody.Velocity) < 0.5f, $"thrown at {stage.BallBody.Velocity}");
-        Assert.False(RestartStage.Match.OpponentMadeFoul);
-        Assert.False(RestartStage.Match.PlayerMadeFoul);
+        Assert.False(stage.Match.OpponentMadeFoul);
+        Assert.False(stage.Match.PlayerMadeFoul);
     }
 
     [Theory]
@@ -92,7 +92,7 @@ public sealed class ThrowInTests
             stage.Host.Input.Tap(Button(stage));
         }
 
-        Assert.True(stage.Host.RunUntil(() => !RestartStage.Match.OpponentMadeFoul && !RestartStage.Match.PlayerMadeFoul, 2f));
+        Assert.True(stage.Host.RunUntil(() => !stage.Match.OpponentMadeFoul && !stage.Match.PlayerMadeFoul, 2f));
         stage.Step();
 
         Assert.All(handlers, h => Assert.False(h.Enabled));
@@ -188,7 +188,7 @@ public sealed class ThrowInTests
 
     private static void Pending(RestartStage stage, bool userThrows, Vector3 spot, bool userSide)
     {
-        var match = RestartStage.Match;
+        var match = stage.Match;
         match.OpponentMadeFoul = userThrows;
         match.PlayerMadeFoul = !userThrows;
         match.RestartPosition = spot;
