@@ -126,10 +126,10 @@ internal sealed class MatchObserver
     private void Tally(MatchState match)
     {
         var record = current!;
-        Rising(0, match.PlayerGotCornerKick, record.Corners, 0);
-        Rising(1, match.OpponentGotCornerKick, record.Corners, 1);
-        Rising(2, match.OpponentMadeFoul, record.ThrowIns, 0);
-        Rising(3, match.PlayerMadeFoul, record.ThrowIns, 1);
+        Rising(0, match.IsCornerFor(Side.User), record.Corners, 0);
+        Rising(1, match.IsCornerFor(Side.Computer), record.Corners, 1);
+        Rising(2, match.IsThrowInFor(Side.User), record.ThrowIns, 0);
+        Rising(3, match.IsThrowInFor(Side.Computer), record.ThrowIns, 1);
         if (ball is null || !Component.Exists(ball))
         {
             return;
@@ -209,7 +209,7 @@ internal sealed class MatchObserver
         var at = ball?.Transform.Position;
         string owner = ball?.Owner?.SceneObject.Name ?? "nobody";
         return $"half not over after {halfBudgetSeconds:0} game s: clock {match.GameTime}, ready {match.IsGameReady}, "
-            + $"corner {match.PlayerGotCornerKick}/{match.OpponentGotCornerKick}, throw-in {match.OpponentMadeFoul}/{match.PlayerMadeFoul}, "
+            + $"corner {match.IsCornerFor(Side.User)}/{match.IsCornerFor(Side.Computer)}, throw-in {match.IsThrowInFor(Side.User)}/{match.IsThrowInFor(Side.Computer)}, "
             + $"paused {match.IsPaused}, ball at {at} held by {owner}";
     }
 }

@@ -151,7 +151,7 @@ internal static class Program
             }
         }
         return $"first half {match.IsFirstHalf}, clock {match.GameTime}, no controls {engine.Services.Get<ControlState>().NoControls}, "
-            + $"half complete {match.HalfComplete}, match complete {match.MatchComplete}, "
+            + $"half over {match.IsHalfOver}, "
             + $"dialogs {match.ShowHalfTimeDialog}/{match.ShowMatchEndDialog}, paused {match.IsPaused}, "
             + $"card {ads?.Showing.ToString() ?? "none"}, buttons [{string.Join(", ", shown)}]";
     }

@@ -275,7 +275,7 @@ public abstract class ComputerFieldPlayer : Component
             return;
         }
         var match = Match;
-        if (match.OpponentMadeFoul || match.PlayerMadeFoul || match.PlayerGotCornerKick || match.OpponentGotCornerKick)
+        if (match.IsSetPiecePending)
         {
             HoldForRestart();
             return;

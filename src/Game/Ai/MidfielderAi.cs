@@ -56,7 +56,7 @@ public sealed class MidfielderAi : ComputerFieldPlayer
     private protected override void HoldForRestart()
     {
         var match = Match;
-        Component? handler = match.OpponentMadeFoul || match.PlayerMadeFoul ? foulHandler : cornerHandler;
+        Component? handler = match.ThrowIn.HasValue ? foulHandler : cornerHandler;
         if (handler is null)
         {
             base.HoldForRestart();

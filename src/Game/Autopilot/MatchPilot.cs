@@ -63,21 +63,21 @@ internal sealed class MatchPilot
             Look(engine.Scenes.Active);
         }
         if (ball is null || !Component.Exists(ball) || match.IsPaused || controls.NoControls
-            || match.HalfComplete || match.MatchComplete)
+            || match.IsHalfOver)
         {
             fingers.LiftStick();
             restartSince = -1f;
             return;
         }
         float now = engine.Time.Now;
-        if (match.OpponentMadeFoul || match.PlayerGotCornerKick)
+        if (match.IsThrowInFor(Side.User) || match.IsCornerFor(Side.User))
         {
             fingers.LiftStick();
-            TakeRestart(now, match.OpponentMadeFoul ? ThrowInAfter : CornerAfter);
+            TakeRestart(now, match.IsThrowInFor(Side.User) ? ThrowInAfter : CornerAfter);
             return;
         }
         restartSince = -1f;
-        if (match.PlayerMadeFoul || match.OpponentGotCornerKick)
+        if (match.IsThrowInFor(Side.Computer) || match.IsCornerFor(Side.Computer))
         {
             fingers.LiftStick();
             return;
@@ -85,7 +85,7 @@ internal sealed class MatchPilot
         if (!match.IsGameReady)
         {
             fingers.LiftStick();
-            if (match.PlayerTurn && KickOffTakerAtBall() && now >= nextTapAt)
+            if (match.KickOff == Side.User && KickOffTakerAtBall() && now >= nextTapAt)
             {
                 fingers.TapGui(ControlLayout.PassButton(engine.Screen.Width, engine.Screen.Height), engine.Screen.Height);
                 nextTapAt = now + KickOffRetry;

@@ -50,7 +50,7 @@ public sealed class JoystickPictures : Component
             }
         }
         float height = Transform.Position.Y;
-        if (match.IsPaused || match.HalfComplete || match.MatchComplete)
+        if (match.IsPaused || match.IsHalfOver)
         {
             if (height == 0f)
             {

@@ -267,12 +267,12 @@ public sealed class UserFieldPlayer : Component
             return;
         }
         var match = Match;
-        if (match.OpponentMadeFoul || match.PlayerMadeFoul)
+        if (match.ThrowIn.HasValue)
         {
             HandOver(foulHandler);
             return;
         }
-        if (match.PlayerGotCornerKick || match.OpponentGotCornerKick)
+        if (match.Corner.HasValue)
         {
             HandOver(cornerHandler);
             return;
@@ -308,7 +308,7 @@ public sealed class UserFieldPlayer : Component
 
     protected override void OnGui(Gui gui)
     {
-        if (Match.IsPaused || Match.HalfComplete || Match.MatchComplete || !Match.IsGameReady)
+        if (Match.IsPaused || Match.IsHalfOver || !Match.IsGameReady)
         {
             return;
         }

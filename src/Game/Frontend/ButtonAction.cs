@@ -85,13 +85,13 @@ public sealed class ButtonAction : Component
             case ButtonKind.QuickMatch:
                 gm.IsQuickMatch = true;
                 gm.IsFirstHalf = true;
-                gm.PlayerTurn = true;
+                gm.KickOff = Side.User;
                 Scenes.Load(SceneNames.TeamSelection);
                 break;
             case ButtonKind.InternationalCup:
                 gm.IsQuickMatch = false;
                 gm.IsFirstHalf = true;
-                gm.PlayerTurn = true;
+                gm.KickOff = Side.User;
                 Scenes.Load(SavedKeys.CupIsPending(Store) ? SceneNames.Matches : SceneNames.GroupTeamSelection);
                 break;
             case ButtonKind.Back:
@@ -123,8 +123,7 @@ public sealed class ButtonAction : Component
                 MainMenuPressed(gm);
                 break;
             case ButtonKind.PlaySecondHalf:
-                gm.HalfComplete = false;
-                gm.PlayerTurn = false;
+                gm.KickOff = Side.Computer;
                 gm.GameTime = 0;
                 gm.IsFirstHalf = false;
                 Scenes.Load(gm.IsQuickMatch ? SceneNames.Match : SceneNames.KickOff);
@@ -171,15 +170,14 @@ public sealed class ButtonAction : Component
 
     private void MainMenuPressed(MatchState gm)
     {
-        gm.MatchComplete = false;
-        gm.HalfComplete = false;
+        gm.IsHalfOver = false;
         if (Services.Get<GameSound>().IsSfxOn)
         {
             Audio.MasterVolume = 1f;
         }
         gm.IsPaused = false;
         Time.Scale = 1f;
-        gm.PlayerTurn = !gm.PlayerTurn;
+        gm.KickOff = gm.KickOff == Side.User ? Side.Computer : Side.User;
         var target = SceneFlow.MainMenu(Scenes.ActiveSceneName, gm.IsQuickMatch, Store.GetInt(SavedKeys.MatchNumber));
         if (target == SceneNames.FinalCelebration)
         {

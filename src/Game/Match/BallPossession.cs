@@ -158,7 +158,7 @@ public sealed class BallPossession : Component
         // A carried ball goes where its owner takes it; left to itself the body would gather
         // gravity between frames and drop out of a hand the moment it is let go.
         StopBody();
-        if (match.OpponentMadeFoul || match.PlayerMadeFoul || !match.IsGameReady)
+        if (match.ThrowIn.HasValue || !match.IsGameReady)
         {
             Transform.Position = owner.Position;
             return;

@@ -41,12 +41,12 @@ public sealed class ComputerKickOffAnchor : Component
 
     protected override void OnPhysicsStep()
     {
-        bool playerTurn = Match.PlayerTurn;
+        bool userKicksOff = Match.KickOff == Side.User;
         if (FieldPlayer is not null)
         {
-            FieldPlayer.InitialPosition = playerTurn ? InitialPosition : SecondaryPosition;
+            FieldPlayer.InitialPosition = userKicksOff ? InitialPosition : SecondaryPosition;
         }
-        if (!playerTurn && Vector3.Distance(Transform.Position, SecondaryPosition) < KickOffReach)
+        if (!userKicksOff && Vector3.Distance(Transform.Position, SecondaryPosition) < KickOffReach)
         {
             Match.IsGameReady = true;
         }

@@ -56,8 +56,7 @@ public sealed class MatchClock : Component
         sound = Services.Get<GameSound>();
         advertising = Services.Get<Advertising>();
         var match = Match;
-        match.HalfComplete = false;
-        match.MatchComplete = false;
+        match.IsHalfOver = false;
         controls.NoControls = false;
         sound.PlayAudienceSound();
         HalfTimeDialog?.SetActive(false);
@@ -66,8 +65,7 @@ public sealed class MatchClock : Component
         MatchTimeStep = QuickHalf ? QuickTimeStep : NormalTimeStep;
         match.GameTime = 0;
         match.IsGameReady = false;
-        match.PlayerMadeFoul = false;
-        match.OpponentMadeFoul = false;
+        match.ThrowIn = null;
         if (match.IsFirstHalf)
         {
             match.PlayerTeamGoals = 0;
@@ -128,7 +126,7 @@ public sealed class MatchClock : Component
         {
             MatchEndDialog!.SetActive(false);
             Engine.Destroy(MatchEndDialog);
-            match.MatchComplete = true;
+            match.IsHalfOver = true;
             Engine.Destroy(gameGui);
             MatchEndDialog = null;
             advertising.ShowVideo();
@@ -151,7 +149,7 @@ public sealed class MatchClock : Component
         {
             HalfTimeDialog!.SetActive(false);
             Engine.Destroy(HalfTimeDialog);
-            match.HalfComplete = true;
+            match.IsHalfOver = true;
             Engine.Destroy(gameGui);
             HalfTimeDialog = null;
             advertising.ShowVideo();

@@ -56,14 +56,14 @@ public sealed class UserKickOffAnchor : Component
     {
         if (FieldPlayer is not null)
         {
-            FieldPlayer.InitialPosition = Match.PlayerTurn ? InitialPosition : SecondaryPosition;
+            FieldPlayer.InitialPosition = Match.KickOff == Side.User ? InitialPosition : SecondaryPosition;
         }
     }
 
     protected override void OnGui(Gui gui)
     {
         var match = Match;
-        if (match.IsPaused || !match.PlayerTurn || match.IsGameReady || !Exists(Ball)
+        if (match.IsPaused || match.KickOff != Side.User || match.IsGameReady || !Exists(Ball)
             || Vector3.Distance(Transform.Position, Ball!.Transform.Position) >= KickOffReach)
         {
             return;

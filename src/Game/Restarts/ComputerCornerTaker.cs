@@ -27,7 +27,7 @@ public sealed class ComputerCornerTaker : CornerTaker
         FieldPlayer = GetComponent<MidfielderAi>();
     }
 
-    protected override bool TakesCorner(MatchState match) => match.OpponentGotCornerKick;
+    protected override bool TakesCorner(MatchState match) => match.IsCornerFor(Side.Computer);
 
     protected override bool IsFrozen() => false;
 

@@ -49,7 +49,7 @@ public sealed class ComputerGoalTrigger : Component
         var match = Match;
         match.PlayerTeamGoals += 1;
         match.IsGameReady = false;
-        Match.PlayerTurn = false;
+        Match.KickOff = Side.Computer;
         BallPossession?.PlaceOnInitialPosition();
         CallLater(StartPlay, ResumeDelay);
     }

@@ -106,7 +106,7 @@ public abstract class CornerTaker : Component
             return;
         }
         var match = Match;
-        if (!match.PlayerGotCornerKick && !match.OpponentGotCornerKick)
+        if (match.Corner is null)
         {
             if (MayEnd())
             {
@@ -142,8 +142,7 @@ public abstract class CornerTaker : Component
         ball.Rotation = Rotations.FromEuler(euler.X - Lift, euler.Y, euler.Z);
         ballBody?.AddImpulse(ball.Forward * KickImpulse);
         var match = Match;
-        match.PlayerGotCornerKick = false;
-        match.OpponentGotCornerKick = false;
+        match.Corner = null;
         match.IsGameReady = true;
     }
 

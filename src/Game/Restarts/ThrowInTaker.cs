@@ -95,7 +95,7 @@ public abstract class ThrowInTaker : Component
             return;
         }
         var match = Match;
-        if (!match.OpponentMadeFoul && !match.PlayerMadeFoul)
+        if (match.ThrowIn is null)
         {
             if (FieldPlayerComponent is null || !FieldPlayerComponent.Enabled)
             {
@@ -135,8 +135,7 @@ public abstract class ThrowInTaker : Component
             ballBody.Velocity = Transform.Forward * ThrowSpeed;
         }
         var match = Match;
-        match.PlayerMadeFoul = false;
-        match.OpponentMadeFoul = false;
+        match.ThrowIn = null;
     }
 
     protected void Face(Vector3 point)

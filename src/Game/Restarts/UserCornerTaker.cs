@@ -48,14 +48,14 @@ public sealed class UserCornerTaker : CornerTaker
 
     protected override void OnGui(Gui gui)
     {
-        if (Match.IsPaused || Transform != Player1 || !Match.PlayerGotCornerKick)
+        if (Match.IsPaused || Transform != Player1 || !Match.IsCornerFor(Side.User))
         {
             return;
         }
         gui.DrawTexture(PassButtonRect, IsPassButtonPressed ? PassButtonPressedPicture : PassButtonPicture);
     }
 
-    protected override bool TakesCorner(MatchState match) => match.PlayerGotCornerKick;
+    protected override bool TakesCorner(MatchState match) => match.IsCornerFor(Side.User);
 
     protected override bool IsFrozen() => Controls.NoControls;
 

@@ -49,7 +49,7 @@ public sealed class UserGoalTrigger : Component
         var match = Match;
         match.OpponentTeamGoals += 1;
         match.IsGameReady = false;
-        Match.PlayerTurn = true;
+        Match.KickOff = Side.User;
         BallPossession?.PlaceOnInitialPosition();
         if (starterPosition is not null)
         {

@@ -70,14 +70,14 @@ public sealed class UserThrowInTaker : ThrowInTaker
 
     protected override void OnGui(Gui gui)
     {
-        if (Match.IsPaused || Transform != Player1 || !Match.OpponentMadeFoul)
+        if (Match.IsPaused || Transform != Player1 || !Match.IsThrowInFor(Side.User))
         {
             return;
         }
         gui.DrawTexture(PassButtonRect, IsPassButtonPressed ? PassButtonPressedPicture : PassButtonPicture);
     }
 
-    protected override bool ThrowsIn(MatchState match) => match.OpponentMadeFoul;
+    protected override bool ThrowsIn(MatchState match) => match.IsThrowInFor(Side.User);
 
     protected override bool IsFrozen() => Controls.NoControls;
 

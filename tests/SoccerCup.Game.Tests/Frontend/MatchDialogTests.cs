@@ -27,8 +27,9 @@ public sealed class MatchDialogTests
         if (button == "PlaySecondHalfButton")
         {
             Assert.False(menus.Manager.IsFirstHalf);
-            Assert.False(menus.Host.Match().PlayerTurn);
-            Assert.False(menus.Host.Match().HalfComplete);
+            Assert.Equal(Side.Computer, menus.Host.Match().KickOff);
+            // The half stays over until the next match scene opens.
+            Assert.Equal(expected != SceneNames.Match, menus.Host.Match().IsHalfOver);
         }
         if (button == "ReplayButton")
         {

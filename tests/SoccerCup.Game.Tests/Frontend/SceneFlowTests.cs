@@ -185,14 +185,14 @@ public sealed class SceneFlowTests
         using var menus = new Menus();
         menus.Manager.IsQuickMatch = !quickMatch;
         menus.Manager.IsFirstHalf = false;
-        menus.Host.Match().PlayerTurn = false;
+        menus.Host.Match().KickOff = Side.Computer;
         menus.Open(SceneNames.GameSelection);
 
         menus.Tap(button);
 
         Assert.Equal(quickMatch, menus.Manager.IsQuickMatch);
         Assert.True(menus.Manager.IsFirstHalf);
-        Assert.True(menus.Host.Match().PlayerTurn);
+        Assert.Equal(Side.User, menus.Host.Match().KickOff);
     }
 
     [Fact]

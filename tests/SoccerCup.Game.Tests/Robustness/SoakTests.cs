@@ -46,8 +46,7 @@ public sealed class SoakTests
         {
             // What the half-time dialog's second-half button does, the way into the next load.
             match.IsFirstHalf = half == 1;
-            host.Match().PlayerTurn = half == 1;
-            host.Match().HalfComplete = false;
+            host.Match().KickOff = half == 1 ? Side.User : Side.Computer;
             host.Engine.LoadSceneNow(MatchScene.Name);
             var ball = host.Engine.Scenes.FindWithTag(GameTags.Ball)!;
             string? fault = null;

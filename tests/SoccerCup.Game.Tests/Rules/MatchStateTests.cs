@@ -14,7 +14,7 @@ public sealed class MatchStateTests
         Assert.True(match.IsGameReady);
         Assert.True(match.IsFirstHalf);
         Assert.Equal((0, 0, 0), (match.PlayerTeamGoals, match.OpponentTeamGoals, match.GameTime));
-        Assert.False(match.OpponentMadeFoul || match.PlayerMadeFoul || match.OpponentGotCornerKick || match.PlayerGotCornerKick);
+        Assert.False(match.IsSetPiecePending);
         Assert.Equal(Vector3.Zero, match.RestartPosition);
         Assert.Equal(("PlayerTeam", "OpponentTeam"), (match.PlayerTeamName, match.OpponentTeamName));
         Assert.Null(match.PlayerTeamFlag ?? match.OpponentTeamFlag ?? match.PlayerTeamTexture ?? match.OpponentTeamTexture

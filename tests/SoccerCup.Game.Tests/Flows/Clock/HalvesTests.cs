@@ -34,7 +34,7 @@ public sealed class HalvesTests
         using var host = StartQuickMatch();
         var match = host.Match();
         match.IsFirstHalf = false;
-        host.Match().PlayerTurn = false;
+        host.Match().KickOff = Side.Computer;
         host.Engine.LoadSceneNow(MatchScene.Name);
         host.Step();
         var camera = host.Engine.Scenes.Find(ObjectNames.MainCamera)!.GetComponent<FollowCamera>()!;

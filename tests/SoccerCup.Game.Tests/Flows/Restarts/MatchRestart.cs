@@ -91,7 +91,7 @@ internal sealed class MatchRestart : IDisposable
         Assert.True(MathF.Abs(ball.X) < MatchPitch.GoalLineX + beyond && MathF.Abs(ball.Z) < MatchPitch.TouchLineZ + beyond, $"the ball is out at {ball}");
     }
 
-    private bool RestartPending => Match.OpponentMadeFoul || Match.PlayerMadeFoul || Match.PlayerGotCornerKick || Match.OpponentGotCornerKick;
+    private bool RestartPending => Match.IsSetPiecePending;
 
     /// <summary>Walks the user's corner taker around the ball with the stick for a while, so the kick goes into the pitch.</summary>
     public void AimCorner(float stick, float seconds)

@@ -13,7 +13,7 @@ public sealed class RestartFlowTests
     {
         using var game = MatchRestart.Start();
         game.SendBall(new Vector3(-12f, 1f, z), lastOwner);
-        Assert.True(RestartIsPending(game, () => game.Match.OpponentMadeFoul));
+        Assert.True(RestartIsPending(game, () => game.Match.IsThrowInFor(Side.User)));
         var thrower = game.Users[0];
         var hand = game.Host.Engine.Scenes.FindAllWithTag(GameTags.Player)[0].Transform.FindChild("Hand");
         Assert.True(game.Host.RunUntil(() => game.Ball.Owner == hand, 2f), "the thrower did not take the ball");
@@ -31,9 +31,9 @@ public sealed class RestartFlowTests
     {
         using var game = MatchRestart.Start();
         game.SendBall(new Vector3(20f, 1f, z), GameTags.Player);
-        Assert.True(RestartIsPending(game, () => game.Match.PlayerMadeFoul));
+        Assert.True(RestartIsPending(game, () => game.Match.IsThrowInFor(Side.Computer)));
 
-        Assert.True(game.Host.RunUntil(() => !game.Match.PlayerMadeFoul, 3f), "the computer did not throw");
+        Assert.True(game.Host.RunUntil(() => !game.Match.IsThrowInFor(Side.Computer), 3f), "the computer did not throw");
         game.AssertPlayResumed();
     }
 
@@ -44,7 +44,7 @@ public sealed class RestartFlowTests
     {
         using var game = MatchRestart.Start();
         game.SendBall(new Vector3(57f, 1f, z), lastOwner);
-        Assert.True(RestartIsPending(game, () => game.Match.PlayerGotCornerKick));
+        Assert.True(RestartIsPending(game, () => game.Match.IsCornerFor(Side.User)));
         game.Host.Step(5);
         Assert.NotNull(game.Host.Engine.Scenes.Find("CornerCamera"));
         Assert.Null(game.Host.Engine.Scenes.Find(ObjectNames.MainCamera));
@@ -54,7 +54,7 @@ public sealed class RestartFlowTests
 
         game.TapSetPieceButton();
 
-        Assert.True(game.Host.RunUntil(() => !game.Match.PlayerGotCornerKick, 2f), "the corner was not taken");
+        Assert.True(game.Host.RunUntil(() => !game.Match.IsCornerFor(Side.User), 2f), "the corner was not taken");
         var flight = game.Ball.Body!.Velocity;
         game.AssertPlayResumed();
         Assert.Null(game.Host.Engine.Scenes.Find("CornerCamera"));
@@ -68,9 +68,9 @@ public sealed class RestartFlowTests
     {
         using var game = MatchRestart.Start();
         game.SendBall(new Vector3(-57f, 1f, z), GameTags.Player);
-        Assert.True(RestartIsPending(game, () => game.Match.OpponentGotCornerKick));
+        Assert.True(RestartIsPending(game, () => game.Match.IsCornerFor(Side.Computer)));
 
-        Assert.True(game.Host.RunUntil(() => !game.Match.OpponentGotCornerKick, 3f), "the computer did not take the corner");
+        Assert.True(game.Host.RunUntil(() => !game.Match.IsCornerFor(Side.Computer), 3f), "the computer did not take the corner");
         game.AssertPlayResumed();
     }
 
@@ -131,7 +131,7 @@ public sealed class RestartFlowTests
         game.SendBall(new Vector3(56.5f, 0.5f, 0f), GameTags.Player, new Vector3(5f, 0f, 0f));
         Assert.True(game.Host.RunUntil(() => game.Match.PlayerTeamGoals == 1, 2f));
         Assert.False(game.Match.IsGameReady);
-        Assert.False(game.Host.Match().PlayerTurn);
+        Assert.Equal(Side.Computer, game.Host.Match().KickOff);
 
         game.AssertPlayResumed();
         Assert.Equal(1, game.Match.PlayerTeamGoals);

@@ -37,8 +37,7 @@ public sealed class RestartSoakTests
         for (int half = 1; half <= 2; half++)
         {
             match.IsFirstHalf = half == 1;
-            host.Match().PlayerTurn = half == 1;
-            host.Match().HalfComplete = false;
+            host.Match().KickOff = half == 1 ? Side.User : Side.Computer;
             host.Engine.LoadSceneNow(MatchScene.Name);
 
             bool ended = host.RunUntil(() =>
@@ -47,8 +46,8 @@ public sealed class RestartSoakTests
                 return match.ShowHalfTimeDialog || match.ShowMatchEndDialog;
             }, HalfBudget);
 
-            Assert.True(ended, $"half {half} got stuck: clock {match.GameTime}, ready {match.IsGameReady}, throw-ins {match.OpponentMadeFoul}/{match.PlayerMadeFoul}, "
-                + $"corners {match.PlayerGotCornerKick}/{match.OpponentGotCornerKick}, ball at {host.Engine.Scenes.FindWithTag(GameTags.Ball)?.Transform.Position}");
+            Assert.True(ended, $"half {half} got stuck: clock {match.GameTime}, ready {match.IsGameReady}, throw-ins {match.IsThrowInFor(Side.User)}/{match.IsThrowInFor(Side.Computer)}, "
+                + $"corners {match.IsCornerFor(Side.User)}/{match.IsCornerFor(Side.Computer)}, ball at {host.Engine.Scenes.FindWithTag(GameTags.Ball)?.Transform.Position}");
             Assert.Equal(0, host.Engine.ExceptionCount);
             match.ShowHalfTimeDialog = false;
         }

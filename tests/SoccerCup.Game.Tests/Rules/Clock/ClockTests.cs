@@ -13,16 +13,16 @@ public sealed class ClockTests
         {
             match.GameTime = 2701;
             match.PlayerTeamGoals = 2;
-            match.OpponentMadeFoul = true;
-            match.HalfComplete = true;
+            match.ThrowIn = Side.User;
+            match.IsHalfOver = true;
             host.Controls().NoControls = true;
         });
 
         Assert.Equal(0, stage.Match.GameTime);
         Assert.Equal(0, stage.Match.PlayerTeamGoals);
         Assert.False(stage.Match.IsGameReady);
-        Assert.False(stage.Match.OpponentMadeFoul);
-        Assert.False(stage.Host.Match().HalfComplete);
+        Assert.False(stage.Match.IsThrowInFor(Side.User));
+        Assert.False(stage.Host.Match().IsHalfOver);
         Assert.False(stage.Host.Controls().NoControls);
         Assert.False(stage.HalfTimeDialog.ActiveSelf);
         Assert.False(stage.MatchEndDialog.ActiveSelf);
@@ -59,8 +59,7 @@ public sealed class ClockTests
         Assert.Equal(over, stage.Match.ShowHalfTimeDialog);
         Assert.Equal(over, stage.MatchEndDialog.IsDestroyed);
         Assert.Equal(over, stage.GameGui.IsDestroyed);
-        Assert.Equal(over, stage.Host.Match().MatchComplete);
-        Assert.False(stage.Host.Match().HalfComplete);
+        Assert.Equal(over, stage.Host.Match().IsHalfOver);
     }
 
     [Fact]
@@ -76,7 +75,7 @@ public sealed class ClockTests
         Assert.True(stage.Match.ShowMatchEndDialog);
         Assert.True(stage.HalfTimeDialog.IsDestroyed);
         Assert.True(stage.GameGui.IsDestroyed);
-        Assert.True(stage.Host.Match().HalfComplete);
+        Assert.True(stage.Host.Match().IsHalfOver);
         Assert.True(stage.Host.Controls().NoControls);
     }
 

@@ -77,7 +77,7 @@ public sealed class ControlLayoutTests
         stage.Give(player.Transform);
         stage.Match.IsGameReady = playRuns;
         stage.Host.Match().IsPaused = paused;
-        stage.Host.Match().HalfComplete = halfOver;
+        stage.Host.Match().IsHalfOver = halfOver;
 
         player.KickPower = 1f;
         stage.Step();

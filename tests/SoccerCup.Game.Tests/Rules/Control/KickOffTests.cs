@@ -22,7 +22,7 @@ public sealed class KickOffTests
         stage.Start();
         stage.Host.Match().IsPaused = paused;
         stage.Match.IsGameReady = playRuns;
-        stage.Host.Match().PlayerTurn = userTurn;
+        stage.Host.Match().KickOff = userTurn ? Side.User : Side.Computer;
         taker.Transform.Position = new Vector3(-distance, 0f, 0f);
 
         stage.Step();
@@ -85,11 +85,11 @@ public sealed class KickOffTests
         stage.Start();
         var player = taker.GetComponent<UserFieldPlayer>()!;
 
-        stage.Host.Match().PlayerTurn = false;
+        stage.Host.Match().KickOff = Side.Computer;
         stage.Step();
         Assert.Equal(new Vector3(-10f, 0f, 3f), player.InitialPosition);
 
-        stage.Host.Match().PlayerTurn = true;
+        stage.Host.Match().KickOff = Side.User;
         stage.Step();
         Assert.Equal(new Vector3(-1.2f, 0f, 0f), player.InitialPosition);
     }
@@ -109,7 +109,7 @@ public sealed class KickOffTests
         anchor.InitialPositionTransform = striker.Transform;
         anchor.SecondaryPositionTransform = spot.Transform;
         stage.Start();
-        stage.Host.Match().PlayerTurn = userTurn;
+        stage.Host.Match().KickOff = userTurn ? Side.User : Side.Computer;
         stage.Match.IsGameReady = false;
 
         striker.Transform.Position = new Vector3(1f + distance, 0f, 0f);

@@ -72,15 +72,15 @@ public sealed class CornerTests
         stage.RunFor(0.5f);
         input.Tap(button);
         stage.Step(2);
-        bool pendingBeforeTheKick = match.PlayerGotCornerKick;
-        Assert.True(stage.Host.RunUntil(() => !match.PlayerGotCornerKick, 1f));
+        bool pendingBeforeTheKick = match.IsCornerFor(Side.User);
+        Assert.True(stage.Host.RunUntil(() => !match.IsCornerFor(Side.User), 1f));
         stage.Step();
         stage.RunFor(1.5f);
 
         Assert.True(pendingBeforeTheKick);
         Assert.Equal(1, stage.KickSounds);
         Assert.True(match.IsGameReady);
-        Assert.False(match.OpponentGotCornerKick);
+        Assert.False(match.IsCornerFor(Side.Computer));
         Assert.All(stage.Parts.UserPlayers, p => Assert.False(p.GetComponent<UserCornerTaker>()!.Enabled));
         Assert.All(stage.Parts.ComputerMidfielders, p => Assert.False(p.GetComponent<ComputerCornerTaker>()!.Enabled));
         Assert.True(stage.Parts.MainCamera.ActiveSelf);
@@ -100,7 +100,7 @@ public sealed class CornerTests
 
         stage.Step();
         float started = stage.Now;
-        Assert.True(stage.Host.RunUntil(() => !match.OpponentGotCornerKick, 2f));
+        Assert.True(stage.Host.RunUntil(() => !match.IsCornerFor(Side.Computer), 2f));
         float kickedAfter = stage.Now - started;
         var flight = stage.BallBody.Velocity;
 
@@ -115,8 +115,7 @@ public sealed class CornerTests
     private static void Pending(RestartStage stage, bool userTakes, Vector3 spot)
     {
         var match = stage.Match;
-        match.PlayerGotCornerKick = userTakes;
-        match.OpponentGotCornerKick = !userTakes;
+        match.Corner = userTakes ? Side.User : Side.Computer;
         match.RestartPosition = spot;
         Enable<UserCornerTaker>(stage.Parts.UserPlayers);
     }

@@ -22,7 +22,7 @@ public sealed class GoalTests
         var match = stage.Match;
         Assert.Equal(1, match.OpponentTeamGoals);
         Assert.False(match.IsGameReady);
-        Assert.True(match.PlayerTurn);
+        Assert.Equal(Side.User, match.KickOff);
         Assert.Equal(stage.Ball.InitialPosition, stage.Ball.Transform.Position);
 
         stage.Host.RunUntil(() => stage.Now - first >= gap - 0.01f, 10f);
@@ -63,7 +63,7 @@ public sealed class GoalTests
         Assert.Equal(0, goalsBeforeTheCount);
         Assert.Equal(1, goalsAfterTheCount);
         Assert.False(readyAfterTheCount);
-        Assert.False(match.PlayerTurn);
+        Assert.Equal(Side.Computer, match.KickOff);
         Assert.Equal(goals, match.PlayerTeamGoals);
         Assert.Equal(roars, stage.Roars);
     }

@@ -38,8 +38,8 @@ public sealed class OutOfPlayTests
         Leave(stage, new Vector3(x, 1f, z), lastOwner);
 
         var match = stage.Match;
-        Assert.Equal(restart == Restart.ComputerCorner, match.OpponentGotCornerKick);
-        Assert.Equal(restart == Restart.UserCorner, match.PlayerGotCornerKick);
+        Assert.Equal(restart == Restart.ComputerCorner, match.IsCornerFor(Side.Computer));
+        Assert.Equal(restart == Restart.UserCorner, match.IsCornerFor(Side.User));
         Assert.Equal(restart == Restart.UserGoalKick, stage.UserKick.Enabled);
         Assert.Equal(restart != Restart.UserGoalKick, stage.UserKeeper.Enabled);
         Assert.Equal(restart == Restart.ComputerGoalKick, stage.ComputerKick.Enabled);
@@ -91,8 +91,8 @@ public sealed class OutOfPlayTests
         Leave(stage, new Vector3(x, 1f, z), lastOwner);
 
         var match = stage.Match;
-        Assert.Equal(computerThrows, match.PlayerMadeFoul);
-        Assert.Equal(!computerThrows, match.OpponentMadeFoul);
+        Assert.Equal(computerThrows, match.IsThrowInFor(Side.Computer));
+        Assert.Equal(!computerThrows, match.IsThrowInFor(Side.User));
         Assert.Equal(new Vector3(x, 0f, spotZ), match.RestartPosition);
         Assert.Null(stage.Ball.Owner);
     }
@@ -104,14 +104,13 @@ public sealed class OutOfPlayTests
     {
         using var stage = RestartStage.Create();
         var match = stage.Match;
-        match.OpponentMadeFoul = userThrows;
-        match.PlayerMadeFoul = !userThrows;
+        match.ThrowIn = userThrows ? Side.User : Side.Computer;
         match.RestartPosition = new Vector3(1f, 0f, 37.5f);
 
         Leave(stage, new Vector3(30f, 1f, -39f), GameTags.Player);
 
-        Assert.Equal(userThrows, match.OpponentMadeFoul);
-        Assert.Equal(!userThrows, match.PlayerMadeFoul);
+        Assert.Equal(userThrows, match.IsThrowInFor(Side.User));
+        Assert.Equal(!userThrows, match.IsThrowInFor(Side.Computer));
         Assert.Equal(new Vector3(1f, 0f, 37.5f), match.RestartPosition);
     }
 

@@ -73,8 +73,8 @@ public sealed class ThrowInTests
         Assert.True(heldBeforeRelease);
         Assert.Null(stage.Ball.Owner);
         Assert.True(Vector3.Distance(facing * ThrowInTaker.ThrowSpeed, stage.BallBody.Velocity) < 0.5f, $"thrown at {stage.BallBody.Velocity}");
-        Assert.False(stage.Match.OpponentMadeFoul);
-        Assert.False(stage.Match.PlayerMadeFoul);
+        Assert.False(stage.Match.IsThrowInFor(Side.User));
+        Assert.False(stage.Match.IsThrowInFor(Side.Computer));
     }
 
     [Theory]
@@ -92,7 +92,7 @@ public sealed class ThrowInTests
             stage.Host.Input.Tap(Button(stage));
         }
 
-        Assert.True(stage.Host.RunUntil(() => !stage.Match.OpponentMadeFoul && !stage.Match.PlayerMadeFoul, 2f));
+        Assert.True(stage.Host.RunUntil(() => stage.Match.ThrowIn is null, 2f));
         stage.Step();
 
         Assert.All(handlers, h => Assert.False(h.Enabled));
@@ -189,8 +189,7 @@ public sealed class ThrowInTests
     private static void Pending(RestartStage stage, bool userThrows, Vector3 spot, bool userSide)
     {
         var match = stage.Match;
-        match.OpponentMadeFoul = userThrows;
-        match.PlayerMadeFoul = !userThrows;
+        match.ThrowIn = userThrows ? Side.User : Side.Computer;
         match.RestartPosition = spot;
         if (userSide)
         {
