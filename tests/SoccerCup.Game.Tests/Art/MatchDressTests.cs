@@ -3,7 +3,6 @@ using SoccerCup.Game.Content;
 
 namespace SoccerCup.Game.Tests.Art;
 
-[Collection(GameCollection.Name)]
 public sealed class MatchDressTests
 {
     [Fact]

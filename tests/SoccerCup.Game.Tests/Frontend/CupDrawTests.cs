@@ -4,7 +4,6 @@ using SoccerCup.Game.Tests.Presentation;
 
 namespace SoccerCup.Game.Tests.Frontend;
 
-[Collection(GameCollection.Name)]
 public sealed class CupDrawTests
 {
     private const int Draws = 250;

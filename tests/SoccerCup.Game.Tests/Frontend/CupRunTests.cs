@@ -5,7 +5,6 @@ using SoccerCup.Game.Tests.Presentation;
 namespace SoccerCup.Game.Tests.Frontend;
 
 /// <summary>Whole cups through the screens; each match's result is written as the match clock records it.</summary>
-[Collection(GameCollection.Name)]
 public sealed class CupRunTests
 {
     [Fact]

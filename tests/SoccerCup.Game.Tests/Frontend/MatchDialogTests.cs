@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Tests.Frontend;
 
 /// <summary>The buttons of the match scene's dialogs and pause overlay, in the real match scene.</summary>
-[Collection(GameCollection.Name)]
 public sealed class MatchDialogTests
 {
     [Theory]

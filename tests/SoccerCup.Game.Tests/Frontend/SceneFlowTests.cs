@@ -4,7 +4,6 @@ using SoccerCup.Game.Tests.Presentation;
 
 namespace SoccerCup.Game.Tests.Frontend;
 
-[Collection(GameCollection.Name)]
 public sealed class SceneFlowTests
 {
     public static TheoryData<string, bool, bool, ButtonKind?, string> Flows => new()

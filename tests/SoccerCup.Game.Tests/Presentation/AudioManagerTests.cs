@@ -2,7 +2,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Presentation;
 
-[Collection(GameCollection.Name)]
 public sealed class AudioManagerTests : IDisposable
 {
     private readonly TempFolder folder = new();

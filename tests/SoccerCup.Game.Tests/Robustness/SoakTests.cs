@@ -9,7 +9,6 @@ namespace SoccerCup.Game.Tests.Robustness;
 /// touches, stick and buttons): every half ends, nothing throws, no position is ever NaN and the
 /// ball never leaves the stadium.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class SoakTests
 {
     // A quick half runs 2700 clock ticks, at most one a frame: 45 game seconds and its stoppages.

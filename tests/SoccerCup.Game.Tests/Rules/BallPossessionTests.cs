@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules;
 
-[Collection("Game")]
 public sealed class BallPossessionTests
 {
     private static readonly Vector3 Nearby = new(1f, 0f, 1f);

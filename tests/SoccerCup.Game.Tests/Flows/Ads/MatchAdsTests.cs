@@ -1,7 +1,6 @@
 namespace SoccerCup.Game.Tests.Flows.Ads;
 
 /// <summary>The advertisements of the match scene, with the scripted SDK.</summary>
-[Collection(GameCollection.Name)]
 public class MatchAdsTests
 {
     /// <summary>A quick match opened straight in the match scene; the start-up scene's controller stays.</summary>

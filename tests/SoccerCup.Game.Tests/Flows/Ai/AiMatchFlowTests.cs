@@ -7,7 +7,6 @@ namespace SoccerCup.Game.Tests.Flows.Ai;
 /// The computer team on the real match scene against a user team that stands still: the user
 /// kicks off with the button and then does nothing (the user players' control is switched off).
 /// </summary>
-[Collection("Game")]
 public sealed class AiMatchFlowTests
 {
     /// <summary>Two game minutes of play, in game seconds.</summary>

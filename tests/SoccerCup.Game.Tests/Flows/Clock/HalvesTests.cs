@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Flows.Clock;
 
-[Collection("Game")]
 public sealed class HalvesTests
 {
     [Fact]

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Flows.Control;
 
-[Collection("Game")]
 public sealed class MatchControlsSceneTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Flows.Restarts;
 
-[Collection(GameCollection.Name)]
 public sealed class RestartFlowTests
 {
     [Theory]

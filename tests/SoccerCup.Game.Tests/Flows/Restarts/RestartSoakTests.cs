@@ -8,7 +8,6 @@ namespace SoccerCup.Game.Tests.Flows.Restarts;
 /// throw-in, corner, goal kick and goal on the way has to give play back, so every half reaches
 /// its end.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class RestartSoakTests
 {
     // A quick half is 2700 clock ticks, one a frame at most: 45 s of play plus its stoppages.

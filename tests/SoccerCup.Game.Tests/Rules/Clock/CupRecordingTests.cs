@@ -2,7 +2,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Clock;
 
-[Collection("Game")]
 public sealed class CupRecordingTests
 {
     /// <summary>Cup match n is against team n + 10.</summary>

@@ -4,7 +4,6 @@ using SoccerCup.Game.Content;
 
 namespace SoccerCup.Game.Tests.Rules.Control;
 
-[Collection("Game")]
 public sealed class KickOffTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Keepers;
 
-[Collection(GameCollection.Name)]
 public sealed class KeeperBodyTests
 {
     // A shot at full speed, released too recently to be caught: the keeper's body stops it

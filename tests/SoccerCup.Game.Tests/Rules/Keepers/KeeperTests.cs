@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Keepers;
 
-[Collection(GameCollection.Name)]
 public sealed class KeeperTests
 {
     private static readonly string[] Dives = [Goalkeeper.DiveLeftLow, Goalkeeper.DiveLeftHigh, Goalkeeper.DiveRightLow, Goalkeeper.DiveRightHigh];

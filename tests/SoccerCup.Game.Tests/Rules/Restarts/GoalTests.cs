@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Restarts;
 
-[Collection(GameCollection.Name)]
 public sealed class GoalTests
 {
     private static readonly Vector3 InUserGoal = new(-56f, 1f, 0f);

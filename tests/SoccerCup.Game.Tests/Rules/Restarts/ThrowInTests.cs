@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Restarts;
 
-[Collection(GameCollection.Name)]
 public sealed class ThrowInTests
 {
     // Support spots of each side's player2 to player4, by who throws, for a throw-in spot.
