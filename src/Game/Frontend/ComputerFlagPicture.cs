@@ -5,16 +5,12 @@ namespace SoccerCup.Game.Frontend;
 /// <summary>Shows the opponent's flag on its picture, once before the first frame.</summary>
 public sealed class ComputerFlagPicture : Component
 {
-    private MatchState? matchState;
-
-    private MatchState Match => matchState ??= Services.Get<MatchState>();
-
     protected override void OnStart()
     {
         var picture = GetComponent<ScreenTexture>();
         if (picture is not null)
         {
-            picture.Texture = Match.OpponentTeamFlag;
+            picture.Texture = Services.Get<MatchState>().OpponentTeamFlag;
         }
     }
 }

@@ -71,10 +71,6 @@ public sealed class CupSchedule : Component
         }
     }
 
-    private MatchState? matchState;
-
-    private MatchState Match => matchState ??= Services.Get<MatchState>();
-
     /// <summary>A cup is in progress: the store's "HasPendingCup" reads exactly 1.</summary>
     public static bool HasPendingCup(Store store) => SavedKeys.CupIsPending(store);
 
@@ -110,7 +106,7 @@ public sealed class CupSchedule : Component
                 ShowFlag(n);
             }
         }
-        var gm = Match;
+        var gm = Services.Get<MatchState>();
         gm.CurrentMatch = CurrentMatchIndex;
         gm.IsFirstHalf = true;
         selections.OpponentTeamIndex = gm.CurrentMatch;

@@ -17,13 +17,9 @@ public sealed class KickOffScreen : Component
     public Material? Team1HdMaterial { get; set; }
     public Material? Team2HdMaterial { get; set; }
 
-    private MatchState? matchState;
-
-    private MatchState Match => matchState ??= Services.Get<MatchState>();
-
     protected override void OnStart()
     {
-        var gm = Match;
+        var gm = Services.Get<MatchState>();
         if (Team1Flag is not null)
         {
             Team1Flag.Texture = gm.PlayerTeamFlag ?? Team1Flag.Texture;

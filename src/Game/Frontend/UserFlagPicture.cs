@@ -5,16 +5,12 @@ namespace SoccerCup.Game.Frontend;
 /// <summary>Shows the user team's flag on its picture, once before the first frame.</summary>
 public sealed class UserFlagPicture : Component
 {
-    private MatchState? matchState;
-
-    private MatchState Match => matchState ??= Services.Get<MatchState>();
-
     protected override void OnStart()
     {
         var picture = GetComponent<ScreenTexture>();
         if (picture is not null)
         {
-            picture.Texture = Match.PlayerTeamFlag;
+            picture.Texture = Services.Get<MatchState>().PlayerTeamFlag;
         }
     }
 }

@@ -9,13 +9,9 @@ public sealed class HalfLabel : Component
 
     private ScreenText? text;
 
-    private MatchState? matchState;
-
-    private MatchState Match => matchState ??= Services.Get<MatchState>();
-
     protected override void OnStart()
     {
-        Manager = Match;
+        Manager = Services.Get<MatchState>();
         text = GetComponent<ScreenText>();
     }
 

@@ -2,7 +2,7 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Frontend;
 
-/// <summary>A fresh process with the game installed, driven through its menus as a player would.</summary>
+/// <summary>A new run of the game, driven through its menus as a player would.</summary>
 internal sealed class Menus : IDisposable
 {
     public const string MatchStandIn = "MatchScene";
