@@ -17,11 +17,7 @@ public class MatchFrameBenchmarks
     public void StartOpenPlay() => host = OpenPlay.Start(seed: 7);
 
     [IterationCleanup]
-    public void Stop()
-    {
-        host?.Dispose();
-        SoccerGame.ResetProcessState();
-    }
+    public void Stop() => host?.Dispose();
 
     [Benchmark(OperationsPerInvoke = 600)]
     public void MatchFrame()

@@ -8,15 +8,15 @@ internal static class OpenPlay
 {
     public static HeadlessHost Start(int seed)
     {
-        SoccerGame.ResetProcessState();
         var host = SoccerGame.CreateHeadless(new HostOptions { Seed = seed });
+        var match = host.Engine.Services.Get<MatchState>();
         host.Engine.LoadSceneNow(MatchScene.Name);
         host.Step();
         // The desktop's pass key takes the user's kick-off.
         host.RunUntil(() =>
         {
             host.Input.PressAction(InputAction.Pass);
-            return MatchState.SharedObject().IsGameReady;
+            return match.IsGameReady;
         }, 30f);
         host.Input.ReleaseAction(InputAction.Pass);
         host.Input.SetStick(0.8f, 0.3f);

@@ -67,6 +67,9 @@ public sealed class GameEngine
 
     public Settings Settings { get; }
 
+    /// <summary>The game's own objects for this run (see <see cref="ServiceRegistry"/>).</summary>
+    public ServiceRegistry Services { get; } = new();
+
     /// <summary>This frame's immediate-mode GUI commands, drawn by the renderer after the 3D view.</summary>
     public Gui Gui { get; }
 

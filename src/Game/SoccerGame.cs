@@ -11,10 +11,18 @@ public static class SoccerGame
     /// <summary>The scene a run starts in.</summary>
     public static string StartScene => StartUpScene.Name;
 
-    /// <summary>Registers every scene of the game.</summary>
+    /// <summary>Registers every scene of the game and the state of its run: a new engine is a fresh start for the game.</summary>
     public static void Install(Engine.GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        var services = engine.Services;
+        services.Add(new MatchState());
+        services.Add(new ControlState());
+        services.Add(new Selections());
+        services.Add(new FormationSlots());
+        services.Add(new GameSound(engine.Store));
+        services.Add(new Advertising(engine));
+        services.Add(new CelebrationStage());
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         engine.Scenes.Register(MatchScene.Name, MatchScene.Build);
         engine.Scenes.Register(StartUpScene.Name, StartUpScene.Build);
@@ -51,24 +59,5 @@ public static class SoccerGame
         autopilot.Mode = mode;
         autopilot.Loop = loop;
         return autopilot;
-    }
-
-    /// <summary>Puts every static field of the game back to its value at process start (tests stand for a fresh process with it).</summary>
-    public static void ResetProcessState()
-    {
-        MatchState.ResetStatics();
-        UserFieldPlayer.ResetStatics();
-        MatchClock.ResetStatics();
-        PauseController.ResetStatics();
-        UserKickOffAnchor.ResetStatics();
-        JoystickPictures.ResetStatics();
-        AudioManager.ResetStatics();
-        GoalCelebration.ResetStatics();
-        TeamSelector.ResetStatics();
-        OpponentTeamSelector.ResetStatics();
-        AdController.ResetStatics();
-        DefenderAi.ResetStatics();
-        MidfielderAi.ResetStatics();
-        StrikerAi.ResetStatics();
     }
 }

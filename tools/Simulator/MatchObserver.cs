@@ -24,6 +24,8 @@ internal sealed class MatchObserver
     private const float BelowGround = -0.5f;
 
     private readonly Engine.GameEngine engine;
+    private readonly MatchState match;
+    private readonly ControlState controls;
     private readonly float halfBudgetSeconds;
     private readonly List<MatchRecord> records = new();
     private Scene? scene;
@@ -42,6 +44,8 @@ internal sealed class MatchObserver
     public MatchObserver(Engine.GameEngine engine, float halfBudgetSeconds)
     {
         this.engine = engine;
+        match = engine.Services.Get<MatchState>();
+        controls = engine.Services.Get<ControlState>();
         this.halfBudgetSeconds = halfBudgetSeconds;
     }
 
@@ -54,11 +58,10 @@ internal sealed class MatchObserver
     public void AfterFrame()
     {
         var active = engine.Scenes.Active;
-        var match = MatchState.SharedObject();
         if (!ReferenceEquals(active, scene))
         {
             // The end of a cup can leave for the final screen on the very frame the half ends.
-            if (halfOpen && current is not null && UserFieldPlayer.NoControls)
+            if (halfOpen && current is not null && controls.NoControls)
             {
                 current.HalvesEnded++;
             }
@@ -86,7 +89,7 @@ internal sealed class MatchObserver
             return;
         }
         // The clock takes the controls away when the half is over (the dialog flags may still stand from an earlier match).
-        if (UserFieldPlayer.NoControls)
+        if (controls.NoControls)
         {
             halfOpen = false;
             current.HalvesEnded++;
@@ -123,10 +126,10 @@ internal sealed class MatchObserver
     private void Tally(MatchState match)
     {
         var record = current!;
-        Rising(0, match.PlayerGotCornerKick, record.Corners, 0);
-        Rising(1, match.OpponentGotCornerKick, record.Corners, 1);
-        Rising(2, match.OpponentMadeFoul, record.ThrowIns, 0);
-        Rising(3, match.PlayerMadeFoul, record.ThrowIns, 1);
+        Rising(0, match.IsCornerFor(Side.User), record.Corners, 0);
+        Rising(1, match.IsCornerFor(Side.Computer), record.Corners, 1);
+        Rising(2, match.IsThrowInFor(Side.User), record.ThrowIns, 0);
+        Rising(3, match.IsThrowInFor(Side.Computer), record.ThrowIns, 1);
         if (ball is null || !Component.Exists(ball))
         {
             return;
@@ -155,7 +158,7 @@ internal sealed class MatchObserver
         if (MathF.Abs(at.X) > InsideX || MathF.Abs(at.Z) > InsideZ || at.Y < BelowGround)
         {
             string owner = ball.Owner?.SceneObject.Name ?? "nobody";
-            current.Escape = $"ball at {at} held by {owner}, clock {MatchState.SharedObject().GameTime}";
+            current.Escape = $"ball at {at} held by {owner}, clock {match.GameTime}";
         }
     }
 
@@ -206,7 +209,7 @@ internal sealed class MatchObserver
         var at = ball?.Transform.Position;
         string owner = ball?.Owner?.SceneObject.Name ?? "nobody";
         return $"half not over after {halfBudgetSeconds:0} game s: clock {match.GameTime}, ready {match.IsGameReady}, "
-            + $"corner {match.PlayerGotCornerKick}/{match.OpponentGotCornerKick}, throw-in {match.OpponentMadeFoul}/{match.PlayerMadeFoul}, "
-            + $"paused {PauseController.IsPaused}, ball at {at} held by {owner}";
+            + $"corner {match.IsCornerFor(Side.User)}/{match.IsCornerFor(Side.Computer)}, throw-in {match.IsThrowInFor(Side.User)}/{match.IsThrowInFor(Side.Computer)}, "
+            + $"paused {match.IsPaused}, ball at {at} held by {owner}";
     }
 }

@@ -90,7 +90,6 @@ internal static class Program
 
     private static RunResult Run(SimulatorOptions options, int seed)
     {
-        SoccerGame.ResetProcessState();
         var settings = new Settings();
         if (options.QuickHalf)
         {
@@ -139,7 +138,7 @@ internal static class Program
     /// <summary>What is on the screen when a run goes nowhere: the match's flags, any card and the buttons shown.</summary>
     private static string Describe(Engine.GameEngine engine)
     {
-        var match = MatchState.SharedObject();
+        var match = engine.Services.Get<MatchState>();
         var ads = engine.Scenes.FindComponent<HouseAds>();
         var shown = new List<string>();
         var buttons = new List<ButtonAction>();
@@ -151,9 +150,9 @@ internal static class Program
                 shown.Add(b.ButtonType.ToString());
             }
         }
-        return $"first half {match.IsFirstHalf}, clock {match.GameTime}, no controls {UserFieldPlayer.NoControls}, "
-            + $"half complete {MatchClock.HalfComplete}, match complete {MatchClock.MatchComplete}, "
-            + $"dialogs {match.ShowHalfTimeDialog}/{match.ShowMatchEndDialog}, paused {PauseController.IsPaused}, "
+        return $"first half {match.IsFirstHalf}, clock {match.GameTime}, no controls {engine.Services.Get<ControlState>().NoControls}, "
+            + $"half over {match.IsHalfOver}, "
+            + $"dialogs {match.ShowHalfTimeDialog}/{match.ShowMatchEndDialog}, paused {match.IsPaused}, "
             + $"card {ads?.Showing.ToString() ?? "none"}, buttons [{string.Join(", ", shown)}]";
     }
 

@@ -72,6 +72,9 @@ public abstract class Component
 
     protected GameEngine Engine => EngineRef;
 
+    /// <summary>The game's objects of this run (<see cref="GameEngine.Services"/>).</summary>
+    protected ServiceRegistry Services => EngineRef.Services;
+
     /// <summary>True when the object is not null and not destroyed.</summary>
     public static bool Exists(SceneObject? obj) => obj is not null && !obj.IsDestroyed;
 

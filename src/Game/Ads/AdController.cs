@@ -5,7 +5,7 @@ namespace SoccerCup.Game.Ads;
 /// <summary>
 /// The advertising controller: wraps the interstitial and the video SDK, keeps one interstitial
 /// loaded in advance and lives from the scene that carries it to the end of the run. The rest of
-/// the game reaches it through <see cref="Instance"/>; nothing waits for an advertisement.
+/// the game reaches it through <see cref="Advertising.Controller"/>.
 /// </summary>
 public sealed class AdController : Component
 {
@@ -22,11 +22,6 @@ public sealed class AdController : Component
 
     public const string FinishedLine = "Ad Finished. Rewarding player...";
 
-    // Every controller ever added and not yet destroyed, in creation order, so the static
-    // accessor can find one that has not recorded itself yet.
-    private static readonly List<AdController> Added = new();
-    private static AdController? recorded;
-
     public string AppId { get; set; }= "";
     public string InterstitialUnitId { get; set; }= "";
     public string VideoGameId { get; set; }= "";
@@ -40,44 +35,11 @@ public sealed class AdController : Component
     public IVideoAds? VideoAds { get; set; }
 
     private readonly Action<VideoOutcome> videoCompleted;
+    private Advertising? advertising;
 
     public AdController()
     {
         videoCompleted = AdCallbackHandler;
-        Added.Add(this);
-    }
-
-    /// <summary>
-    /// The one live controller. When none is recorded yet, the first one in the loaded scenes is
-    /// recorded and kept across scene loads; null when there is none.
-    /// </summary>
-    public static AdController? Instance
-    {
-        get
-        {
-            if (recorded is not null && Exists(recorded))
-            {
-                return recorded;
-            }
-            recorded = null;
-            for (int i = Added.Count - 1; i >= 0; i--)
-            {
-                if (!Exists(Added[i]))
-                {
-                    Added.RemoveAt(i);
-                }
-            }
-            foreach (var candidate in Added)
-            {
-                if (candidate.SceneObject.ActiveInHierarchy)
-                {
-                    recorded = candidate;
-                    candidate.Scenes.KeepAcrossLoads(candidate.SceneObject);
-                    break;
-                }
-            }
-            return recorded;
-        }
     }
 
     /// <summary>Shows the loaded interstitial and requests the next; an interstitial still loading is left to finish.</summary>
@@ -98,12 +60,6 @@ public sealed class AdController : Component
         {
             VideoAds.Show(IVideoAds.DefaultPlacement, videoCompleted);
         }
-    }
-
-    internal static void ResetStatics()
-    {
-        recorded = null;
-        Added.Clear();
     }
 
     internal void RequestInterstitial()
@@ -135,12 +91,13 @@ public sealed class AdController : Component
 
     protected override void OnCreate()
     {
-        if (recorded is null || !Exists(recorded))
+        advertising = Services.Get<Advertising>();
+        if (!Exists(advertising.Recorded))
         {
-            recorded = this;
+            advertising.Recorded = this;
             Scenes.KeepAcrossLoads(SceneObject);
         }
-        else if (recorded != this)
+        else if (advertising.Recorded != this)
         {
             // Its scene was loaded again: this copy goes before it ever starts.
             Enabled = false;
@@ -157,10 +114,9 @@ public sealed class AdController : Component
 
     protected override void OnDestroyed()
     {
-        Added.Remove(this);
-        if (recorded == this)
+        if (advertising is not null && advertising.Recorded == this)
         {
-            recorded = null;
+            advertising.Recorded = null;
         }
     }
 }

@@ -69,6 +69,13 @@ public abstract class ComputerFieldPlayer : Component
     private Transform? lastTackled;
     private Animation? lastTackledAnimation;
 
+    private MatchState? matchState;
+    private GameSound? sound;
+
+    internal MatchState Match => matchState ??= Services.Get<MatchState>();
+
+    internal GameSound Sound => sound ??= Services.Get<GameSound>();
+
     protected ComputerFieldPlayer()
     {
         runs = new ComputerRuns(this);
@@ -267,8 +274,8 @@ public abstract class ComputerFieldPlayer : Component
         {
             return;
         }
-        var match = MatchState.SharedObject();
-        if (match.OpponentMadeFoul || match.PlayerMadeFoul || match.PlayerGotCornerKick || match.OpponentGotCornerKick)
+        var match = Match;
+        if (match.IsSetPiecePending)
         {
             HoldForRestart();
             return;

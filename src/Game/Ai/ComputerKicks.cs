@@ -43,7 +43,7 @@ internal static class ComputerKicks
         ball.SetFree();
         if (role.PassPlaysKickSound)
         {
-            AudioManager.PlayKickSound();
+            passer.Sound.PlayKickSound();
         }
         // Turned about the vertical axis only, so the ball, which takes the passer's facing, rolls flat.
         if (Rotations.LookRotation(receiver.Position - passer.Transform.Position) is { } look)
@@ -66,7 +66,7 @@ internal static class ComputerKicks
             shooter.Play(ComputerFieldPlayer.ShotClip);
         }
         yield return Wait.Seconds(WindUp);
-        AudioManager.PlayKickSound();
+        shooter.Sound.PlayKickSound();
         ball.SetFree();
         ball.IsKicked = true;
         // A smaller Euler x angle points the forward axis higher.

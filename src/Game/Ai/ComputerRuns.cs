@@ -40,7 +40,7 @@ internal sealed class ComputerRuns
         {
             return;
         }
-        bool ready = MatchState.SharedObject().IsGameReady;
+        bool ready = player.Match.IsGameReady;
         var ball = player.Ball.Transform.Position;
         var target = player.InitialPosition;
         if (Role.InFormationWindow(ball.X))
@@ -89,7 +89,7 @@ internal sealed class ComputerRuns
             AdvancePhase();
             target = player.ChaseTarget(ball, player.BallPossession?.Owner);
         }
-        if (!MatchState.SharedObject().IsGameReady)
+        if (!player.Match.IsGameReady)
         {
             target = player.InitialPosition;
         }
@@ -123,7 +123,7 @@ internal sealed class ComputerRuns
         var own = Transform.Position;
         var home = player.InitialPosition;
         Vector3 target;
-        if (MatchState.SharedObject().IsGameReady)
+        if (player.Match.IsGameReady)
         {
             if (player.Goal is null)
             {

@@ -9,10 +9,6 @@ namespace SoccerCup.Game.Ai;
 /// </summary>
 public sealed class DefenderAi : ComputerFieldPlayer
 {
-    public static bool Position1Available = true;
-    public static bool Position2Available = true;
-    public static bool Position3Available = true;
-
     private const string BackStepClip = "pasos_atras";
     private const float ChaseReach = 50f;
     private const float ClearanceLineX = 30f;
@@ -27,13 +23,6 @@ public sealed class DefenderAi : ComputerFieldPlayer
     internal override ComputerRole Role => ComputerRole.Defender;
 
     private protected override List<Transform> RoleMates => Defenders;
-
-    internal static void ResetStatics()
-    {
-        Position1Available = true;
-        Position2Available = true;
-        Position3Available = true;
-    }
 
     /// <summary>Defenders first, so a defender wins over a midfielder placed just as well.</summary>
     internal override Transform? ChooseReceiver()
@@ -53,17 +42,17 @@ public sealed class DefenderAi : ComputerFieldPlayer
 
     private protected override void TakeSlot()
     {
-        if (FormationSlots.TryTake(ref Position1Available))
+        switch (Services.Get<FormationSlots>().Take(Role))
         {
-            (ZOffset, XOffset) = (5, 5);
-        }
-        else if (FormationSlots.TryTake(ref Position2Available))
-        {
-            (ZOffset, XOffset) = (-5, 5);
-        }
-        else if (FormationSlots.TryTake(ref Position3Available))
-        {
-            (ZOffset, XOffset) = (-5, -5);
+            case 0:
+                (ZOffset, XOffset) = (5, 5);
+                break;
+            case 1:
+                (ZOffset, XOffset) = (-5, 5);
+                break;
+            case 2:
+                (ZOffset, XOffset) = (-5, -5);
+                break;
         }
     }
 

@@ -1,16 +1,27 @@
 namespace SoccerCup.Game.Ai;
 
-/// <summary>The formation slot flags of a role: taken once per process, never given back.</summary>
-internal static class FormationSlots
+/// <summary>
+/// The computer's formation slots of a run, per role: each is taken by the first player of the
+/// role to start while it is free, and never given back within the run.
+/// </summary>
+public sealed class FormationSlots
 {
-    /// <summary>Takes a slot whose flag is still up.</summary>
-    public static bool TryTake(ref bool available)
+    private readonly bool[] strikers = [true, true, true, true];
+    private readonly bool[] midfielders = [true, true, true, true];
+    private readonly bool[] defenders = [true, true, true];
+
+    /// <summary>Takes the role's first free slot: its number from 0, or -1 when all are taken.</summary>
+    internal int Take(ComputerRole role)
     {
-        if (!available)
+        var slots = role == ComputerRole.Striker ? strikers : role == ComputerRole.Midfielder ? midfielders : defenders;
+        for (int i = 0; i < slots.Length; i++)
         {
-            return false;
+            if (slots[i])
+            {
+                slots[i] = false;
+                return i;
+            }
         }
-        available = false;
-        return true;
+        return -1;
     }
 }

@@ -9,11 +9,6 @@ namespace SoccerCup.Game.Ai;
 /// </summary>
 public sealed class MidfielderAi : ComputerFieldPlayer
 {
-    public static bool Position1Available = true;
-    public static bool Position2Available = true;
-    public static bool Position3Available = true;
-    public static bool Position4Available = true;
-
     private const float ShotLineX = -32f;
 
     /// <summary>Every computer midfielder, this one included.</summary>
@@ -26,14 +21,6 @@ public sealed class MidfielderAi : ComputerFieldPlayer
 
     private protected override List<Transform> RoleMates => Midfielders;
 
-    internal static void ResetStatics()
-    {
-        Position1Available = true;
-        Position2Available = true;
-        Position3Available = true;
-        Position4Available = true;
-    }
-
     protected override void OnStart()
     {
         base.OnStart();
@@ -45,21 +32,20 @@ public sealed class MidfielderAi : ComputerFieldPlayer
 
     private protected override void TakeSlot()
     {
-        if (FormationSlots.TryTake(ref Position1Available))
+        switch (Services.Get<FormationSlots>().Take(Role))
         {
-            (ZOffset, XOffset) = (15, 5);
-        }
-        else if (FormationSlots.TryTake(ref Position2Available))
-        {
-            (ZOffset, XOffset) = (-15, 5);
-        }
-        else if (FormationSlots.TryTake(ref Position3Available))
-        {
-            (ZOffset, XOffset) = (-15, -5);
-        }
-        else if (FormationSlots.TryTake(ref Position4Available))
-        {
-            (ZOffset, XOffset) = (15, -5);
+            case 0:
+                (ZOffset, XOffset) = (15, 5);
+                break;
+            case 1:
+                (ZOffset, XOffset) = (-15, 5);
+                break;
+            case 2:
+                (ZOffset, XOffset) = (-15, -5);
+                break;
+            case 3:
+                (ZOffset, XOffset) = (15, -5);
+                break;
         }
     }
 
@@ -69,8 +55,8 @@ public sealed class MidfielderAi : ComputerFieldPlayer
     /// </summary>
     private protected override void HoldForRestart()
     {
-        var match = MatchState.SharedObject();
-        Component? handler = match.OpponentMadeFoul || match.PlayerMadeFoul ? foulHandler : cornerHandler;
+        var match = Match;
+        Component? handler = match.ThrowIn.HasValue ? foulHandler : cornerHandler;
         if (handler is null)
         {
             base.HoldForRestart();

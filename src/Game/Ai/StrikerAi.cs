@@ -9,11 +9,6 @@ namespace SoccerCup.Game.Ai;
 /// </summary>
 public sealed class StrikerAi : ComputerFieldPlayer
 {
-    public static bool Position1Available = true;
-    public static bool Position2Available = true;
-    public static bool Position3Available = true;
-    public static bool Position4Available = true;
-
     private const float ShotLineX = -43f;
 
     /// <summary>Every computer striker, this one included.</summary>
@@ -23,33 +18,24 @@ public sealed class StrikerAi : ComputerFieldPlayer
 
     private protected override List<Transform> RoleMates => Strikers;
 
-    internal static void ResetStatics()
-    {
-        Position1Available = true;
-        Position2Available = true;
-        Position3Available = true;
-        Position4Available = true;
-    }
-
     private protected override void GatherTeam() => FillTransforms(Strikers, GameTags.AIStriker);
 
     private protected override void TakeSlot()
     {
-        if (FormationSlots.TryTake(ref Position1Available))
+        switch (Services.Get<FormationSlots>().Take(Role))
         {
-            (ZOffset, XOffset) = (15, 5);
-        }
-        else if (FormationSlots.TryTake(ref Position2Available))
-        {
-            (ZOffset, XOffset) = (-15, 5);
-        }
-        else if (FormationSlots.TryTake(ref Position3Available))
-        {
-            (ZOffset, XOffset) = (-15, -5);
-        }
-        else if (FormationSlots.TryTake(ref Position4Available))
-        {
-            (ZOffset, XOffset) = (15, -5);
+            case 0:
+                (ZOffset, XOffset) = (15, 5);
+                break;
+            case 1:
+                (ZOffset, XOffset) = (-15, 5);
+                break;
+            case 2:
+                (ZOffset, XOffset) = (-15, -5);
+                break;
+            case 3:
+                (ZOffset, XOffset) = (15, -5);
+                break;
         }
     }
 

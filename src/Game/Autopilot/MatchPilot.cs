@@ -32,6 +32,8 @@ internal sealed class MatchPilot
     private const float StickReach = 0.9f;
 
     private readonly Engine.GameEngine engine;
+    private readonly MatchState match;
+    private readonly ControlState controls;
     private readonly AutopilotFingers fingers;
     private readonly List<UserFieldPlayer> team = new();
     private readonly List<UserKickOffAnchor> kickOffTakers = new();
@@ -48,6 +50,8 @@ internal sealed class MatchPilot
     public MatchPilot(Engine.GameEngine engine, AutopilotFingers fingers)
     {
         this.engine = engine;
+        match = engine.Services.Get<MatchState>();
+        controls = engine.Services.Get<ControlState>();
         this.fingers = fingers;
     }
 
@@ -58,23 +62,22 @@ internal sealed class MatchPilot
         {
             Look(engine.Scenes.Active);
         }
-        var match = MatchState.SharedObject();
-        if (ball is null || !Component.Exists(ball) || PauseController.IsPaused || UserFieldPlayer.NoControls
-            || MatchClock.HalfComplete || MatchClock.MatchComplete)
+        if (ball is null || !Component.Exists(ball) || match.IsPaused || controls.NoControls
+            || match.IsHalfOver)
         {
             fingers.LiftStick();
             restartSince = -1f;
             return;
         }
         float now = engine.Time.Now;
-        if (match.OpponentMadeFoul || match.PlayerGotCornerKick)
+        if (match.IsThrowInFor(Side.User) || match.IsCornerFor(Side.User))
         {
             fingers.LiftStick();
-            TakeRestart(now, match.OpponentMadeFoul ? ThrowInAfter : CornerAfter);
+            TakeRestart(now, match.IsThrowInFor(Side.User) ? ThrowInAfter : CornerAfter);
             return;
         }
         restartSince = -1f;
-        if (match.PlayerMadeFoul || match.OpponentGotCornerKick)
+        if (match.IsThrowInFor(Side.Computer) || match.IsCornerFor(Side.Computer))
         {
             fingers.LiftStick();
             return;
@@ -82,7 +85,7 @@ internal sealed class MatchPilot
         if (!match.IsGameReady)
         {
             fingers.LiftStick();
-            if (UserKickOffAnchor.PlayerTurn && KickOffTakerAtBall() && now >= nextTapAt)
+            if (match.KickOff == Side.User && KickOffTakerAtBall() && now >= nextTapAt)
             {
                 fingers.TapGui(ControlLayout.PassButton(engine.Screen.Width, engine.Screen.Height), engine.Screen.Height);
                 nextTapAt = now + KickOffRetry;

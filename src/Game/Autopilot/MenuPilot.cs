@@ -18,6 +18,8 @@ internal sealed class MenuPilot
 
     private readonly Engine.GameEngine engine;
     private readonly AutopilotFingers fingers;
+    private readonly MatchState match;
+    private readonly ControlState controls;
     private readonly List<ButtonAction> buttons = new();
     private Scene? scene;
     private float sceneSince;
@@ -26,6 +28,8 @@ internal sealed class MenuPilot
     public MenuPilot(Engine.GameEngine engine, AutopilotFingers fingers)
     {
         this.engine = engine;
+        match = engine.Services.Get<MatchState>();
+        controls = engine.Services.Get<ControlState>();
         this.fingers = fingers;
     }
 
@@ -82,9 +86,8 @@ internal sealed class MenuPilot
         }
     }
 
-    private static ButtonKind? Want(string sceneName, AutopilotMode mode, bool mayStartRun)
+    private ButtonKind? Want(string sceneName, AutopilotMode mode, bool mayStartRun)
     {
-        var match = MatchState.SharedObject();
         switch (sceneName)
         {
             case SceneNames.MainMenu:
@@ -103,13 +106,13 @@ internal sealed class MenuPilot
             case SceneNames.FinalCelebration:
                 return ButtonKind.MainMenu;
             case SceneNames.Match:
-                if (PauseController.IsPaused)
+                if (match.IsPaused)
                 {
                     return ButtonKind.Resume;
                 }
                 // The dialog on the screen says which half ended; the match state's dialog flags
                 // may still stand from the match before.
-                if (mode == AutopilotMode.Match || !UserFieldPlayer.NoControls)
+                if (mode == AutopilotMode.Match || !controls.NoControls)
                 {
                     return null;
                 }

@@ -16,7 +16,7 @@ public sealed class JoystickPictures : Component
     public SceneObject? BackgroundTexture { get; set; }
 
     /// <summary>Left edge of the joystick's rest rectangle.</summary>
-    public static float JoystickPosition;
+    public float JoystickPosition { get; private set; }
 
     private const float Parked = 20f;
     private const float BackgroundDepth = 2.870852f;
@@ -24,11 +24,11 @@ public sealed class JoystickPictures : Component
     private VirtualJoystick? joystick;
     private ScreenTexture? thumb;
     private ScreenTexture? background;
-
-    internal static void ResetStatics() => JoystickPosition = 0f;
+    private MatchState match = null!;
 
     protected override void OnStart()
     {
+        match = Services.Get<MatchState>();
         joystick = GetComponent<VirtualJoystick>();
         thumb = GetComponent<ScreenTexture>();
         background = BackgroundTexture?.GetComponent<ScreenTexture>();
@@ -50,7 +50,7 @@ public sealed class JoystickPictures : Component
             }
         }
         float height = Transform.Position.Y;
-        if (PauseController.IsPaused || MatchClock.HalfComplete || MatchClock.MatchComplete)
+        if (match.IsPaused || match.IsHalfOver)
         {
             if (height == 0f)
             {

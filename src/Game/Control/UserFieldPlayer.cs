@@ -11,15 +11,6 @@ namespace SoccerCup.Game.Control;
 /// </summary>
 public sealed class UserFieldPlayer : Component
 {
-    /// <summary>The half is over: user players stop and idle.</summary>
-    public static bool NoControls;
-
-    /// <summary>A user pass has just been played: the controlled player cannot be steered unless it holds the ball.</summary>
-    public static bool WaitForPass;
-
-    /// <summary>Radius within which a user field player picks up a free ball.</summary>
-    public static float BallTakeDistance = 0.5f;
-
     public const string IdleClip = "reposo";
     public const string RunClip = "corriendo";
     public const string ShotClip = "tiro";
@@ -104,6 +95,16 @@ public sealed class UserFieldPlayer : Component
     private Action? endWaitForPass;
     private readonly DesktopButtons desktopButtons = new();
 
+    private MatchState? matchState;
+    private GameSound? sound;
+    private ControlState? controls;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
+    internal GameSound Sound => sound ??= Services.Get<GameSound>();
+
+    private ControlState Controls => controls ??= Services.Get<ControlState>();
+
     /// <summary>True when the ball's owner is this player.</summary>
     public bool HasTheBall() => BallPossession is not null && BallPossession.Owner == Transform;
 
@@ -138,7 +139,7 @@ public sealed class UserFieldPlayer : Component
     }
 
     /// <summary>Ends the no-steering time after a pass.</summary>
-    public void EndWaitForPass() => WaitForPass = false;
+    public void EndWaitForPass() => Controls.WaitForPass = false;
 
     /// <summary>Starts a shot: a 0.3 s wind-up, then the ball goes where the player faces, lofted by 15 degrees x the strength.</summary>
     public void KickTheBall() => StartSequence(UserKicks.Shot(this));
@@ -156,7 +157,7 @@ public sealed class UserFieldPlayer : Component
         IsMoving = false;
         var position = Transform.Position;
         var target = InitialPosition;
-        if (MatchState.SharedObject().IsGameReady && Ball is not null)
+        if (Match.IsGameReady && Ball is not null)
         {
             var ball = Ball.Transform.Position;
             target = new Vector3(ball.X, position.Y, ball.Z);
@@ -177,7 +178,7 @@ public sealed class UserFieldPlayer : Component
     public void MoveForward()
     {
         IsMoving = false;
-        var match = MatchState.SharedObject();
+        var match = Match;
         var position = Transform.Position;
         var ball = Ball?.Transform.Position ?? Vector3.Zero;
         if (UserRoleRuns.NextSpot(PlayerType, position, ball, TargetPosition, InitialPosition, Random) is { } spot)
@@ -221,7 +222,7 @@ public sealed class UserFieldPlayer : Component
         }
         if (Time.Now - LastTackleTime > TackleCooldown
             && Vector3.Distance(owner.Position, Transform.Position) < TackleReach
-            && MatchState.SharedObject().IsGameReady)
+            && Match.IsGameReady)
         {
             owner.SceneObject.GetComponent<Animation>()?.Play(TackledClip);
             ball.SetOwner(Transform);
@@ -229,16 +230,9 @@ public sealed class UserFieldPlayer : Component
         }
     }
 
-    internal static void ResetStatics()
-    {
-        NoControls = false;
-        WaitForPass = false;
-        BallTakeDistance = 0.5f;
-    }
-
     protected override void OnStart()
     {
-        WaitForPass = false;
+        Controls.WaitForPass = false;
         LastTackleTime = Time.Now;
         InitialPosition = Transform.Position;
         TargetPosition = Transform.Position;
@@ -264,7 +258,7 @@ public sealed class UserFieldPlayer : Component
 
     protected override void OnFrame()
     {
-        if (NoControls)
+        if (Controls.NoControls)
         {
             if (!IsPlaying(IdleClip))
             {
@@ -272,18 +266,18 @@ public sealed class UserFieldPlayer : Component
             }
             return;
         }
-        var match = MatchState.SharedObject();
-        if (match.OpponentMadeFoul || match.PlayerMadeFoul)
+        var match = Match;
+        if (match.ThrowIn.HasValue)
         {
             HandOver(foulHandler);
             return;
         }
-        if (match.PlayerGotCornerKick || match.OpponentGotCornerKick)
+        if (match.Corner.HasValue)
         {
             HandOver(cornerHandler);
             return;
         }
-        if (Ball is not null && BallPossession is not null && match.IsGameReady && GroundDistanceToBall() < BallTakeDistance)
+        if (Ball is not null && BallPossession is not null && match.IsGameReady && GroundDistanceToBall() < Controls.BallTakeDistance)
         {
             BallPossession.SetOwnerIfPossible(Transform);
         }
@@ -314,7 +308,7 @@ public sealed class UserFieldPlayer : Component
 
     protected override void OnGui(Gui gui)
     {
-        if (PauseController.IsPaused || MatchClock.HalfComplete || MatchClock.MatchComplete || !MatchState.SharedObject().IsGameReady)
+        if (Match.IsPaused || Match.IsHalfOver || !Match.IsGameReady)
         {
             return;
         }
@@ -367,7 +361,7 @@ public sealed class UserFieldPlayer : Component
         var stick = Exists(joystick) ? joystick!.Deflection : Vector2.Zero;
         float jx = s * stick.X;
         float jy = s * stick.Y;
-        if ((MathF.Abs(jx) > StickRest || MathF.Abs(jy) > StickRest) && (!WaitForPass || HasTheBall()))
+        if ((MathF.Abs(jx) > StickRest || MathF.Abs(jy) > StickRest) && (!Controls.WaitForPass || HasTheBall()))
         {
             // The step uses last frame's heading; the new one applies from the next frame.
             if (!IsPlaying(ShotClip))
@@ -388,8 +382,8 @@ public sealed class UserFieldPlayer : Component
     {
         IsPassButtonPressed = false;
         PassTheBall();
-        BallTakeDistance = PassPickupDistance;
-        WaitForPass = true;
+        Controls.BallTakeDistance = PassPickupDistance;
+        Controls.WaitForPass = true;
         CallLater(endWaitForPass ??= EndWaitForPass, PassNoSteerSeconds);
     }
 

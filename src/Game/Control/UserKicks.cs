@@ -25,7 +25,7 @@ internal static class UserKicks
             player.Play(UserFieldPlayer.ShotClip);
         }
         player.KickPower = MathF.Max(player.KickPower, WindUp);
-        AudioManager.PlayKickSound();
+        player.Sound.PlayKickSound();
         yield return Wait.Seconds(WindUp);
         var e = player.Transform.EulerAngles;
         player.ShotAngle = Rotations.FromEuler(e.X - ShotLoftDegrees * player.KickPower, e.Y, e.Z);
@@ -75,7 +75,7 @@ internal static class UserKicks
         player.KickPower = 1f;
         Aim(player, idealPlayer);
         yield return Wait.Seconds(WindUp);
-        AudioManager.PlayKickSound();
+        player.Sound.PlayKickSound();
         Aim(player, idealPlayer);
         if (player.BallPossession is { } ball)
         {

@@ -21,6 +21,10 @@ public sealed class ButtonAction : Component
     private ButtonPressedPicture? controller;
     private ScreenTexture? picture;
 
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected override void OnStart()
     {
         controller = GetComponent<ButtonPressedPicture>();
@@ -56,7 +60,7 @@ public sealed class ButtonAction : Component
     /// <summary>The back key's meaning in the scene now loaded.</summary>
     public void OnBackPressed()
     {
-        var target = SceneFlow.Back(Scenes.ActiveSceneName, MatchState.SharedObject().IsQuickMatch, SavedKeys.CupIsPending(Store));
+        var target = SceneFlow.Back(Scenes.ActiveSceneName, Match.IsQuickMatch, SavedKeys.CupIsPending(Store));
         if (target is not null)
         {
             Scenes.Load(target);
@@ -65,11 +69,11 @@ public sealed class ButtonAction : Component
 
     private void Act()
     {
-        var gm = MatchState.SharedObject();
+        var gm = Match;
         switch (ButtonType)
         {
             case ButtonKind.Play:
-                AdCalls.Interstitial();
+                Services.Get<Advertising>().ShowInterstitial();
                 Scenes.Load(SceneNames.GameSelection);
                 break;
             case ButtonKind.MoreGames:
@@ -81,13 +85,13 @@ public sealed class ButtonAction : Component
             case ButtonKind.QuickMatch:
                 gm.IsQuickMatch = true;
                 gm.IsFirstHalf = true;
-                UserKickOffAnchor.PlayerTurn = true;
+                gm.KickOff = Side.User;
                 Scenes.Load(SceneNames.TeamSelection);
                 break;
             case ButtonKind.InternationalCup:
                 gm.IsQuickMatch = false;
                 gm.IsFirstHalf = true;
-                UserKickOffAnchor.PlayerTurn = true;
+                gm.KickOff = Side.User;
                 Scenes.Load(SavedKeys.CupIsPending(Store) ? SceneNames.Matches : SceneNames.GroupTeamSelection);
                 break;
             case ButtonKind.Back:
@@ -100,20 +104,16 @@ public sealed class ButtonAction : Component
                 }
                 break;
             case ButtonKind.PrevTeam:
-                TeamSelector.TeamIndex--;
-                TeamSelector.MyTeam = 1;
+                Step(Side.User, -1);
                 break;
             case ButtonKind.NextTeam:
-                TeamSelector.TeamIndex++;
-                TeamSelector.MyTeam = 1;
+                Step(Side.User, 1);
                 break;
             case ButtonKind.PrevTeam1:
-                OpponentTeamSelector.TeamIndex--;
-                TeamSelector.MyTeam = 0;
+                Step(Side.Computer, -1);
                 break;
             case ButtonKind.NextTeam1:
-                OpponentTeamSelector.TeamIndex++;
-                TeamSelector.MyTeam = 0;
+                Step(Side.Computer, 1);
                 break;
             case ButtonKind.KickOff:
                 Store.Save();
@@ -123,8 +123,7 @@ public sealed class ButtonAction : Component
                 MainMenuPressed(gm);
                 break;
             case ButtonKind.PlaySecondHalf:
-                MatchClock.HalfComplete = false;
-                UserKickOffAnchor.PlayerTurn = false;
+                gm.KickOff = Side.Computer;
                 gm.GameTime = 0;
                 gm.IsFirstHalf = false;
                 Scenes.Load(gm.IsQuickMatch ? SceneNames.Match : SceneNames.KickOff);
@@ -137,7 +136,7 @@ public sealed class ButtonAction : Component
                 gm.PlayerTeamGoals = 0;
                 gm.OpponentTeamGoals = 0;
                 Scenes.Load(SceneNames.Match);
-                if (AudioManager.IsSfxOn)
+                if (Services.Get<GameSound>().IsSfxOn)
                 {
                     Audio.MasterVolume = 1f;
                 }
@@ -146,14 +145,14 @@ public sealed class ButtonAction : Component
                 Platform.Quit();
                 break;
             case ButtonKind.NoQuit:
-                if (AudioManager.IsMusicOn)
+                if (Services.Get<GameSound>().IsMusicOn)
                 {
                     Audio.MasterVolume = 1f;
                 }
                 Find(MainMenu.QuitDialogName)?.SetActive(false);
                 break;
             case ButtonKind.Resume:
-                PauseController.IsPaused = false;
+                gm.IsPaused = false;
                 break;
             case ButtonKind.Pause:
                 PausePressed();
@@ -161,17 +160,24 @@ public sealed class ButtonAction : Component
         }
     }
 
+    /// <summary>An arrow of a team picker: steps that side's team (the selector wraps it) and notes whose arrows were pressed last.</summary>
+    private void Step(Side side, int by)
+    {
+        var selections = Services.Get<Selections>();
+        selections.SetTeamIndex(side, selections.TeamIndex(side) + by);
+        selections.LastStepped = side;
+    }
+
     private void MainMenuPressed(MatchState gm)
     {
-        MatchClock.MatchComplete = false;
-        MatchClock.HalfComplete = false;
-        if (AudioManager.IsSfxOn)
+        gm.IsHalfOver = false;
+        if (Services.Get<GameSound>().IsSfxOn)
         {
             Audio.MasterVolume = 1f;
         }
-        PauseController.IsPaused = false;
+        gm.IsPaused = false;
         Time.Scale = 1f;
-        UserKickOffAnchor.PlayerTurn = !UserKickOffAnchor.PlayerTurn;
+        gm.KickOff = gm.KickOff == Side.User ? Side.Computer : Side.User;
         var target = SceneFlow.MainMenu(Scenes.ActiveSceneName, gm.IsQuickMatch, Store.GetInt(SavedKeys.MatchNumber));
         if (target == SceneNames.FinalCelebration)
         {
@@ -186,8 +192,8 @@ public sealed class ButtonAction : Component
         {
             return;
         }
-        PauseController.IsPaused = true;
-        AdCalls.Video();
+        Match.IsPaused = true;
+        Services.Get<Advertising>().ShowVideo();
     }
 
     private void OpenStorePage(string setting)

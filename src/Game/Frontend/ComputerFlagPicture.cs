@@ -10,7 +10,7 @@ public sealed class ComputerFlagPicture : Component
         var picture = GetComponent<ScreenTexture>();
         if (picture is not null)
         {
-            picture.Texture = MatchState.SharedObject().OpponentTeamFlag;
+            picture.Texture = Services.Get<MatchState>().OpponentTeamFlag;
         }
     }
 }

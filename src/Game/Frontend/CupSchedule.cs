@@ -80,6 +80,7 @@ public sealed class CupSchedule : Component
     protected override void OnStart()
     {
         var store = Store;
+        var selections = Services.Get<Selections>();
         if (HasPendingCup(store))
         {
             for (int n = 1; n <= Matches; n++)
@@ -89,7 +90,7 @@ public sealed class CupSchedule : Component
         }
         else
         {
-            Draw(TeamIndexes.Wrap(TeamSelector.TeamIndex));
+            Draw(TeamIndexes.Wrap(selections.UserTeamIndex));
         }
         for (int n = 1; n <= Matches; n++)
         {
@@ -105,11 +106,11 @@ public sealed class CupSchedule : Component
                 ShowFlag(n);
             }
         }
-        var gm = MatchState.SharedObject();
+        var gm = Services.Get<MatchState>();
         gm.CurrentMatch = CurrentMatchIndex;
         gm.IsFirstHalf = true;
-        OpponentTeamSelector.TeamIndex = gm.CurrentMatch;
-        TeamSelector.TeamIndex = TeamIndexes.Wrap(store.GetInt(SavedKeys.PlayerTeamIndex));
+        selections.OpponentTeamIndex = gm.CurrentMatch;
+        selections.UserTeamIndex = TeamIndexes.Wrap(store.GetInt(SavedKeys.PlayerTeamIndex));
     }
 
     private void Draw(int user)

@@ -19,6 +19,6 @@ public sealed class FinalMessage : Component
             label.Text = message;
             label.Color = message.StartsWith("Sorry", StringComparison.Ordinal) ? LostColor : WonColor;
         }
-        AdCalls.Video();
+        Services.Get<Advertising>().ShowVideo();
     }
 }

@@ -19,7 +19,7 @@ public sealed class KickOffScreen : Component
 
     protected override void OnStart()
     {
-        var gm = MatchState.SharedObject();
+        var gm = Services.Get<MatchState>();
         if (Team1Flag is not null)
         {
             Team1Flag.Texture = gm.PlayerTeamFlag ?? Team1Flag.Texture;

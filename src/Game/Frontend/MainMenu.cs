@@ -9,7 +9,13 @@ public sealed class MainMenu : Component
 
     public SceneObject? QuitDialog { get; set; }
 
-    protected override void OnStart() => AudioManager.PlayBackgroundMusic();
+    private GameSound sound = null!;
+
+    protected override void OnStart()
+    {
+        sound = Services.Get<GameSound>();
+        sound.PlayBackgroundMusic();
+    }
 
     protected override void OnFrame()
     {
@@ -22,9 +28,9 @@ public sealed class MainMenu : Component
         if (show)
         {
             Audio.MasterVolume = 0f;
-            AdCalls.Video();
+            Services.Get<Advertising>().ShowVideo();
         }
-        else if (AudioManager.IsMusicOn)
+        else if (sound.IsMusicOn)
         {
             Audio.MasterVolume = 1f;
         }

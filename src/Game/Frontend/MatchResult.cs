@@ -11,8 +11,13 @@ public sealed class MatchResult : Component
     public bool OpponentTeamScore { get; set; }= true;
 
     private ScreenText? label;
+    private MatchState match = null!;
 
-    protected override void OnStart() => label = GetComponent<ScreenText>();
+    protected override void OnStart()
+    {
+        label = GetComponent<ScreenText>();
+        match = Services.Get<MatchState>();
+    }
 
     protected override void OnPhysicsStep()
     {
@@ -20,9 +25,8 @@ public sealed class MatchResult : Component
         {
             return;
         }
-        var gm = MatchState.SharedObject();
-        int ours = gm.PlayerTeamGoals;
-        int theirs = gm.OpponentTeamGoals;
+        int ours = match.PlayerTeamGoals;
+        int theirs = match.OpponentTeamGoals;
         string text = Number(ours);
         if (OurTeamScore && ours < theirs)
         {

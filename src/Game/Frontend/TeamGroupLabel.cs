@@ -7,12 +7,17 @@ public sealed class TeamGroupLabel : Component
 {
     private ScreenText? label;
     private int shown = -1;
+    private Selections selections = null!;
 
-    protected override void OnStart() => label = GetComponent<ScreenText>();
+    protected override void OnStart()
+    {
+        label = GetComponent<ScreenText>();
+        selections = Services.Get<Selections>();
+    }
 
     protected override void OnFrame()
     {
-        int group = TeamIndexes.Wrap(TeamSelector.TeamIndex) / TeamIndexes.GroupSize;
+        int group = TeamIndexes.Wrap(selections.UserTeamIndex) / TeamIndexes.GroupSize;
         if (label is not null && group != shown)
         {
             shown = group;

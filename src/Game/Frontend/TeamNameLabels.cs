@@ -18,13 +18,20 @@ public sealed class TeamNameLabels : Component
 
     private ScreenText? label;
 
+    private MatchState? matchState;
+    private Selections? selections;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
+    private Selections Selections => selections ??= Services.Get<Selections>();
+
     protected override void OnStart()
     {
         label = GetComponent<ScreenText>();
         // The opponent's label starts with the opponent's name, also when the user's arrows were pressed last.
         Index = SceneObject.Name == OpponentLabelName
-            ? TeamIndexes.Wrap(OpponentTeamSelector.TeamIndex)
-            : TeamIndexes.Wrap(TeamSelector.TeamIndex);
+            ? TeamIndexes.Wrap(Selections.OpponentTeamIndex)
+            : TeamIndexes.Wrap(Selections.UserTeamIndex);
         if (label is not null)
         {
             label.FontSize = Screen.Height / 16;
@@ -34,17 +41,18 @@ public sealed class TeamNameLabels : Component
 
     protected override void OnFrame()
     {
-        int u = TeamIndexes.Wrap(TeamSelector.TeamIndex);
-        int o = TeamIndexes.Wrap(OpponentTeamSelector.TeamIndex);
-        int myTeam = TeamSelector.MyTeam;
+        var selections = Selections;
+        int u = TeamIndexes.Wrap(selections.UserTeamIndex);
+        int o = TeamIndexes.Wrap(selections.OpponentTeamIndex);
+        var lastStepped = selections.LastStepped;
         bool schedule = Scenes.ActiveSceneName == SceneNames.Matches;
-        var gm = MatchState.SharedObject();
-        if (myTeam == 1 && !schedule)
+        var gm = Match;
+        if (lastStepped == Side.User && !schedule)
         {
             Index = u;
             gm.PlayerTeamName = NameOf(u);
         }
-        else if (myTeam == 0 || schedule)
+        else if (lastStepped == Side.Computer || schedule)
         {
             Index = o;
             gm.OpponentTeamName = NameOf(o);
@@ -54,11 +62,11 @@ public sealed class TeamNameLabels : Component
         {
             return;
         }
-        if (SceneObject.Name == UserLabelName && myTeam == 1)
+        if (SceneObject.Name == UserLabelName && lastStepped == Side.User)
         {
             label.Text = NameOf(u);
         }
-        else if (SceneObject.Name == OpponentLabelName && myTeam == 0)
+        else if (SceneObject.Name == OpponentLabelName && lastStepped == Side.Computer)
         {
             label.Text = NameOf(o);
         }

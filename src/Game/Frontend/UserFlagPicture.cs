@@ -10,7 +10,7 @@ public sealed class UserFlagPicture : Component
         var picture = GetComponent<ScreenTexture>();
         if (picture is not null)
         {
-            picture.Texture = MatchState.SharedObject().PlayerTeamFlag;
+            picture.Texture = Services.Get<MatchState>().PlayerTeamFlag;
         }
     }
 }

@@ -11,7 +11,7 @@ public sealed class UserTeamHighlight : Component
 
     protected override void OnStart()
     {
-        if (GetComponent<ScreenText>() is { } label && TeamIndexes.Wrap(TeamSelector.TeamIndex) == TeamIndex)
+        if (GetComponent<ScreenText>() is { } label && TeamIndexes.Wrap(Services.Get<Selections>().UserTeamIndex) == TeamIndex)
         {
             label.Color = Highlight;
         }

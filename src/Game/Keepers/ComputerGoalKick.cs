@@ -14,7 +14,7 @@ public sealed class ComputerGoalKick : GoalKick
     protected override float EndTime => 0.6f;
 
     /// <summary>Play runs again.</summary>
-    public void StartPlay() => MatchState.SharedObject().IsGameReady = true;
+    public void StartPlay() => Match.IsGameReady = true;
 
     protected override Goalkeeper? FindKeeper() => GetComponent<ComputerGoalkeeper>();
 

@@ -8,7 +8,7 @@ namespace SoccerCup.Game.Keepers;
 /// </summary>
 public sealed class ComputerGoalkeeper : Goalkeeper
 {
-    protected override bool IsFrozen(MatchState match) => match.PlayerGotCornerKick || match.PlayerMadeFoul || match.OpponentMadeFoul;
+    protected override bool IsFrozen(MatchState match) => match.IsCornerFor(Side.User) || match.ThrowIn.HasValue;
 
     protected override bool IsDeep(float ballX) => ballX > 43f;
 

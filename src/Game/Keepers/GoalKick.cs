@@ -52,6 +52,10 @@ public abstract class GoalKick : Component
     /// <summary>The keeper component handed back to.</summary>
     protected Goalkeeper? Keeper => keeper;
 
+    private MatchState? matchState;
+
+    private protected MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected abstract Goalkeeper? FindKeeper();
 
     /// <summary>Play resumes after the strike.</summary>
@@ -122,12 +126,12 @@ public abstract class GoalKick : Component
 
     private void Strike()
     {
-        AudioManager.PlayKickSound();
+        Services.Get<GameSound>().PlayKickSound();
         BallKicked = true;
         var euler = Transform.EulerAngles;
         var ball = BallPossession!.Transform;
         ball.Rotation = Rotations.FromEuler(euler.X - Lift, euler.Y, euler.Z);
         BallPossession.Body?.AddImpulse(ball.Forward * KickImpulse);
-        ResumePlay(MatchState.SharedObject());
+        ResumePlay(Match);
     }
 }

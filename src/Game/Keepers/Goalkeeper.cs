@@ -68,6 +68,10 @@ public abstract class Goalkeeper : Component
     private Animation? animation;
     private GoalKick? goalKick;
 
+    private MatchState? matchState;
+
+    private protected MatchState Match => matchState ??= Services.Get<MatchState>();
+
     /// <summary>While true the keeper does nothing at all this frame, not even grounding.</summary>
     protected abstract bool IsFrozen(MatchState match);
 
@@ -106,7 +110,7 @@ public abstract class Goalkeeper : Component
 
     protected override void OnFrame()
     {
-        var match = MatchState.SharedObject();
+        var match = Match;
         if (IsFrozen(match) || BallPossession is null)
         {
             return;

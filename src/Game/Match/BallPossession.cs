@@ -42,6 +42,10 @@ public sealed class BallPossession : Component
     /// <summary>The ball's rigid body.</summary>
     public RigidBody? Body => body;
 
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
     /// <summary>The gentle pickup of a field player reaching a free ball: refused while owned and within 1 s of a release.</summary>
     public void SetOwnerIfPossible(Transform candidate)
     {
@@ -115,7 +119,7 @@ public sealed class BallPossession : Component
     protected override void OnFrame()
     {
         CapSpeed();
-        var match = MatchState.SharedObject();
+        var match = Match;
         if (Owner is not null && !match.IsGameReady && !IsHand(Owner))
         {
             LastTime = Time.Now;
@@ -154,7 +158,7 @@ public sealed class BallPossession : Component
         // A carried ball goes where its owner takes it; left to itself the body would gather
         // gravity between frames and drop out of a hand the moment it is let go.
         StopBody();
-        if (match.OpponentMadeFoul || match.PlayerMadeFoul || !match.IsGameReady)
+        if (match.ThrowIn.HasValue || !match.IsGameReady)
         {
             Transform.Position = owner.Position;
             return;

@@ -22,6 +22,10 @@ public sealed class ComputerKickOffAnchor : Component
     public Vector3 SecondaryPosition { get; set; }
     public StrikerAi? FieldPlayer { get; set; }
 
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected override void OnStart()
     {
         FieldPlayer = InitialPositionTransform?.SceneObject.GetComponent<StrikerAi>();
@@ -37,14 +41,14 @@ public sealed class ComputerKickOffAnchor : Component
 
     protected override void OnPhysicsStep()
     {
-        bool playerTurn = UserKickOffAnchor.PlayerTurn;
+        bool userKicksOff = Match.KickOff == Side.User;
         if (FieldPlayer is not null)
         {
-            FieldPlayer.InitialPosition = playerTurn ? InitialPosition : SecondaryPosition;
+            FieldPlayer.InitialPosition = userKicksOff ? InitialPosition : SecondaryPosition;
         }
-        if (!playerTurn && Vector3.Distance(Transform.Position, SecondaryPosition) < KickOffReach)
+        if (!userKicksOff && Vector3.Distance(Transform.Position, SecondaryPosition) < KickOffReach)
         {
-            MatchState.SharedObject().IsGameReady = true;
+            Match.IsGameReady = true;
         }
     }
 }

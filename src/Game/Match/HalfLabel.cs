@@ -11,7 +11,7 @@ public sealed class HalfLabel : Component
 
     protected override void OnStart()
     {
-        Manager = MatchState.SharedObject();
+        Manager = Services.Get<MatchState>();
         text = GetComponent<ScreenText>();
     }
 

@@ -11,11 +11,6 @@ namespace SoccerCup.Game.Match;
 /// </summary>
 public sealed class MatchClock : Component
 {
-    /// <summary>A half has ended and its dialog is up; read together with <see cref="MatchComplete"/>.</summary>
-    public static bool HalfComplete;
-
-    public static bool MatchComplete;
-
     /// <summary>The settings key the command line's --quick-half sets to "1".</summary>
     public const string QuickHalfSetting = "switch:quick-half";
 
@@ -47,28 +42,30 @@ public sealed class MatchClock : Component
 
     private SceneObject? gameGui;
     private bool halfOver;
+    private ControlState controls = null!;
+    private GameSound sound = null!;
+    private Advertising advertising = null!;
 
-    internal static void ResetStatics()
-    {
-        HalfComplete = false;
-        MatchComplete = false;
-    }
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
 
     protected override void OnCreate()
     {
-        HalfComplete = false;
-        MatchComplete = false;
-        UserFieldPlayer.NoControls = false;
-        AudioManager.PlayAudienceSound();
+        controls = Services.Get<ControlState>();
+        sound = Services.Get<GameSound>();
+        advertising = Services.Get<Advertising>();
+        var match = Match;
+        match.IsHalfOver = false;
+        controls.NoControls = false;
+        sound.PlayAudienceSound();
         HalfTimeDialog?.SetActive(false);
         MatchEndDialog?.SetActive(false);
         QuickHalf |= Settings.Get(QuickHalfSetting) == "1";
         MatchTimeStep = QuickHalf ? QuickTimeStep : NormalTimeStep;
-        var match = MatchState.SharedObject();
         match.GameTime = 0;
         match.IsGameReady = false;
-        match.PlayerMadeFoul = false;
-        match.OpponentMadeFoul = false;
+        match.ThrowIn = null;
         if (match.IsFirstHalf)
         {
             match.PlayerTeamGoals = 0;
@@ -79,15 +76,15 @@ public sealed class MatchClock : Component
         Transform.EulerAngles = new Vector3(ClockTilt, match.IsFirstHalf ? 0f : 180f, 0f);
         GetComponent<FollowCamera>()?.TakeHeadingFromRotation();
         LastTime = Time.Now;
-        AudioManager.StopBackgroundMusic();
+        sound.StopBackgroundMusic();
         gameGui = Find(ObjectNames.GameGui);
     }
 
-    protected override void OnDestroyed() => AudioManager.StopAudienceSound();
+    protected override void OnDestroyed() => sound.StopAudienceSound();
 
     protected override void OnFrame()
     {
-        var match = MatchState.SharedObject();
+        var match = Match;
         if (Time.Now - LastTime >= MatchTimeStep && match.IsGameReady)
         {
             match.GameTime++;
@@ -97,7 +94,7 @@ public sealed class MatchClock : Component
         {
             return;
         }
-        UserFieldPlayer.NoControls = true;
+        controls.NoControls = true;
         match.IsGameReady = false;
         // The store holds the same values whichever frame writes them, so the writes and
         // flushes happen on the first frame of the end only, not on every frame the dialog is up.
@@ -105,7 +102,7 @@ public sealed class MatchClock : Component
         halfOver = true;
         if (firstFrame)
         {
-            AudioManager.PlayPauseWhistle();
+            sound.PlayPauseWhistle();
         }
         if (match.IsFirstHalf)
         {
@@ -129,10 +126,10 @@ public sealed class MatchClock : Component
         {
             MatchEndDialog!.SetActive(false);
             Engine.Destroy(MatchEndDialog);
-            MatchComplete = true;
+            match.IsHalfOver = true;
             Engine.Destroy(gameGui);
             MatchEndDialog = null;
-            AdController.Instance?.ShowVideoAd();
+            advertising.ShowVideo();
         }
         Show(HalfTimeDialog);
     }
@@ -143,7 +140,7 @@ public sealed class MatchClock : Component
         if (Exists(MatchEndDialog))
         {
             Show(MatchEndDialog);
-            if (AudioManager.IsSfxOn)
+            if (sound.IsSfxOn)
             {
                 Audio.MasterVolume = 0f;
             }
@@ -152,10 +149,10 @@ public sealed class MatchClock : Component
         {
             HalfTimeDialog!.SetActive(false);
             Engine.Destroy(HalfTimeDialog);
-            HalfComplete = true;
+            match.IsHalfOver = true;
             Engine.Destroy(gameGui);
             HalfTimeDialog = null;
-            AdController.Instance?.ShowVideoAd();
+            advertising.ShowVideo();
         }
         if (firstFrame && !match.IsQuickMatch)
         {

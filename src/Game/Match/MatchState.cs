@@ -4,8 +4,8 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Match;
 
 /// <summary>
-/// The one in-memory record of the match situation, shared by every scene of the run. It has no
-/// logic: components read and write its fields directly and poll them every frame.
+/// The record of the match situation of a run, shared by every scene of it and reached through
+/// the engine's services. It has no logic: components read and write it and poll it every frame.
 /// </summary>
 public sealed class MatchState
 {
@@ -14,8 +14,6 @@ public sealed class MatchState
 
     /// <summary>Game seconds elapsed in the current half.</summary>
     public int GameTime { get; set; }
-
-    private static MatchState? sharedObject;
 
     public string PlayerTeamName { get; set; }= "PlayerTeam";
     public string OpponentTeamName { get; set; }= "OpponentTeam";
@@ -33,14 +31,15 @@ public sealed class MatchState
 
     public bool IsFirstHalf { get; set; }= true;
 
-    /// <summary>A throw-in for the user's team is pending.</summary>
-    public bool OpponentMadeFoul { get; set; }
+    /// <summary>Whose throw-in is pending; null while none is. Set by a ball over a touch line, cleared by the throw.</summary>
+    public Side? ThrowIn { get; set; }
 
-    /// <summary>A throw-in for the computer's team is pending.</summary>
-    public bool PlayerMadeFoul { get; set; }
-
-    public bool OpponentGotCornerKick { get; set; }
-    public bool PlayerGotCornerKick { get; set; }
+    /// <summary>
+    /// Whose corner is pending; null while none is. Set by a ball over a goal line, cleared by the
+    /// kick. It is kept apart from <see cref="ThrowIn"/>: a ball that goes over a goal line while a
+    /// throw-in is pending raises a corner on top of it, and both handlers then act.
+    /// </summary>
+    public Side? Corner { get; set; }
 
     /// <summary>Where the pending throw-in or corner is taken (y is 0).</summary>
     public Vector3 RestartPosition { get; set; }
@@ -50,12 +49,21 @@ public sealed class MatchState
     /// <summary>Team index (0 to 31) of the opponent of the cup match about to be played.</summary>
     public int CurrentMatch { get; set; }
 
-    private MatchState()
-    {
-    }
+    /// <summary>The team that kicks off next: after a goal the side that conceded, at a new half as the menus say.</summary>
+    public Side KickOff { get; set; } = Side.User;
 
-    /// <summary>The single instance, made on first use and kept for the whole run.</summary>
-    public static MatchState SharedObject() => sharedObject ??= new MatchState();
+    /// <summary>
+    /// A half has ended and its dialog is up: from the end of the half until the next match scene
+    /// opens or the player goes back to the main menu. Play is stopped then (<see cref="IsGameReady"/> is false).
+    /// </summary>
+    public bool IsHalfOver { get; set; }
 
-    internal static void ResetStatics() => sharedObject = null;
+    public bool IsPaused { get; set; }
+
+    public bool IsThrowInFor(Side side) => ThrowIn == side;
+
+    public bool IsCornerFor(Side side) => Corner == side;
+
+    /// <summary>A throw-in or a corner is pending.</summary>
+    public bool IsSetPiecePending => ThrowIn.HasValue || Corner.HasValue;
 }

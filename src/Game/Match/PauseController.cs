@@ -11,8 +11,6 @@ namespace SoccerCup.Game.Match;
 /// </summary>
 public sealed class PauseController : Component
 {
-    public static bool IsPaused;
-
     /// <summary>How long after the pause began time freezes, in game seconds.</summary>
     public const float FreezeDelay = 0.8f;
 
@@ -24,12 +22,13 @@ public sealed class PauseController : Component
     private bool pauseSeen;
     private float pausedAt;
 
-    internal static void ResetStatics() => IsPaused = false;
+    private MatchState match = null!;
 
     protected override void OnStart()
     {
+        match = Services.Get<MatchState>();
         Time.Scale = 1f;
-        IsPaused = false;
+        match.IsPaused = false;
         EndOfHalfDialogs = Find(ObjectNames.MainCamera)?.GetComponent<EndOfHalfDialogs>();
     }
 
@@ -38,9 +37,9 @@ public sealed class PauseController : Component
         bool dialogUp = EndOfHalfDialogs is not null && EndOfHalfDialogs.IsShowing;
         if (!dialogUp && (Input.BackKeyDown || Input.ActionDown(InputAction.Pause)))
         {
-            IsPaused = !IsPaused;
+            match.IsPaused = !match.IsPaused;
         }
-        if (IsPaused)
+        if (match.IsPaused)
         {
             if (!pauseSeen)
             {

@@ -9,9 +9,6 @@ namespace SoccerCup.Game.Match;
 /// </summary>
 public sealed class UserKickOffAnchor : Component
 {
-    /// <summary>The user's team kicks off next (false: the computer's).</summary>
-    public static bool PlayerTurn = true;
-
     /// <summary>Strength of the kick-off pass.</summary>
     public const float KickOffImpulse = 1200f;
 
@@ -34,7 +31,12 @@ public sealed class UserKickOffAnchor : Component
     public SceneObject? Ball { get; set; }
     public GuiStyle? PassButtonStyle { get; set; }
 
-    internal static void ResetStatics() => PlayerTurn = true;
+    private MatchState? matchState;
+    private GameSound? sound;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
+    private GameSound Sound => sound ??= Services.Get<GameSound>();
 
     protected override void OnStart()
     {
@@ -54,14 +56,14 @@ public sealed class UserKickOffAnchor : Component
     {
         if (FieldPlayer is not null)
         {
-            FieldPlayer.InitialPosition = PlayerTurn ? InitialPosition : SecondaryPosition;
+            FieldPlayer.InitialPosition = Match.KickOff == Side.User ? InitialPosition : SecondaryPosition;
         }
     }
 
     protected override void OnGui(Gui gui)
     {
-        var match = MatchState.SharedObject();
-        if (PauseController.IsPaused || !PlayerTurn || match.IsGameReady || !Exists(Ball)
+        var match = Match;
+        if (match.IsPaused || match.KickOff != Side.User || match.IsGameReady || !Exists(Ball)
             || Vector3.Distance(Transform.Position, Ball!.Transform.Position) >= KickOffReach)
         {
             return;
@@ -89,7 +91,7 @@ public sealed class UserKickOffAnchor : Component
                 body.AddImpulse(Vector3.Normalize(towards) * KickOffImpulse);
             }
         }
-        AudioManager.PlayResumeWhistle();
+        Sound.PlayResumeWhistle();
         match.IsGameReady = true;
     }
 }

@@ -8,11 +8,15 @@ public sealed class ClockLabel : Component
     private ScreenText? label;
     private int shownTime = -1;
 
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected override void OnStart() => label = GetComponent<ScreenText>();
 
     protected override void OnFrame()
     {
-        var manager = MatchState.SharedObject();
+        var manager = Match;
         if (label is null || !manager.IsGameReady || manager.GameTime == shownTime)
         {
             return;

@@ -3,19 +3,19 @@ namespace SoccerCup.Game.Presentation;
 /// <summary>The music toggle: flipping it saves the setting and starts or stops the music at once.</summary>
 public sealed class MusicButton : SoundToggle
 {
-    protected override bool IsOn => AudioManager.IsMusicOn;
+    protected override bool IsOn => Sound.IsMusicOn;
 
     protected override void Flip()
     {
-        AudioManager.IsMusicOn = !AudioManager.IsMusicOn;
-        AudioManager.Save();
-        if (AudioManager.IsMusicOn)
+        Sound.IsMusicOn = !Sound.IsMusicOn;
+        Sound.Save();
+        if (Sound.IsMusicOn)
         {
-            AudioManager.PlayBackgroundMusic();
+            Sound.PlayBackgroundMusic();
         }
         else
         {
-            AudioManager.StopBackgroundMusic();
+            Sound.StopBackgroundMusic();
         }
     }
 }

@@ -9,6 +9,10 @@ public abstract class ScoreFlagPosition : Component
     private readonly float firstHalfX;
     private readonly float secondHalfX;
 
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected ScoreFlagPosition(float firstHalfX, float secondHalfX)
     {
         this.firstHalfX = firstHalfX;
@@ -17,7 +21,7 @@ public abstract class ScoreFlagPosition : Component
 
     protected override void OnFrame()
     {
-        float x = MatchState.SharedObject().IsFirstHalf ? firstHalfX : secondHalfX;
+        float x = Match.IsFirstHalf ? firstHalfX : secondHalfX;
         var p = Transform.LocalPosition;
         if (p.X != x)
         {

@@ -15,6 +15,10 @@ public sealed class ScoreLabel : Component
     private int shownOpponent = -1;
     private bool shownFirstHalf;
 
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected override void OnStart() => label = GetComponent<ScreenText>();
 
     protected override void OnPhysicsStep()
@@ -23,7 +27,7 @@ public sealed class ScoreLabel : Component
         {
             return;
         }
-        var manager = MatchState.SharedObject();
+        var manager = Match;
         bool firstHalf = manager.IsFirstHalf;
         // The text is rebuilt only when the score or the half changes, so a running match allocates nothing here.
         if (manager.PlayerTeamGoals != shownPlayer || manager.OpponentTeamGoals != shownOpponent || firstHalf != shownFirstHalf)

@@ -8,10 +8,14 @@ public sealed class ScoreboardHider : Component
 {
     private static readonly Vector3 Hidden = new(0f, 2f, 0f);
 
+    private MatchState match = null!;
+
+    protected override void OnStart() => match = Services.Get<MatchState>();
+
     protected override void OnFrame()
     {
         float y = Transform.LocalPosition.Y;
-        if (PauseController.IsPaused)
+        if (match.IsPaused)
         {
             if (y != 2f)
             {

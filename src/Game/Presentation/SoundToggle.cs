@@ -9,6 +9,9 @@ public abstract class SoundToggle : Component
     public Texture? OffTexture { get; set; }
 
     private ScreenTexture? picture;
+    private GameSound? sound;
+
+    protected GameSound Sound => sound ??= Services.Get<GameSound>();
 
     /// <summary>The setting this toggle shows.</summary>
     protected abstract bool IsOn { get; }

@@ -27,7 +27,7 @@ public sealed class ComputerCornerTaker : CornerTaker
         FieldPlayer = GetComponent<MidfielderAi>();
     }
 
-    protected override bool TakesCorner(MatchState match) => match.OpponentGotCornerKick;
+    protected override bool TakesCorner(MatchState match) => match.IsCornerFor(Side.Computer);
 
     protected override bool IsFrozen() => false;
 
@@ -46,7 +46,7 @@ public sealed class ComputerCornerTaker : CornerTaker
         var target = Receiver();
         Face(target.Position);
         yield return Wait.Seconds(KickDelay);
-        AudioManager.PlayKickSound();
+        Services.Get<GameSound>().PlayKickSound();
         BallPossession?.SetFree();
         Face(target.Position);
         Strike();

@@ -7,5 +7,5 @@ public sealed class ComputerGoalLineTrigger : GoalLineTrigger<ComputerGoalkeeper
 
     protected override bool IsCorner(string lastOwnerTag) => lastOwnerTag != GameTags.Player;
 
-    protected override void RaiseCorner(MatchState match) => match.PlayerGotCornerKick = true;
+    protected override void RaiseCorner(MatchState match) => match.Corner = Side.User;
 }

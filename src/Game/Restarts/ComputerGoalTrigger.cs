@@ -21,12 +21,16 @@ public sealed class ComputerGoalTrigger : Component
     /// <summary>Game time of the last counted goal.</summary>
     public float LastTriggerTime { get; set; }
 
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected override void OnStart() => BallPossession = FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
 
     protected override void OnTriggerEntered(Collider other)
     {
         CallLater(Reset, CountDelay);
-        AudioManager.PlayOnGoalRoar();
+        Services.Get<GameSound>().PlayOnGoalRoar();
     }
 
     /// <summary>The delayed count of a goal.</summary>
@@ -36,19 +40,19 @@ public sealed class ComputerGoalTrigger : Component
         {
             return;
         }
-        GoalCelebration.PlayCelebration(0);
+        Services.Get<CelebrationStage>().PlayCelebration(0);
         if (BallPossession is not null)
         {
             BallPossession.IsKicked = false;
         }
         LastTriggerTime = Time.Now;
-        var match = MatchState.SharedObject();
+        var match = Match;
         match.PlayerTeamGoals += 1;
         match.IsGameReady = false;
-        UserKickOffAnchor.PlayerTurn = false;
+        Match.KickOff = Side.Computer;
         BallPossession?.PlaceOnInitialPosition();
         CallLater(StartPlay, ResumeDelay);
     }
 
-    public void StartPlay() => MatchState.SharedObject().IsGameReady = true;
+    public void StartPlay() => Match.IsGameReady = true;
 }

@@ -33,7 +33,7 @@ public sealed class ComputerThrowInTaker : ThrowInTaker
         FieldPlayer = GetComponent<MidfielderAi>();
     }
 
-    protected override bool ThrowsIn(MatchState match) => match.PlayerMadeFoul;
+    protected override bool ThrowsIn(MatchState match) => match.IsThrowInFor(Side.Computer);
 
     protected override bool IsFrozen() => false;
 

@@ -62,6 +62,10 @@ public abstract class CornerTaker : Component
     /// <summary>Support spots of player2 to player4 as (distance in from the goal line, z).</summary>
     protected abstract Vector2[] SupportSpots { get; }
 
+    private MatchState? matchState;
+
+    private protected MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected abstract bool TakesCorner(MatchState match);
 
     protected abstract bool IsFrozen();
@@ -101,8 +105,8 @@ public abstract class CornerTaker : Component
             PlayUnlessPlaying(Stand);
             return;
         }
-        var match = MatchState.SharedObject();
-        if (!match.PlayerGotCornerKick && !match.OpponentGotCornerKick)
+        var match = Match;
+        if (match.Corner is null)
         {
             if (MayEnd())
             {
@@ -137,9 +141,8 @@ public abstract class CornerTaker : Component
         var ball = BallPossession.Transform;
         ball.Rotation = Rotations.FromEuler(euler.X - Lift, euler.Y, euler.Z);
         ballBody?.AddImpulse(ball.Forward * KickImpulse);
-        var match = MatchState.SharedObject();
-        match.PlayerGotCornerKick = false;
-        match.OpponentGotCornerKick = false;
+        var match = Match;
+        match.Corner = null;
         match.IsGameReady = true;
     }
 

@@ -10,9 +10,6 @@ public sealed class GoalCelebration : Component
 {
     public const float Duration = 2.5f;
 
-    /// <summary>The instance of the loaded match scene.</summary>
-    public static GoalCelebration? Manager;
-
     /// <summary>The figure shown now.</summary>
     public int CelebratingSide { get; set; }
 
@@ -23,15 +20,6 @@ public sealed class GoalCelebration : Component
     public SceneObject[] Players { get; set; }= [];
 
     private Camera? ownCamera;
-
-    /// <summary>Starts the celebration of a team: 0 the user's, 1 the computer's.</summary>
-    public static void PlayCelebration(int playerIndex)
-    {
-        if (Exists(Manager))
-        {
-            Manager!.PlayCelebrationAnimations(playerIndex);
-        }
-    }
 
     public void PlayCelebrationAnimations(int playerIndex)
     {
@@ -70,8 +58,6 @@ public sealed class GoalCelebration : Component
         }
     }
 
-    internal static void ResetStatics() => Manager = null;
-
     protected override void OnCreate()
     {
         foreach (var figure in Players)
@@ -88,11 +74,12 @@ public sealed class GoalCelebration : Component
     protected override void OnStart()
     {
         // One per scene: a manager left over from an earlier load is gone by now and is replaced.
-        if (Exists(Manager) && Manager != this)
+        var stage = Services.Get<CelebrationStage>();
+        if (Exists(stage.Manager) && stage.Manager != this)
         {
             Engine.Destroy(SceneObject);
             return;
         }
-        Manager = this;
+        stage.Manager = this;
     }
 }

@@ -27,6 +27,10 @@ public abstract class GoalLineTrigger<TKeeper, TKick> : Component
     /// <summary>The goal line's x.</summary>
     protected abstract float LineX { get; }
 
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
     /// <summary>Whether a ball last owned by this tag gives the attacking side a corner.</summary>
     protected abstract bool IsCorner(string lastOwnerTag);
 
@@ -45,7 +49,7 @@ public abstract class GoalLineTrigger<TKeeper, TKick> : Component
         {
             return;
         }
-        var match = MatchState.SharedObject();
+        var match = Match;
         if (IsCorner(BallPossession.LastOwnerTag))
         {
             RaiseCorner(match);

@@ -55,6 +55,10 @@ public abstract class ThrowInTaker : Component
     /// <summary>The same for the other team's throw-ins.</summary>
     protected abstract Vector2[] OtherThrowSpots { get; }
 
+    private MatchState? matchState;
+
+    private protected MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected abstract bool ThrowsIn(MatchState match);
 
     protected abstract bool IsFrozen();
@@ -90,8 +94,8 @@ public abstract class ThrowInTaker : Component
             PlayUnlessPlaying(Stand);
             return;
         }
-        var match = MatchState.SharedObject();
-        if (!match.OpponentMadeFoul && !match.PlayerMadeFoul)
+        var match = Match;
+        if (match.ThrowIn is null)
         {
             if (FieldPlayerComponent is null || !FieldPlayerComponent.Enabled)
             {
@@ -130,9 +134,8 @@ public abstract class ThrowInTaker : Component
         {
             ballBody.Velocity = Transform.Forward * ThrowSpeed;
         }
-        var match = MatchState.SharedObject();
-        match.PlayerMadeFoul = false;
-        match.OpponentMadeFoul = false;
+        var match = Match;
+        match.ThrowIn = null;
     }
 
     protected void Face(Vector3 point)

@@ -12,18 +12,21 @@ public sealed class TouchLineTrigger : Component
 {
     public BallPossession? BallPossession { get; set; }
 
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected override void OnStart() => BallPossession = FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
 
     protected override void OnTriggerEntered(Collider other)
     {
-        var match = MatchState.SharedObject();
-        if (other.SceneObject.Tag != GameTags.Ball || match.OpponentMadeFoul || match.PlayerMadeFoul || BallPossession is null)
+        var match = Match;
+        if (other.SceneObject.Tag != GameTags.Ball || match.ThrowIn.HasValue || BallPossession is null)
         {
             return;
         }
         bool userPutItOut = BallPossession.LastOwnerTag == GameTags.Player;
-        match.PlayerMadeFoul = userPutItOut;
-        match.OpponentMadeFoul = !userPutItOut;
+        match.ThrowIn = userPutItOut ? Side.Computer : Side.User;
         BallPossession.Owner = null;
         var ball = other.Transform.Position;
         match.RestartPosition = new Vector3(ball.X, 0f, ball.Z < 0f ? -MatchPitch.TouchLineZ : MatchPitch.TouchLineZ);

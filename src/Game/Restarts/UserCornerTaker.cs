@@ -22,6 +22,9 @@ public sealed class UserCornerTaker : CornerTaker
     public UserFieldPlayer? FieldPlayer { get; set; }
 
     private VirtualJoystick? joystick;
+    private ControlState? controls;
+
+    private ControlState Controls => controls ??= Services.Get<ControlState>();
 
     protected override string TeamTag => GameTags.Player;
 
@@ -39,16 +42,16 @@ public sealed class UserCornerTaker : CornerTaker
 
     protected override void OnGui(Gui gui)
     {
-        if (PauseController.IsPaused || Transform != Player1 || !MatchState.SharedObject().PlayerGotCornerKick)
+        if (Match.IsPaused || Transform != Player1 || !Match.IsCornerFor(Side.User))
         {
             return;
         }
         PassButton.Draw(gui);
     }
 
-    protected override bool TakesCorner(MatchState match) => match.PlayerGotCornerKick;
+    protected override bool TakesCorner(MatchState match) => match.IsCornerFor(Side.User);
 
-    protected override bool IsFrozen() => UserFieldPlayer.NoControls;
+    protected override bool IsFrozen() => Controls.NoControls;
 
     protected override bool MayEnd() => true;
 
@@ -70,7 +73,7 @@ public sealed class UserCornerTaker : CornerTaker
     private IEnumerable<Wait> Kick()
     {
         yield return Wait.Seconds(KickDelay);
-        AudioManager.PlayKickSound();
+        Services.Get<GameSound>().PlayKickSound();
         BallPossession?.SetFree();
         Strike();
     }

@@ -7,5 +7,5 @@ public sealed class UserGoalLineTrigger : GoalLineTrigger<UserGoalkeeper, UserGo
 
     protected override bool IsCorner(string lastOwnerTag) => lastOwnerTag == GameTags.Player;
 
-    protected override void RaiseCorner(MatchState match) => match.OpponentGotCornerKick = true;
+    protected override void RaiseCorner(MatchState match) => match.Corner = Side.Computer;
 }

@@ -24,6 +24,10 @@ public sealed class UserGoalTrigger : Component
 
     private UserKickOffAnchor? starterPosition;
 
+    private MatchState? matchState;
+
+    private MatchState Match => matchState ??= Services.Get<MatchState>();
+
     protected override void OnStart()
     {
         BallPossession = FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
@@ -36,21 +40,21 @@ public sealed class UserGoalTrigger : Component
         {
             return;
         }
-        GoalCelebration.PlayCelebration(1);
+        Services.Get<CelebrationStage>().PlayCelebration(1);
         if (BallPossession is not null)
         {
             BallPossession.IsKicked = false;
         }
         LastTriggerTime = Time.Now;
-        var match = MatchState.SharedObject();
+        var match = Match;
         match.OpponentTeamGoals += 1;
         match.IsGameReady = false;
-        UserKickOffAnchor.PlayerTurn = true;
+        Match.KickOff = Side.User;
         BallPossession?.PlaceOnInitialPosition();
         if (starterPosition is not null)
         {
             starterPosition.Enabled = true;
         }
-        AudioManager.PlayOnGoalRoar();
+        Services.Get<GameSound>().PlayOnGoalRoar();
     }
 }

@@ -39,6 +39,9 @@ public sealed class UserThrowInTaker : ThrowInTaker
     public float ThrowInTime { get; set; }
 
     private VirtualJoystick? joystick;
+    private ControlState? controls;
+
+    private ControlState Controls => controls ??= Services.Get<ControlState>();
 
     protected override string TeamTag => GameTags.Player;
 
@@ -61,16 +64,16 @@ public sealed class UserThrowInTaker : ThrowInTaker
 
     protected override void OnGui(Gui gui)
     {
-        if (PauseController.IsPaused || Transform != Player1 || !MatchState.SharedObject().OpponentMadeFoul)
+        if (Match.IsPaused || Transform != Player1 || !Match.IsThrowInFor(Side.User))
         {
             return;
         }
         PassButton.Draw(gui);
     }
 
-    protected override bool ThrowsIn(MatchState match) => match.OpponentMadeFoul;
+    protected override bool ThrowsIn(MatchState match) => match.IsThrowInFor(Side.User);
 
-    protected override bool IsFrozen() => UserFieldPlayer.NoControls;
+    protected override bool IsFrozen() => Controls.NoControls;
 
     protected override void TakeTheBall(MatchState match)
     {

@@ -3,7 +3,6 @@ using SoccerCup.Game.Content;
 
 namespace SoccerCup.Game.Tests.Art;
 
-[Collection(GameCollection.Name)]
 public sealed class MatchDressTests
 {
     [Fact]
@@ -11,7 +10,7 @@ public sealed class MatchDressTests
     {
         MatchSceneParts parts = null!;
         using var host = GameFixture.StartScene(s => parts = MatchScene.BuildParts(s));
-        var kits = MatchKits.ForCurrentMatch();
+        var kits = MatchKits.ForCurrentMatch(host.Match());
         var outfield = parts.UserPlayers.Concat(parts.ComputerDefenders).Concat(parts.ComputerMidfielders).Concat(parts.ComputerStrikers);
 
         foreach (var player in outfield)
@@ -38,12 +37,11 @@ public sealed class MatchDressTests
     [InlineData(11, 28)]
     public void MatchKits_AnyTwoTeams_FourShirtsThatTellApart(int? user, int? computer)
     {
-        SoccerGame.ResetProcessState();
-        var gm = MatchState.SharedObject();
+        var gm = new MatchState();
         gm.PlayerTeamTexture = user is { } u ? TeamCatalog.Kits[u] : null;
         gm.OpponentTeamTexture = computer is { } c ? TeamCatalog.Kits[c] : null;
 
-        var kits = MatchKits.ForCurrentMatch();
+        var kits = MatchKits.ForCurrentMatch(gm);
 
         var shirts = new[] { kits.User, kits.Computer, kits.UserKeeper, kits.ComputerKeeper }.Select(KitTextures.ShirtColor).ToArray();
         for (int i = 0; i < shirts.Length; i++)

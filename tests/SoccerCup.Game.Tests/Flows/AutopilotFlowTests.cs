@@ -4,7 +4,6 @@ using SoccerCup.Game.Tests.Presentation;
 namespace SoccerCup.Game.Tests.Flows;
 
 /// <summary>The autopilot goes through the real screens with taps alone, as a person would, on quick halves.</summary>
-[Collection(GameCollection.Name)]
 public sealed class AutopilotFlowTests
 {
     [Theory]
@@ -21,7 +20,7 @@ public sealed class AutopilotFlowTests
         Assert.Equal(
             [SceneNames.MainMenu, SceneNames.GameSelection, SceneNames.TeamSelection, SceneNames.KickOff, SceneNames.Match, SceneNames.Match, SceneNames.MainMenu],
             scenes);
-        Assert.True(MatchState.SharedObject().IsQuickMatch);
+        Assert.True(host.Match().IsQuickMatch);
         Assert.Equal(0, host.Engine.ExceptionCount);
     }
 
@@ -46,14 +45,13 @@ public sealed class AutopilotFlowTests
 
     private static HeadlessHost Start(int seed)
     {
-        SoccerGame.ResetProcessState();
         var settings = new Settings();
         settings.Set(MatchClock.QuickHalfSetting, "1");
         return SoccerGame.CreateHeadless(new HostOptions { Seed = seed, Settings = settings });
     }
 
     /// <summary>Records each scene as it opens; always true, so it can lead a run's end test.</summary>
-    private static bool Note(HeadlessHost host, List<string> scenes)
+    private bool Note(HeadlessHost host, List<string> scenes)
     {
         string now = host.Engine.Scenes.ActiveSceneName;
         if (now != StartUpName && (scenes.Count == 0 || !ReferenceEquals(lastScene, host.Engine.Scenes.Active)))
@@ -72,5 +70,5 @@ public sealed class AutopilotFlowTests
     }
 
     private static readonly string StartUpName = SoccerGame.StartScene;
-    private static Scene? lastScene;
+    private Scene? lastScene;
 }

@@ -2,7 +2,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Flows;
 
-[Collection("Game")]
 public sealed class MatchScenePartsTests
 {
     [Fact]

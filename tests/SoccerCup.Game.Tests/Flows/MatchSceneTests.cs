@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Flows;
 
-[Collection("Game")]
 public sealed class MatchSceneTests
 {
     private static readonly float R = MatchBallBuilder.Radius;

@@ -4,7 +4,6 @@ using SoccerCup.Game.Tests.Presentation;
 
 namespace SoccerCup.Game.Tests.Frontend;
 
-[Collection(GameCollection.Name)]
 public sealed class CupDrawTests
 {
     private const int Draws = 250;
@@ -23,7 +22,7 @@ public sealed class CupDrawTests
         var lastSixteen = new HashSet<int>();
         for (int draw = 0; draw < Draws; draw++)
         {
-            TeamSelector.TeamIndex = user;
+            menus.Host.Selections().UserTeamIndex = user;
             menus.Store.SetInt(SavedKeys.HasPendingCup, 0);
             menus.Open(SceneNames.Matches);
             var c = menus.Get<CupSchedule>();
@@ -45,7 +44,7 @@ public sealed class CupDrawTests
     {
         using var folder = new TempFolder();
         using var menus = new Menus(folder.Path);
-        TeamSelector.TeamIndex = 21;
+        menus.Host.Selections().UserTeamIndex = 21;
 
         menus.Open(SceneNames.Matches);
 
@@ -106,6 +105,6 @@ public sealed class CupDrawTests
             var expected = n <= flagsShown ? TeamCatalog.Flags[opponents[n - 1]] : MenuArt.MysterySlot;
             Assert.Same(expected, menus.Get<ScreenTexture>("MatchFlag" + n).Texture);
         }
-        Assert.Equal(opponents[matchNumber - 1], OpponentTeamSelector.TeamIndex);
+        Assert.Equal(opponents[matchNumber - 1], menus.Host.Selections().OpponentTeamIndex);
     }
 }

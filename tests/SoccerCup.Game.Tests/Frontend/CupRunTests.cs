@@ -5,7 +5,6 @@ using SoccerCup.Game.Tests.Presentation;
 namespace SoccerCup.Game.Tests.Frontend;
 
 /// <summary>Whole cups through the screens; each match's result is written as the match clock records it.</summary>
-[Collection(GameCollection.Name)]
 public sealed class CupRunTests
 {
     [Fact]
@@ -87,7 +86,7 @@ public sealed class CupRunTests
         Assert.Equal(SceneNames.Matches, second.Scene);
         Assert.Equal(opponents, Enumerable.Range(1, 7).Select(second.Get<CupSchedule>().OpponentOf));
         Assert.Equal(opponents[2], second.Manager.CurrentMatch);
-        Assert.Equal(6, TeamSelector.TeamIndex);
+        Assert.Equal(6, second.Host.Selections().UserTeamIndex);
         Assert.Equal("02 - 00", second.Get<ScreenText>("MatchGoals1").Text);
         Assert.Equal("01 - 04", second.Get<ScreenText>("MatchGoals2").Text);
         Assert.Null(second.Host.Engine.Scenes.Find("MatchGoals3"));
@@ -98,7 +97,7 @@ public sealed class CupRunTests
         menus.Open(SceneNames.GameSelection);
         menus.Tap(ButtonKind.InternationalCup);
         Assert.Equal(SceneNames.GroupTeamSelection, menus.Scene);
-        TeamSelector.TeamIndex = userTeam;
+        menus.Host.Selections().UserTeamIndex = userTeam;
         menus.Tap(ButtonKind.Next);
         Assert.Equal(SceneNames.Groups, menus.Scene);
         menus.Tap(ButtonKind.Next);

@@ -3,7 +3,6 @@ using SoccerCup.Game.Content;
 
 namespace SoccerCup.Game.Tests.Frontend;
 
-[Collection(GameCollection.Name)]
 public sealed class KeyboardTests
 {
     [Fact]
@@ -59,7 +58,7 @@ public sealed class KeyboardTests
     public void Focus_WhileTheQuitDialogIsUp_StaysOnTheDialog()
     {
         using var menus = new Menus();
-        AudioManager.IsMusicOn = true;
+        menus.Host.Sound().IsMusicOn = true;
         menus.Open(SceneNames.MainMenu);
         menus.PressBack();
         var focus = menus.Get<MenuFocus>();

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Tests.Frontend;
 
 /// <summary>The buttons of the match scene's dialogs and pause overlay, in the real match scene.</summary>
-[Collection(GameCollection.Name)]
 public sealed class MatchDialogTests
 {
     [Theory]
@@ -27,8 +26,9 @@ public sealed class MatchDialogTests
         if (button == "PlaySecondHalfButton")
         {
             Assert.False(menus.Manager.IsFirstHalf);
-            Assert.False(UserKickOffAnchor.PlayerTurn);
-            Assert.False(MatchClock.HalfComplete);
+            Assert.Equal(Side.Computer, menus.Host.Match().KickOff);
+            // The half stays over until the next match scene opens.
+            Assert.Equal(expected != SceneNames.Match, menus.Host.Match().IsHalfOver);
         }
         if (button == "ReplayButton")
         {
@@ -47,10 +47,10 @@ public sealed class MatchDialogTests
         menus.Open(SceneNames.Match);
 
         menus.Tap("PauseButton");
-        Assert.True(PauseController.IsPaused);
+        Assert.True(menus.Host.Match().IsPaused);
         menus.Tap(button);
 
-        Assert.False(PauseController.IsPaused);
+        Assert.False(menus.Host.Match().IsPaused);
         Assert.Equal(expected, menus.Scene);
     }
 

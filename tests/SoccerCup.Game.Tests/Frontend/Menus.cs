@@ -2,14 +2,13 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Frontend;
 
-/// <summary>A fresh process with the game installed, driven through its menus as a player would.</summary>
+/// <summary>A new run of the game, driven through its menus as a player would.</summary>
 internal sealed class Menus : IDisposable
 {
     public const string MatchStandIn = "MatchScene";
 
     public Menus(string? dataDirectory = null, int seed = 1, Settings? settings = null, bool realMatch = false)
     {
-        SoccerGame.ResetProcessState();
         Host = SoccerGame.CreateHeadless(new HostOptions { DataDirectory = dataDirectory, Seed = seed, Settings = settings });
         if (!realMatch)
         {
@@ -26,7 +25,7 @@ internal sealed class Menus : IDisposable
 
     public Store Store => Host.Engine.Store;
 
-    public MatchState Manager => MatchState.SharedObject();
+    public MatchState Manager => Host.Match();
 
     public string Scene => Host.Engine.Scenes.ActiveSceneName;
 
@@ -109,6 +108,5 @@ internal sealed class Menus : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SoccerGame.ResetProcessState();
     }
 }

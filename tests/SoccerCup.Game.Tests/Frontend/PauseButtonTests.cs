@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Frontend;
 
-[Collection(GameCollection.Name)]
 public sealed class PauseButtonTests
 {
     [Theory]
@@ -28,6 +27,6 @@ public sealed class PauseButtonTests
 
         menus.Tap(ButtonKind.Pause);
 
-        Assert.Equal(paused, PauseController.IsPaused);
+        Assert.Equal(paused, menus.Host.Match().IsPaused);
     }
 }

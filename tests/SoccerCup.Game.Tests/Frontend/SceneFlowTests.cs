@@ -4,7 +4,6 @@ using SoccerCup.Game.Tests.Presentation;
 
 namespace SoccerCup.Game.Tests.Frontend;
 
-[Collection(GameCollection.Name)]
 public sealed class SceneFlowTests
 {
     public static TheoryData<string, bool, bool, ButtonKind?, string> Flows => new()
@@ -71,13 +70,13 @@ public sealed class SceneFlowTests
         menus.Store.SetInt(SavedKeys.HasPendingCup, 1);
         menus.Store.SetInt(SavedKeys.MatchNumber, matchNumber);
         menus.Open(Menus.MatchStandIn);
-        PauseController.IsPaused = true;
+        menus.Host.Match().IsPaused = true;
         menus.Host.Engine.Time.Scale = 0.5f;
 
         menus.Tap(ButtonKind.MainMenu);
 
         Assert.Equal(expected, menus.Scene);
-        Assert.False(PauseController.IsPaused);
+        Assert.False(menus.Host.Match().IsPaused);
         Assert.Equal(1f, menus.Host.Engine.Time.Scale);
     }
 
@@ -106,7 +105,7 @@ public sealed class SceneFlowTests
     public void QuitDialog_ClosedWithNo_RestoresTheVolumeOnlyWithMusicOn(bool musicOn, float volume)
     {
         using var menus = new Menus();
-        AudioManager.IsMusicOn = musicOn;
+        menus.Host.Sound().IsMusicOn = musicOn;
         menus.Open(SceneNames.MainMenu);
 
         menus.PressBack();
@@ -123,7 +122,7 @@ public sealed class SceneFlowTests
     public void QuitDialog_BackKeyTwiceWithMusicOff_ClosesItAndStaysSilent()
     {
         using var menus = new Menus();
-        AudioManager.IsMusicOn = false;
+        menus.Host.Sound().IsMusicOn = false;
         menus.Open(SceneNames.MainMenu);
 
         menus.PressBack();
@@ -185,14 +184,14 @@ public sealed class SceneFlowTests
         using var menus = new Menus();
         menus.Manager.IsQuickMatch = !quickMatch;
         menus.Manager.IsFirstHalf = false;
-        UserKickOffAnchor.PlayerTurn = false;
+        menus.Host.Match().KickOff = Side.Computer;
         menus.Open(SceneNames.GameSelection);
 
         menus.Tap(button);
 
         Assert.Equal(quickMatch, menus.Manager.IsQuickMatch);
         Assert.True(menus.Manager.IsFirstHalf);
-        Assert.True(UserKickOffAnchor.PlayerTurn);
+        Assert.Equal(Side.User, menus.Host.Match().KickOff);
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using SoccerCup.Game.Content;
 
 namespace SoccerCup.Game.Tests.Frontend;
 
-[Collection(GameCollection.Name)]
 public sealed class ScoreLabelTests
 {
     [Theory]

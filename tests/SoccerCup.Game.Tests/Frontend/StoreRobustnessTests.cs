@@ -3,7 +3,6 @@ using SoccerCup.Game.Content;
 
 namespace SoccerCup.Game.Tests.Frontend;
 
-[Collection(GameCollection.Name)]
 public sealed class StoreRobustnessTests
 {
     [Theory]
@@ -26,7 +25,7 @@ public sealed class StoreRobustnessTests
         menus.Tap(ButtonKind.Next);
 
         Assert.Equal(expectedOpponent, menus.Manager.CurrentMatch);
-        Assert.InRange(TeamSelector.TeamIndex, 0, 31);
+        Assert.InRange(menus.Host.Selections().UserTeamIndex, 0, 31);
         Assert.Equal(SceneNames.KickOff, menus.Scene);
         Assert.NotNull(menus.Manager.PlayerTeamFlag);
         Assert.NotNull(menus.Manager.OpponentTeamFlag);
@@ -41,15 +40,15 @@ public sealed class StoreRobustnessTests
     public void SelectionScreens_WithIndicesOutOfRange_WrapThemAndShowATeam(string scene, int index)
     {
         using var menus = new Menus();
-        TeamSelector.TeamIndex = index;
-        OpponentTeamSelector.TeamIndex = index;
+        menus.Host.Selections().UserTeamIndex = index;
+        menus.Host.Selections().OpponentTeamIndex = index;
 
         menus.Open(scene);
 
         Assert.Equal(scene, menus.Scene);
         if (scene != SceneNames.KickOff && scene != SceneNames.Groups)
         {
-            Assert.InRange(TeamSelector.TeamIndex, 0, 31);
+            Assert.InRange(menus.Host.Selections().UserTeamIndex, 0, 31);
             Assert.Contains(menus.Get<ScreenText>(TeamNameLabels.UserLabelName).Text, TeamCatalog.Names);
         }
     }

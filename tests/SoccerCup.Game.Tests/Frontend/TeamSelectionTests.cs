@@ -3,7 +3,6 @@ using SoccerCup.Game.Content;
 
 namespace SoccerCup.Game.Tests.Frontend;
 
-[Collection(GameCollection.Name)]
 public sealed class TeamSelectionTests
 {
     [Theory]
@@ -15,14 +14,14 @@ public sealed class TeamSelectionTests
     {
         using var menus = new Menus();
         bool user = arrow.StartsWith("User", StringComparison.Ordinal);
-        TeamSelector.TeamIndex = start;
-        OpponentTeamSelector.TeamIndex = start;
+        menus.Host.Selections().UserTeamIndex = start;
+        menus.Host.Selections().OpponentTeamIndex = start;
         menus.Open(SceneNames.TeamSelection);
 
         menus.Tap(arrow);
 
-        Assert.Equal(expected, user ? TeamSelector.TeamIndex : OpponentTeamSelector.TeamIndex);
-        Assert.Equal(user ? 1 : 0, TeamSelector.MyTeam);
+        Assert.Equal(expected, user ? menus.Host.Selections().UserTeamIndex : menus.Host.Selections().OpponentTeamIndex);
+        Assert.Equal(user ? Side.User : Side.Computer, menus.Host.Selections().LastStepped);
         var flag = menus.Get<ScreenTexture>(user ? "UserTeamFlag" : "OpponentTeamFlag");
         Assert.Same(TeamCatalog.Flags[expected], flag.Texture);
         var name = menus.Get<ScreenText>(user ? TeamNameLabels.UserLabelName : TeamNameLabels.OpponentLabelName);
@@ -34,8 +33,8 @@ public sealed class TeamSelectionTests
     {
         using var menus = new Menus();
         menus.Manager.IsQuickMatch = true;
-        TeamSelector.TeamIndex = 3;
-        OpponentTeamSelector.TeamIndex = 29;
+        menus.Host.Selections().UserTeamIndex = 3;
+        menus.Host.Selections().OpponentTeamIndex = 29;
         menus.Open(SceneNames.TeamSelection);
         menus.Tap("OpponentNextTeam");
         menus.Tap("UserNextTeam");
@@ -64,8 +63,8 @@ public sealed class TeamSelectionTests
     {
         using var menus = new Menus();
         menus.Manager.IsQuickMatch = true;
-        TeamSelector.TeamIndex = 12;
-        OpponentTeamSelector.TeamIndex = 11;
+        menus.Host.Selections().UserTeamIndex = 12;
+        menus.Host.Selections().OpponentTeamIndex = 11;
         menus.Open(SceneNames.TeamSelection);
         menus.Tap("OpponentNextTeam");
 
@@ -81,9 +80,9 @@ public sealed class TeamSelectionTests
     public void OpponentLabel_WhenTheUsersArrowsWerePressedLast_StartsWithTheOpponentsName()
     {
         using var menus = new Menus();
-        TeamSelector.MyTeam = 1;
-        TeamSelector.TeamIndex = 2;
-        OpponentTeamSelector.TeamIndex = 9;
+        menus.Host.Selections().LastStepped = Side.User;
+        menus.Host.Selections().UserTeamIndex = 2;
+        menus.Host.Selections().OpponentTeamIndex = 9;
 
         menus.Open(SceneNames.TeamSelection);
 

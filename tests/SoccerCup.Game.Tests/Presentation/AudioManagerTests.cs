@@ -2,26 +2,22 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Presentation;
 
-[Collection(GameCollection.Name)]
 public sealed class AudioManagerTests : IDisposable
 {
     private readonly TempFolder folder = new();
 
-    public AudioManagerTests() => SoccerGame.ResetProcessState();
-
     public void Dispose()
     {
-        SoccerGame.ResetProcessState();
         folder.Dispose();
     }
 
     [Fact]
     public void Switchboard_FreshStore_StoresAllThreeKeysAsOneAndTurnsBothOn()
     {
-        using (GameStart.Run(folder.Path))
+        using (var host = GameStart.Run(folder.Path))
         {
-            Assert.True(AudioManager.IsMusicOn);
-            Assert.True(AudioManager.IsSfxOn);
+            Assert.True(host.Sound().IsMusicOn);
+            Assert.True(host.Sound().IsSfxOn);
         }
 
         var onDisk = new Store(Path.Combine(folder.Path, Store.FileName), new Log(null, false));
@@ -41,12 +37,11 @@ public sealed class AudioManagerTests : IDisposable
             host.Step();
             GameStart.Tap(host, toggle);
         }
-        SoccerGame.ResetProcessState();
 
-        using (GameStart.Run(folder.Path))
+        using (var host = GameStart.Run(folder.Path))
         {
-            Assert.Equal(musicAfterRestart, AudioManager.IsMusicOn);
-            Assert.Equal(effectsAfterRestart, AudioManager.IsSfxOn);
+            Assert.Equal(musicAfterRestart, host.Sound().IsMusicOn);
+            Assert.Equal(effectsAfterRestart, host.Sound().IsSfxOn);
         }
     }
 
@@ -55,12 +50,12 @@ public sealed class AudioManagerTests : IDisposable
     {
         using var host = GameStart.Run(folder.Path);
         var effects = SoundToggles.AddEffectsButton(host.Engine.Scenes.Active, "Effects", 0.9f, 0.9f, 40f).GetComponent<ScreenTexture>()!;
-        AudioManager.PlayOnGoalRoar();
+        host.Sound().PlayOnGoalRoar();
 
         GameStart.Tap(host, effects);
-        AudioManager.PlayKickSound();
+        host.Sound().PlayKickSound();
 
-        Assert.True(AudioManager.Instance!.OnGoal!.IsPlaying);
+        Assert.True(host.Sound().Switchboard!.OnGoal!.IsPlaying);
         Assert.Equal(0, host.Audio.PlayCount(SoundBank.Kick.Name));
     }
 
@@ -69,14 +64,14 @@ public sealed class AudioManagerTests : IDisposable
     {
         using var host = GameStart.Run(folder.Path);
         var music = SoundToggles.AddMusicButton(host.Engine.Scenes.Active, "Music", 0.9f, 0.9f, 40f).GetComponent<ScreenTexture>()!;
-        AudioManager.PlayBackgroundMusic();
+        host.Sound().PlayBackgroundMusic();
 
         GameStart.Tap(host, music);
-        bool playingWhileOff = AudioManager.Instance!.BackgroundMusic!.IsPlaying;
+        bool playingWhileOff = host.Sound().Switchboard!.BackgroundMusic!.IsPlaying;
         GameStart.Tap(host, music);
 
         Assert.False(playingWhileOff);
-        Assert.True(AudioManager.Instance.BackgroundMusic.IsPlaying);
+        Assert.True(host.Sound().Switchboard!.BackgroundMusic!.IsPlaying);
         Assert.Equal(2, host.Audio.PlayCount(SoundBank.MenuMusic.Name));
     }
 
@@ -85,9 +80,9 @@ public sealed class AudioManagerTests : IDisposable
     {
         using var host = GameStart.Run(folder.Path);
 
-        AudioManager.PlayBackgroundMusic();
+        host.Sound().PlayBackgroundMusic();
         host.Step(30);
-        AudioManager.PlayBackgroundMusic();
+        host.Sound().PlayBackgroundMusic();
 
         Assert.Equal(1, host.Audio.PlayCount(SoundBank.MenuMusic.Name));
     }
@@ -96,13 +91,13 @@ public sealed class AudioManagerTests : IDisposable
     public void MusicAndCrowd_PlayedPastTheirLength_KeepPlaying()
     {
         using var host = GameStart.Run(folder.Path);
-        AudioManager.PlayBackgroundMusic();
-        AudioManager.PlayAudienceSound();
+        host.Sound().PlayBackgroundMusic();
+        host.Sound().PlayAudienceSound();
 
         host.RunFor(SoundBank.MenuMusic.Length + 1f);
 
-        Assert.True(AudioManager.Instance!.BackgroundMusic!.IsPlaying);
-        Assert.True(AudioManager.Instance.OnMatchStart!.IsPlaying);
+        Assert.True(host.Sound().Switchboard!.BackgroundMusic!.IsPlaying);
+        Assert.True(host.Sound().Switchboard!.OnMatchStart!.IsPlaying);
     }
 
     [Theory]
@@ -111,21 +106,21 @@ public sealed class AudioManagerTests : IDisposable
     public void StopOperation_WithItsSettingOff_StillStops(bool music)
     {
         using var host = GameStart.Run(folder.Path);
-        AudioManager.PlayBackgroundMusic();
-        AudioManager.PlayAudienceSound();
-        AudioManager.IsMusicOn = false;
-        AudioManager.IsSfxOn = false;
+        host.Sound().PlayBackgroundMusic();
+        host.Sound().PlayAudienceSound();
+        host.Sound().IsMusicOn = false;
+        host.Sound().IsSfxOn = false;
 
         if (music)
         {
-            AudioManager.StopBackgroundMusic();
+            host.Sound().StopBackgroundMusic();
         }
         else
         {
-            AudioManager.StopAudienceSound();
+            host.Sound().StopAudienceSound();
         }
 
-        var source = music ? AudioManager.Instance!.BackgroundMusic! : AudioManager.Instance!.OnMatchStart!;
+        var source = music ? host.Sound().Switchboard!.BackgroundMusic! : host.Sound().Switchboard!.OnMatchStart!;
         Assert.False(source.IsPlaying);
     }
 
@@ -133,16 +128,16 @@ public sealed class AudioManagerTests : IDisposable
     public void SecondSwitchboard_StartUpLoadedAgain_RemovesItselfAndKeepsTheFirstsSources()
     {
         using var host = GameStart.Run(folder.Path);
-        var first = AudioManager.Instance!;
+        var first = host.Sound().Switchboard!;
         var kick = first.FootballKicked;
 
         host.Engine.LoadSceneNow(StartUpScene.Name);
         host.Step();
 
-        Assert.Same(first, AudioManager.Instance);
-        Assert.Same(kick, AudioManager.Instance!.FootballKicked);
+        Assert.Same(first, host.Sound().Switchboard);
+        Assert.Same(kick, host.Sound().Switchboard!.FootballKicked);
         Assert.Single(host.Engine.Scenes.FindComponents<AudioManager>());
-        AudioManager.PlayKickSound();
+        host.Sound().PlayKickSound();
         Assert.Equal(1, host.Audio.PlayCount(SoundBank.Kick.Name));
     }
 
@@ -157,26 +152,27 @@ public sealed class AudioManagerTests : IDisposable
 
         Assert.Equal(StartUpScene.Name, before);
         Assert.Equal("MainMenu", host.Engine.Scenes.ActiveSceneName);
-        Assert.True(Component.Exists(AudioManager.Instance));
+        Assert.True(Component.Exists(host.Sound().Switchboard));
     }
 
     [Fact]
     public void NoSwitchboard_EveryOperation_IsASilentNoOp()
     {
         using var stage = new Stage();
+        var sound = stage.Host.Sound();
 
-        AudioManager.PlayKickSound();
-        AudioManager.PlayResumeWhistle();
-        AudioManager.PlayPauseWhistle();
-        AudioManager.PlayOnGoalRoar();
-        AudioManager.PlayAudienceSound();
-        AudioManager.StopAudienceSound();
-        AudioManager.PlayBackgroundMusic();
-        AudioManager.StopBackgroundMusic();
-        AudioManager.Save();
+        sound.PlayKickSound();
+        sound.PlayResumeWhistle();
+        sound.PlayPauseWhistle();
+        sound.PlayOnGoalRoar();
+        sound.PlayAudienceSound();
+        sound.StopAudienceSound();
+        sound.PlayBackgroundMusic();
+        sound.StopBackgroundMusic();
+        sound.Save();
 
         Assert.Empty(stage.Host.Audio.History);
         Assert.False(stage.Host.Engine.Store.HasKey("isMusicOn"));
-        Assert.False(AudioManager.IsMusicOn || AudioManager.IsSfxOn);
+        Assert.False(sound.IsMusicOn || sound.IsSfxOn);
     }
 }

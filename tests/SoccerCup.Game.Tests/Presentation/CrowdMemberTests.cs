@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Presentation;
 
-[Collection(GameCollection.Name)]
 public sealed class CrowdMemberTests
 {
     private static readonly string[] ClipNames = ["idle", "applause", "applause2", "celebration", "celebration2", "celebration3"];

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Presentation;
 
-[Collection(GameCollection.Name)]
 public sealed class MatchHudTests
 {
     [Theory]
@@ -34,11 +33,11 @@ public sealed class MatchHudTests
         var hud = Build(stage);
         stage.Settle();
 
-        PauseController.IsPaused = true;
+        stage.Manager.IsPaused = true;
         stage.Settle();
         bool hiddenWhilePaused = Elements(hud).All(e => e.ScreenRect.Y >= 720f);
 
-        PauseController.IsPaused = false;
+        stage.Manager.IsPaused = false;
         stage.Settle();
 
         Assert.True(hiddenWhilePaused);

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Presentation;
 
-[Collection(GameCollection.Name)]
 public sealed class ScalingTests
 {
     [Theory]

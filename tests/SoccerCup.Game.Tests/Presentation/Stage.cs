@@ -3,16 +3,16 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Presentation;
 
-/// <summary>A fresh process state and a headless host with an empty scene to build into; disposing resets the state again.</summary>
+/// <summary>A headless host with the game installed and an empty scene to build into.</summary>
 internal sealed class Stage : IDisposable
 {
     public Stage(HostOptions? options = null)
     {
-        SoccerGame.ResetProcessState();
         Host = new HeadlessHost(options ?? new HostOptions());
+        SoccerGame.Install(Host.Engine);
         Host.Engine.Scenes.Register("Stage", _ => { });
         Host.Engine.LoadSceneNow("Stage");
-        Manager = MatchState.SharedObject();
+        Manager = Host.Match();
     }
 
     public HeadlessHost Host { get; }
@@ -34,6 +34,5 @@ internal sealed class Stage : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SoccerGame.ResetProcessState();
     }
 }

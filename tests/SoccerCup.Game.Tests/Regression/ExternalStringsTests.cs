@@ -11,7 +11,6 @@ namespace SoccerCup.Game.Tests.Regression;
 /// generic API (scenes, objects, components, the GUI command list) and by reflection over the
 /// game assembly's string constants, so it does not lean on the names of the game's own classes.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class ExternalStringsTests
 {
     private const string ExpectedFile = "ExternalStrings.txt";

@@ -7,7 +7,6 @@ namespace SoccerCup.Game.Tests.Regression;
 /// Steady-state match frames allocate nothing: the clock used to build a new "mm:ss" string ten
 /// times a game second, and every finger put on the screen used to cost an object.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class MatchFrameAllocationTests
 {
     [Theory]
@@ -24,7 +23,7 @@ public sealed class MatchFrameAllocationTests
         host.Step(300);
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(MatchState.SharedObject().IsGameReady, "play stopped during the measurement");
+        Assert.True(host.Match().IsGameReady, "play stopped during the measurement");
         Assert.Equal(0, bytes);
     }
 
@@ -55,14 +54,13 @@ public sealed class MatchFrameAllocationTests
     /// <summary>The match scene past the user's kick-off (taken with the desktop's pass key) and two seconds of play.</summary>
     private static HeadlessHost StartPlaying(int seed)
     {
-        SoccerGame.ResetProcessState();
         var host = SoccerGame.CreateHeadless(new HostOptions { Seed = seed });
         host.Engine.LoadSceneNow(MatchScene.Name);
         host.Step();
         Assert.True(host.RunUntil(() =>
         {
             host.Input.PressAction(InputAction.Pass);
-            return MatchState.SharedObject().IsGameReady;
+            return host.Match().IsGameReady;
         }, 30f), "the kick-off was not taken");
         host.Input.ReleaseAction(InputAction.Pass);
         host.RunFor(2f);

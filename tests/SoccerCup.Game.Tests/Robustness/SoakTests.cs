@@ -8,7 +8,6 @@ namespace SoccerCup.Game.Tests.Robustness;
 /// touches, stick and buttons): every half ends, nothing throws, no position is ever NaN and the
 /// ball never leaves the stadium.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class SoakTests
 {
     // A quick half runs 2700 clock ticks, at most one a frame: 45 game seconds and its stoppages.
@@ -30,7 +29,6 @@ public sealed class SoakTests
     [InlineData(true, 36)]
     public void QuickMatch_PlayedToTheEnd_EveryHalfEndsAndThePitchStaysSound(bool randomInput, int seed)
     {
-        SoccerGame.ResetProcessState();
         var settings = new Settings();
         settings.Set(MatchClock.QuickHalfSetting, "1");
         using var host = SoccerGame.CreateHeadless(new HostOptions { Seed = seed, Settings = settings, RethrowExceptions = false });
@@ -39,15 +37,14 @@ public sealed class SoakTests
         {
             SoccerGame.EnableAutopilot(host.Engine, AutopilotMode.Match);
         }
-        var match = MatchState.SharedObject();
+        var match = host.Match();
         match.IsQuickMatch = true;
 
         for (int half = 1; half <= 2; half++)
         {
             // What the half-time dialog's second-half button does, the way into the next load.
             match.IsFirstHalf = half == 1;
-            UserKickOffAnchor.PlayerTurn = half == 1;
-            MatchClock.HalfComplete = false;
+            host.Match().KickOff = half == 1 ? Side.User : Side.Computer;
             host.Engine.LoadSceneNow(MatchScene.Name);
             var ball = host.Engine.Scenes.FindWithTag(GameTags.Ball)!;
             string? fault = null;
@@ -56,7 +53,7 @@ public sealed class SoakTests
             {
                 fist?.Act();
                 fault ??= Fault(host.Engine, ball);
-                return fault is not null || UserFieldPlayer.NoControls;
+                return fault is not null || host.Controls().NoControls;
             }, HalfBudget);
 
             Assert.Null(fault);

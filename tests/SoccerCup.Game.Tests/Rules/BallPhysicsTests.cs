@@ -5,7 +5,6 @@ using Xunit.Abstractions;
 
 namespace SoccerCup.Game.Tests.Rules;
 
-[Collection("Game")]
 public sealed class BallPhysicsTests(ITestOutputHelper output)
 {
     private static readonly float R = MatchBallBuilder.Radius;

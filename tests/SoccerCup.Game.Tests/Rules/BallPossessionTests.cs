@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules;
 
-[Collection("Game")]
 public sealed class BallPossessionTests
 {
     private static readonly Vector3 Nearby = new(1f, 0f, 1f);
@@ -116,7 +115,7 @@ public sealed class BallPossessionTests
         f.Host.Step(3);
         var carried = f.Ball.Transform.Position;
 
-        MatchState.SharedObject().IsGameReady = false;
+        f.Host.Match().IsGameReady = false;
         f.Host.Step();
         float stoppedAt = f.Now;
         f.Host.Step(30);

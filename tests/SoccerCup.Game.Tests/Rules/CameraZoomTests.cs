@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace SoccerCup.Game.Tests.Rules;
 
-[Collection("Game")]
 public sealed class CameraZoomTests
 {
     private const float Step = 7f / 60f;

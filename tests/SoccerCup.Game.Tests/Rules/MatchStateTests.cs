@@ -2,20 +2,19 @@ using System.Numerics;
 
 namespace SoccerCup.Game.Tests.Rules;
 
-[Collection("Game")]
 public sealed class MatchStateTests
 {
     [Fact]
-    public void SharedObject_BeforeAnyMenu_IsAFreshMatch()
+    public void MatchState_OfANewRun_IsAFreshMatch()
     {
-        SoccerGame.ResetProcessState();
+        using var host = GameFixture.Start();
 
-        var match = MatchState.SharedObject();
+        var match = host.Match();
 
         Assert.True(match.IsGameReady);
         Assert.True(match.IsFirstHalf);
         Assert.Equal((0, 0, 0), (match.PlayerTeamGoals, match.OpponentTeamGoals, match.GameTime));
-        Assert.False(match.OpponentMadeFoul || match.PlayerMadeFoul || match.OpponentGotCornerKick || match.PlayerGotCornerKick);
+        Assert.False(match.IsSetPiecePending);
         Assert.Equal(Vector3.Zero, match.RestartPosition);
         Assert.Equal(("PlayerTeam", "OpponentTeam"), (match.PlayerTeamName, match.OpponentTeamName));
         Assert.Null(match.PlayerTeamFlag ?? match.OpponentTeamFlag ?? match.PlayerTeamTexture ?? match.OpponentTeamTexture
@@ -23,10 +22,10 @@ public sealed class MatchStateTests
     }
 
     [Fact]
-    public void SharedObject_AcrossSceneLoads_StaysTheSameInstance()
+    public void MatchState_AcrossSceneLoads_StaysTheSameInstance()
     {
         using var host = GameFixture.StartMatch();
-        var match = MatchState.SharedObject();
+        var match = host.Match();
         match.PlayerTeamGoals = 2;
         // A second half keeps the score, so the reload shows the same state carried over.
         match.IsFirstHalf = false;
@@ -36,7 +35,7 @@ public sealed class MatchStateTests
         host.Engine.Scenes.Load(MatchScene.Name);
         host.Step();
 
-        Assert.Same(match, MatchState.SharedObject());
-        Assert.Equal(2, MatchState.SharedObject().PlayerTeamGoals);
+        Assert.Same(match, host.Match());
+        Assert.Equal(2, host.Match().PlayerTeamGoals);
     }
 }

@@ -1,6 +1,5 @@
 namespace SoccerCup.Game.Tests.Rules;
 
-[Collection("Game")]
 public sealed class SavedKeysTests
 {
     [Fact]

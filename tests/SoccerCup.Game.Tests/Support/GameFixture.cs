@@ -2,7 +2,7 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Support;
 
-/// <summary>Headless hosts standing for a fresh process: every static of the game is reset first.</summary>
+/// <summary>Headless hosts with the game installed: each is a fresh start for the game.</summary>
 internal static class GameFixture
 {
     public const string SceneName = "Fixture";
@@ -10,7 +10,6 @@ internal static class GameFixture
     /// <summary>The game installed, in its start scene.</summary>
     public static HeadlessHost Start(HostOptions? options = null)
     {
-        SoccerGame.ResetProcessState();
         return SoccerGame.CreateHeadless(options);
     }
 

@@ -3,7 +3,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Tests.Support;
 
 /// <summary>
-/// A fresh process with the account values the game ships with, started as the program starts
+/// A new run with the account values the game ships with, started as the program starts
 /// (the start-up scene, whose advertising controller stays for the run). With <c>scripted</c>
 /// the scripted SDK stands in for the house advertisements before the controller starts.
 /// </summary>
@@ -11,7 +11,6 @@ internal sealed class ScriptedAdsGame : IDisposable
 {
     public ScriptedAdsGame(bool scripted = true, bool loadAtOnce = true, Settings? settings = null)
     {
-        SoccerGame.ResetProcessState();
         Host = SoccerGame.CreateHeadless(new HostOptions { Settings = settings ?? ShippedSettings() });
         Log = new List<string>();
         Host.Engine.Log.Capture = Log;
@@ -97,6 +96,5 @@ internal sealed class ScriptedAdsGame : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SoccerGame.ResetProcessState();
     }
 }

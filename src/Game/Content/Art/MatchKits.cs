@@ -49,9 +49,8 @@ public sealed class MatchKits
     public Texture ComputerKeeper { get; }
 
     /// <summary>The kits for the teams the match state holds now.</summary>
-    public static MatchKits ForCurrentMatch()
+    public static MatchKits ForCurrentMatch(MatchState gm)
     {
-        var gm = MatchState.SharedObject();
         var user = gm.PlayerTeamTexture ?? DefaultUser.Value;
         var computer = gm.OpponentTeamTexture ?? DefaultComputer.Value;
         return new MatchKits(

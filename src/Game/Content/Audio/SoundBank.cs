@@ -4,8 +4,8 @@ namespace SoccerCup.Game.Content.Audio;
 
 /// <summary>
 /// The game's sounds, synthesized by code on first use and cached for the process. The clips are
-/// the same in every run (seeded noise), so the cache is content, not state: it outlives
-/// <see cref="SoccerGame.ResetProcessState"/>. Sources play the cached samples, so a play allocates nothing.
+/// the same in every run (seeded noise), so the cache is content, not state: every engine of the
+/// process shares it. Sources play the cached samples, so a play allocates nothing.
 /// </summary>
 public static class SoundBank
 {

@@ -20,10 +20,12 @@ public static class MatchesScene
         var controller = scene.CreateObject("MatchesSceneController").AddComponent<CupSchedule>();
         controller.Flags = TeamCatalog.Flags;
         var user = scene.CreateObject("UserTeamSelector").AddComponent<TeamSelector>();
+        user.Side = Side.User;
         user.Teams = TeamCatalog.Flags;
         user.Textures = TeamCatalog.Kits;
         user.HdTextures = TeamCatalog.HdKits;
-        var opponent = scene.CreateObject("OpponentSelector").AddComponent<OpponentTeamSelector>();
+        var opponent = scene.CreateObject("OpponentSelector").AddComponent<TeamSelector>();
+        opponent.Side = Side.Computer;
         opponent.Teams = TeamCatalog.Flags;
         opponent.Textures = TeamCatalog.Kits;
         opponent.HdTextures = TeamCatalog.HdKits;

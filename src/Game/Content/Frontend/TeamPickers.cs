@@ -15,6 +15,7 @@ public static class TeamPickers
         Frame(scene, x, heading, width);
         var flag = Flag(scene, "UserTeamFlag", x);
         var selector = flag.AddComponent<TeamSelector>();
+        selector.Side = Side.User;
         selector.Teams = TeamCatalog.Flags;
         selector.Textures = TeamCatalog.Kits;
         selector.HdTextures = TeamCatalog.HdKits;
@@ -27,7 +28,8 @@ public static class TeamPickers
     {
         Frame(scene, x, heading, width);
         var flag = Flag(scene, "OpponentTeamFlag", x);
-        var selector = flag.AddComponent<OpponentTeamSelector>();
+        var selector = flag.AddComponent<TeamSelector>();
+        selector.Side = Side.Computer;
         selector.Teams = TeamCatalog.Flags;
         selector.Textures = TeamCatalog.Kits;
         selector.HdTextures = TeamCatalog.HdKits;

@@ -23,7 +23,7 @@ public static class MatchHud
     public static SceneObject Build(Scene scene, SceneObject gameGui)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var manager = MatchState.SharedObject();
+        var manager = scene.Engine.Services.Get<MatchState>();
         var group = scene.CreateChild(gameGui, GroupName, Vector3.Zero);
         group.AddComponent<ScoreboardHider>();
 

@@ -17,7 +17,7 @@ public static class WarmUpFigure
         var figure = scene.CreateObject(Name);
         figure.Transform.Position = Spot;
         figure.Transform.Rotation = Rotations.FromEuler(0f, 180f, 0f);
-        var kit = MatchState.SharedObject().PlayerTeamTexture ?? KitTextures.Kit("WarmUpKit", KitTextures.DefaultUser);
+        var kit = scene.Engine.Services.Get<MatchState>().PlayerTeamTexture ?? KitTextures.Kit("WarmUpKit", KitTextures.DefaultUser);
         FigureFactory.Dress(figure, kit, FigureKind.Outfield, variant: 3);
         var blend = figure.AddComponent<AnimatorParameters>();
         ClipLibrary.AddWarmup(blend);

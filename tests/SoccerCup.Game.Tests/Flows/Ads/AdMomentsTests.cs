@@ -1,7 +1,6 @@
 namespace SoccerCup.Game.Tests.Flows.Ads;
 
 /// <summary>The moments of the front end that ask for an advertisement, with the scripted SDK.</summary>
-[Collection(GameCollection.Name)]
 public class AdMomentsTests
 {
     [Theory]

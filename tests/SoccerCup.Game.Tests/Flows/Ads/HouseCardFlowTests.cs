@@ -1,7 +1,6 @@
 namespace SoccerCup.Game.Tests.Flows.Ads;
 
 /// <summary>The house cards over the real menus, as a player meets them.</summary>
-[Collection(GameCollection.Name)]
 public class HouseCardFlowTests
 {
     [Theory]

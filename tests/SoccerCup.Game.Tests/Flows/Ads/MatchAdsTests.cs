@@ -1,7 +1,6 @@
 namespace SoccerCup.Game.Tests.Flows.Ads;
 
 /// <summary>The advertisements of the match scene, with the scripted SDK.</summary>
-[Collection(GameCollection.Name)]
 public class MatchAdsTests
 {
     /// <summary>A quick match opened straight in the match scene; the start-up scene's controller stays.</summary>
@@ -9,7 +8,7 @@ public class MatchAdsTests
     {
         var game = new ScriptedAdsGame();
         game.Ads!.AnswerVideosWith = VideoOutcome.Finished;
-        MatchState.SharedObject().IsQuickMatch = true;
+        game.Host.Match().IsQuickMatch = true;
         game.Host.Engine.LoadSceneNow(MatchScene.Name);
         game.Host.Step(3);
         return game;
@@ -18,7 +17,7 @@ public class MatchAdsTests
     /// <summary>Runs the clock past the end of the half and the frames the dialog stays up.</summary>
     private static void EndHalf(ScriptedAdsGame game)
     {
-        var match = MatchState.SharedObject();
+        var match = game.Host.Match();
         match.IsGameReady = true;
         match.GameTime = 2701;
         game.Host.Step(60);
@@ -63,7 +62,7 @@ public class MatchAdsTests
             game.PressBack();
         }
 
-        Assert.True(PauseController.IsPaused);
+        Assert.True(game.Host.Match().IsPaused);
         Assert.Equal(videos, game.Ads!.Count("video.show video"));
     }
 }

@@ -7,7 +7,6 @@ namespace SoccerCup.Game.Tests.Flows.Ai;
 /// The computer team on the real match scene against a user team that stands still: the user
 /// kicks off with the button and then does nothing (the user players' control is switched off).
 /// </summary>
-[Collection("Game")]
 public sealed class AiMatchFlowTests
 {
     /// <summary>Two game minutes of play, in game seconds.</summary>
@@ -106,7 +105,7 @@ public sealed class AiMatchFlowTests
         // Pressed on this frame, released on the next: the button acts on the release.
         host.Input.Tap(kickOff.Center.X, host.Engine.Screen.Height - kickOff.Center.Y);
         host.Step(2);
-        Assert.True(MatchState.SharedObject().IsGameReady, "the kick-off button started play");
+        Assert.True(host.Match().IsGameReady, "the kick-off button started play");
         ball = host.Engine.Scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallPossession>()!;
         return host;
     }

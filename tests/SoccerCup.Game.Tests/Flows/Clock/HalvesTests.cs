@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Flows.Clock;
 
-[Collection("Game")]
 public sealed class HalvesTests
 {
     [Fact]
@@ -17,24 +16,24 @@ public sealed class HalvesTests
         host.Input.ReleaseAction(InputAction.Pass);
 
         // Even a quick half gains one game second a frame at most: 2701 frames of running play.
-        Assert.True(host.RunUntil(() => halfTime.ActiveSelf, 300f), $"the clock stands at {MatchState.SharedObject().GameTime}");
+        Assert.True(host.RunUntil(() => halfTime.ActiveSelf, 300f), $"the clock stands at {host.Match().GameTime}");
         host.Step(2);
 
-        Assert.True(UserFieldPlayer.NoControls);
+        Assert.True(host.Controls().NoControls);
         Assert.Null(scenes.Find(ObjectNames.GameGui));
         Assert.DoesNotContain(host.Engine.Gui.Commands, c => c.Kind == GuiCommandKind.Texture);
         host.Input.PressBackKey();
         host.Step();
-        Assert.False(PauseController.IsPaused);
+        Assert.False(host.Match().IsPaused);
     }
 
     [Fact]
     public void SecondHalf_Opened_TheComputerKicksOffAndTheStickIsMirrored()
     {
         using var host = StartQuickMatch();
-        var match = MatchState.SharedObject();
+        var match = host.Match();
         match.IsFirstHalf = false;
-        UserKickOffAnchor.PlayerTurn = false;
+        host.Match().KickOff = Side.Computer;
         host.Engine.LoadSceneNow(MatchScene.Name);
         host.Step();
         var camera = host.Engine.Scenes.Find(ObjectNames.MainCamera)!.GetComponent<FollowCamera>()!;
@@ -79,9 +78,8 @@ public sealed class HalvesTests
     {
         var settings = new Settings();
         settings.Set(MatchClock.QuickHalfSetting, "1");
-        SoccerGame.ResetProcessState();
         var host = SoccerGame.CreateHeadless(new HostOptions { Settings = settings });
-        MatchState.SharedObject().IsQuickMatch = true;
+        host.Match().IsQuickMatch = true;
         host.Engine.LoadSceneNow(MatchScene.Name);
         host.Step();
         return host;

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Flows.Control;
 
-[Collection("Game")]
 public sealed class MatchControlsSceneTests
 {
     [Theory]
@@ -74,7 +73,7 @@ public sealed class MatchControlsSceneTests
         using var host = GameFixture.StartMatch();
         host.Step();
 
-        Assert.False(MatchState.SharedObject().IsGameReady);
+        Assert.False(host.Match().IsGameReady);
         var pass = ControlLayout.PassButton(1280f, 720f);
         Assert.Contains(host.Engine.Gui.Commands, c => c.Rect == pass && c.Texture is not null);
     }

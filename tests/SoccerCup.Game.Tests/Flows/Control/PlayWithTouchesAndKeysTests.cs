@@ -3,14 +3,13 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Flows.Control;
 
-[Collection("Game")]
 public sealed class PlayWithTouchesAndKeysTests
 {
     [Fact]
     public void KickOff_Tapped_PlaysTheBallToTheRightAttackerWhoTakesIt()
     {
         using var host = GameFixture.StartMatch();
-        var match = MatchState.SharedObject();
+        var match = host.Match();
         var ball = host.Engine.Scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallPossession>()!;
         var players = host.Engine.Scenes.FindComponents<UserFieldPlayer>();
         var receiver = players.First(p => p.PlayerType == UserRole.AttackerRight);
@@ -61,7 +60,7 @@ public sealed class PlayWithTouchesAndKeysTests
         host.Input.PressAction(InputAction.Pass);
         host.Step();
         host.Input.ReleaseAction(InputAction.Pass);
-        Assert.True(MatchState.SharedObject().IsGameReady);
+        Assert.True(host.Match().IsGameReady);
         Assert.True(host.RunUntil(() => ball.Owner is not null, 5f));
         var passer = ball.Owner!.SceneObject.GetComponent<UserFieldPlayer>()!;
 
@@ -75,8 +74,8 @@ public sealed class PlayWithTouchesAndKeysTests
         host.Input.ReleaseAction(InputAction.Pass);
         host.Step();
 
-        Assert.True(UserFieldPlayer.WaitForPass);
-        Assert.Equal(2.5f, UserFieldPlayer.BallTakeDistance);
+        Assert.True(host.Controls().WaitForPass);
+        Assert.Equal(2.5f, host.Controls().BallTakeDistance);
         host.RunFor(0.4f);
         Assert.NotEqual(passer.Transform, ball.Owner);
         Assert.True(ball.Body!.Velocity.Length() > 3f);

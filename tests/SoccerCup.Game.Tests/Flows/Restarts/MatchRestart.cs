@@ -33,7 +33,7 @@ internal sealed class MatchRestart : IDisposable
 
     public ComputerGoalkeeper ComputerKeeper { get; }
 
-    public static MatchState Match => MatchState.SharedObject();
+    public MatchState Match => Host.Match();
 
     public float Now => Host.Engine.Time.Now;
 
@@ -43,7 +43,7 @@ internal sealed class MatchRestart : IDisposable
         var restart = new MatchRestart(GameFixture.StartMatch());
         restart.Host.RunFor(5.5f);
         restart.TapSetPieceButton();
-        Assert.True(Match.IsGameReady, "the kick-off did not start play");
+        Assert.True(restart.Match.IsGameReady, "the kick-off did not start play");
         restart.Host.RunFor(0.5f);
         return restart;
     }
@@ -91,7 +91,7 @@ internal sealed class MatchRestart : IDisposable
         Assert.True(MathF.Abs(ball.X) < MatchPitch.GoalLineX + beyond && MathF.Abs(ball.Z) < MatchPitch.TouchLineZ + beyond, $"the ball is out at {ball}");
     }
 
-    private static bool RestartPending => Match.OpponentMadeFoul || Match.PlayerMadeFoul || Match.PlayerGotCornerKick || Match.OpponentGotCornerKick;
+    private bool RestartPending => Match.IsSetPiecePending;
 
     /// <summary>Walks the user's corner taker around the ball with the stick for a while, so the kick goes into the pitch.</summary>
     public void AimCorner(float stick, float seconds)
@@ -104,6 +104,5 @@ internal sealed class MatchRestart : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SoccerGame.ResetProcessState();
     }
 }

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Flows.Restarts;
 
-[Collection(GameCollection.Name)]
 public sealed class RestartFlowTests
 {
     [Theory]
@@ -13,7 +12,7 @@ public sealed class RestartFlowTests
     {
         using var game = MatchRestart.Start();
         game.SendBall(new Vector3(-12f, 1f, z), lastOwner);
-        Assert.True(RestartIsPending(game, () => RestartMatch.OpponentMadeFoul));
+        Assert.True(RestartIsPending(game, () => game.Match.IsThrowInFor(Side.User)));
         var thrower = game.Users[0];
         var hand = game.Host.Engine.Scenes.FindAllWithTag(GameTags.Player)[0].Transform.FindChild("Hand");
         Assert.True(game.Host.RunUntil(() => game.Ball.Owner == hand, 2f), "the thrower did not take the ball");
@@ -31,9 +30,9 @@ public sealed class RestartFlowTests
     {
         using var game = MatchRestart.Start();
         game.SendBall(new Vector3(20f, 1f, z), GameTags.Player);
-        Assert.True(RestartIsPending(game, () => RestartMatch.PlayerMadeFoul));
+        Assert.True(RestartIsPending(game, () => game.Match.IsThrowInFor(Side.Computer)));
 
-        Assert.True(game.Host.RunUntil(() => !RestartMatch.PlayerMadeFoul, 3f), "the computer did not throw");
+        Assert.True(game.Host.RunUntil(() => !game.Match.IsThrowInFor(Side.Computer), 3f), "the computer did not throw");
         game.AssertPlayResumed();
     }
 
@@ -44,7 +43,7 @@ public sealed class RestartFlowTests
     {
         using var game = MatchRestart.Start();
         game.SendBall(new Vector3(57f, 1f, z), lastOwner);
-        Assert.True(RestartIsPending(game, () => RestartMatch.PlayerGotCornerKick));
+        Assert.True(RestartIsPending(game, () => game.Match.IsCornerFor(Side.User)));
         game.Host.Step(5);
         Assert.NotNull(game.Host.Engine.Scenes.Find("CornerCamera"));
         Assert.Null(game.Host.Engine.Scenes.Find(ObjectNames.MainCamera));
@@ -54,7 +53,7 @@ public sealed class RestartFlowTests
 
         game.TapSetPieceButton();
 
-        Assert.True(game.Host.RunUntil(() => !RestartMatch.PlayerGotCornerKick, 2f), "the corner was not taken");
+        Assert.True(game.Host.RunUntil(() => !game.Match.IsCornerFor(Side.User), 2f), "the corner was not taken");
         var flight = game.Ball.Body!.Velocity;
         game.AssertPlayResumed();
         Assert.Null(game.Host.Engine.Scenes.Find("CornerCamera"));
@@ -68,9 +67,9 @@ public sealed class RestartFlowTests
     {
         using var game = MatchRestart.Start();
         game.SendBall(new Vector3(-57f, 1f, z), GameTags.Player);
-        Assert.True(RestartIsPending(game, () => RestartMatch.OpponentGotCornerKick));
+        Assert.True(RestartIsPending(game, () => game.Match.IsCornerFor(Side.Computer)));
 
-        Assert.True(game.Host.RunUntil(() => !RestartMatch.OpponentGotCornerKick, 3f), "the computer did not take the corner");
+        Assert.True(game.Host.RunUntil(() => !game.Match.IsCornerFor(Side.Computer), 3f), "the computer did not take the corner");
         game.AssertPlayResumed();
     }
 
@@ -87,7 +86,7 @@ public sealed class RestartFlowTests
         game.Ball.IsKicked = true;
         game.SendBall(keeper.Transform.Position + new Vector3(userKeeper ? 2f : -2f, 0.3f, 0f), GameTags.AIStriker);
         Assert.Equal(keeper.LeftHand, game.Ball.Owner);
-        Assert.False(RestartMatch.IsGameReady);
+        Assert.False(game.Match.IsGameReady);
 
         Assert.True(game.Host.RunUntil(() => kick.BallKicked, 6f), "no goal kick");
         game.AssertPlayResumed();
@@ -113,15 +112,15 @@ public sealed class RestartFlowTests
     {
         using var game = MatchRestart.Start();
         game.SendBall(new Vector3(-56.5f, 0.5f, 0f), GameTags.AIStriker, new Vector3(-5f, 0f, 0f));
-        Assert.Equal(1, RestartMatch.OpponentTeamGoals);
-        Assert.False(RestartMatch.IsGameReady);
+        Assert.Equal(1, game.Match.OpponentTeamGoals);
+        Assert.False(game.Match.IsGameReady);
         game.Host.RunFor(8f);
-        Assert.False(RestartMatch.IsGameReady);
+        Assert.False(game.Match.IsGameReady);
 
         game.TapSetPieceButton();
 
         game.AssertPlayResumed();
-        Assert.Equal(1, RestartMatch.OpponentTeamGoals);
+        Assert.Equal(1, game.Match.OpponentTeamGoals);
     }
 
     [Fact]
@@ -129,12 +128,12 @@ public sealed class RestartFlowTests
     {
         using var game = MatchRestart.Start();
         game.SendBall(new Vector3(56.5f, 0.5f, 0f), GameTags.Player, new Vector3(5f, 0f, 0f));
-        Assert.True(game.Host.RunUntil(() => RestartMatch.PlayerTeamGoals == 1, 2f));
-        Assert.False(RestartMatch.IsGameReady);
-        Assert.False(UserKickOffAnchor.PlayerTurn);
+        Assert.True(game.Host.RunUntil(() => game.Match.PlayerTeamGoals == 1, 2f));
+        Assert.False(game.Match.IsGameReady);
+        Assert.Equal(Side.Computer, game.Host.Match().KickOff);
 
         game.AssertPlayResumed();
-        Assert.Equal(1, RestartMatch.PlayerTeamGoals);
+        Assert.Equal(1, game.Match.PlayerTeamGoals);
     }
 
     // Regression: walking back after a conceded goal the kick-off taker stops short of his place,
@@ -156,8 +155,6 @@ public sealed class RestartFlowTests
         float reach = Vector3.Distance(taker.Transform.Position, game.Ball.Transform.Position);
         Assert.True(reach < UserKickOffAnchor.KickOffReach, $"the taker stands {reach} from the ball");
     }
-
-    private static MatchState RestartMatch => MatchRestart.Match;
 
     private static bool RestartIsPending(MatchRestart game, Func<bool> flag) => flag() && game.Host.Engine.Scenes.Find(ObjectNames.MainCamera) is not null;
 }

@@ -7,7 +7,6 @@ namespace SoccerCup.Game.Tests.Flows.Restarts;
 /// throw-in, corner, goal kick and goal on the way has to give play back, so every half reaches
 /// its end.
 /// </summary>
-[Collection(GameCollection.Name)]
 public sealed class RestartSoakTests
 {
     // A quick half is 2700 clock ticks, one a frame at most: 45 s of play plus its stoppages.
@@ -26,19 +25,17 @@ public sealed class RestartSoakTests
     [InlineData(20)]
     public void QuickMatch_RandomHands_BothHalvesReachTheirEnd(int seed)
     {
-        SoccerGame.ResetProcessState();
         var settings = new Settings();
         settings.Set(MatchClock.QuickHalfSetting, "1");
         using var host = SoccerGame.CreateHeadless(new HostOptions { Seed = seed, Settings = settings, RethrowExceptions = false });
         var hands = RandomInput.Hands(host, seed);
-        var match = MatchState.SharedObject();
+        var match = host.Match();
         match.IsQuickMatch = true;
 
         for (int half = 1; half <= 2; half++)
         {
             match.IsFirstHalf = half == 1;
-            UserKickOffAnchor.PlayerTurn = half == 1;
-            MatchClock.HalfComplete = false;
+            host.Match().KickOff = half == 1 ? Side.User : Side.Computer;
             host.Engine.LoadSceneNow(MatchScene.Name);
 
             bool ended = host.RunUntil(() =>
@@ -47,8 +44,8 @@ public sealed class RestartSoakTests
                 return match.ShowHalfTimeDialog || match.ShowMatchEndDialog;
             }, HalfBudget);
 
-            Assert.True(ended, $"half {half} got stuck: clock {match.GameTime}, ready {match.IsGameReady}, throw-ins {match.OpponentMadeFoul}/{match.PlayerMadeFoul}, "
-                + $"corners {match.PlayerGotCornerKick}/{match.OpponentGotCornerKick}, ball at {host.Engine.Scenes.FindWithTag(GameTags.Ball)?.Transform.Position}");
+            Assert.True(ended, $"half {half} got stuck: clock {match.GameTime}, ready {match.IsGameReady}, throw-ins {match.IsThrowInFor(Side.User)}/{match.IsThrowInFor(Side.Computer)}, "
+                + $"corners {match.IsCornerFor(Side.User)}/{match.IsCornerFor(Side.Computer)}, ball at {host.Engine.Scenes.FindWithTag(GameTags.Ball)?.Transform.Position}");
             Assert.Equal(0, host.Engine.ExceptionCount);
             match.ShowHalfTimeDialog = false;
         }

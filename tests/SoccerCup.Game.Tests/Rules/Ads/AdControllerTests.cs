@@ -2,7 +2,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Ads;
 
-[Collection(GameCollection.Name)]
 public class AdControllerTests
 {
     [Fact]
@@ -89,7 +88,7 @@ public class AdControllerTests
         game.Open("AgainWithAds");
         game.Open(SceneNames.GameSelection);
 
-        Assert.Same(game.Controller, AdController.Instance);
+        Assert.Same(game.Controller, game.Host.Advertising().Controller);
         Assert.Same(game.Controller, Assert.Single(game.Host.Engine.Scenes.FindComponents<AdController>()));
         Assert.Equal(1, game.Ads!.Count("interstitial.initialise house"));
     }
@@ -99,14 +98,14 @@ public class AdControllerTests
     {
         public AdController? Found;
 
-        protected override void OnCreate() => Found = AdController.Instance;
+        protected override void OnCreate() => Found = Services.Get<Advertising>().Controller;
     }
 
     [Fact]
-    public void Instance_AskedBeforeTheControllerRecordedItself_FindsItAndKeepsItAcrossLoads()
+    public void Controller_AskedBeforeTheControllerRecordedItself_FindsItAndKeepsItAcrossLoads()
     {
-        SoccerGame.ResetProcessState();
         using var host = new HeadlessHost();
+        SoccerGame.Install(host.Engine);
         EarlyAsker asker = null!;
         host.Engine.Scenes.Register("Early", scene =>
         {
@@ -120,8 +119,7 @@ public class AdControllerTests
         host.Step(2);
 
         Assert.NotNull(asker.Found);
-        Assert.Same(asker.Found, AdController.Instance);
+        Assert.Same(asker.Found, host.Advertising().Controller);
         Assert.False(asker.Found!.SceneObject.IsDestroyed);
-        SoccerGame.ResetProcessState();
     }
 }

@@ -2,7 +2,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Ads;
 
-[Collection(GameCollection.Name)]
 public class HouseAdsTests
 {
     private static ScriptedAdsGame House(Settings? settings = null)

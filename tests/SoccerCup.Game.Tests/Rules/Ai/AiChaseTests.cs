@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Ai;
 
-[Collection("Game")]
 public sealed class AiChaseTests
 {
     private static readonly Vector3 Home = new(12f, 0f, 30f);

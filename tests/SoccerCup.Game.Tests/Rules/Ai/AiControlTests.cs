@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Ai;
 
-[Collection("Game")]
 public sealed class AiControlTests
 {
     [Theory]

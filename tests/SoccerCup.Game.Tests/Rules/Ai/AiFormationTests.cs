@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace SoccerCup.Game.Tests.Rules.Ai;
 
-[Collection("Game")]
 public sealed class AiFormationTests
 {
     private static readonly Vector3 Home = new(10f, 0f, -30f);

@@ -3,7 +3,6 @@ using System.Numerics;
 
 namespace SoccerCup.Game.Tests.Rules.Ai;
 
-[Collection("Game")]
 public sealed class AiLogTests
 {
     [Theory]

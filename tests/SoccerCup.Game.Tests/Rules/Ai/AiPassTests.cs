@@ -4,7 +4,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Ai;
 
-[Collection("Game")]
 public sealed class AiPassTests
 {
     /// <summary>

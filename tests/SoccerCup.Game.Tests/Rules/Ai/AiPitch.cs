@@ -16,21 +16,13 @@ internal sealed class AiPitch : IDisposable
 
     private readonly MatchSceneParts parts = new();
 
-    private AiPitch(float fps, bool ground, bool freshProcess)
+    private AiPitch(float fps, bool ground)
     {
-        if (freshProcess)
-        {
-            SoccerGame.ResetProcessState();
-        }
         Host = new HeadlessHost(new HostOptions { FrameTime = 1f / fps });
+        SoccerGame.Install(Host.Engine);
         Host.Engine.Scenes.Register("AiPitch", scene => Build(scene, ground));
-        Host.Engine.LoadSceneNow("AiPitch");
-        Ball = parts.Ball.GetComponent<BallPossession>()!;
-        Body = parts.Ball.GetComponent<RigidBody>()!;
-        Goal = Host.Engine.Scenes.Find("PlayerGoal")!;
-        Match = MatchState.SharedObject();
-        Match.IsGameReady = true;
-        PlaceBall(Parked);
+        Match = Host.Match();
+        LoadAgain();
     }
 
     /// <summary>Where the ball waits until a test puts it in play: far from every player, so nobody reaches it by accident.</summary>
@@ -38,11 +30,11 @@ internal sealed class AiPitch : IDisposable
 
     public HeadlessHost Host { get; }
 
-    public BallPossession Ball { get; }
+    public BallPossession Ball { get; private set; } = null!;
 
-    public RigidBody Body { get; }
+    public RigidBody Body { get; private set; } = null!;
 
-    public SceneObject Goal { get; }
+    public SceneObject Goal { get; private set; } = null!;
 
     public MatchState Match { get; }
 
@@ -50,8 +42,19 @@ internal sealed class AiPitch : IDisposable
 
     public int KickSounds => Host.Audio.PlayCount(SoundBank.Kick.Name);
 
-    /// <summary>A stage at <paramref name="fps"/> frames per second; <paramref name="freshProcess"/> false keeps the slot flags of earlier stages.</summary>
-    public static AiPitch Create(float fps = 60f, bool ground = false, bool freshProcess = true) => new(fps, ground, freshProcess);
+    /// <summary>A stage at <paramref name="fps"/> frames per second.</summary>
+    public static AiPitch Create(float fps = 60f, bool ground = false) => new(fps, ground);
+
+    /// <summary>Loads the stage's scene (again), in the same run: what the run holds, such as the formation slots, stays.</summary>
+    public void LoadAgain()
+    {
+        Host.Engine.LoadSceneNow("AiPitch");
+        Ball = parts.Ball.GetComponent<BallPossession>()!;
+        Body = parts.Ball.GetComponent<RigidBody>()!;
+        Goal = Host.Engine.Scenes.Find("PlayerGoal")!;
+        Match.IsGameReady = true;
+        PlaceBall(Parked);
+    }
 
     public MidfielderAi Midfielder(Vector3 at, float heading = 270f) => Computer<MidfielderAi>(GameTags.AIMidfielder, at, heading);
 
@@ -109,7 +112,6 @@ internal sealed class AiPitch : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SoccerGame.ResetProcessState();
     }
 
     private T Computer<T>(string tag, Vector3 at, float heading)
@@ -154,7 +156,8 @@ internal sealed class AiPitch : IDisposable
         // Off, so it never opens the main menu; it only serves the kick sound.
         audio.Enabled = false;
         audio.FootballKicked = kick;
-        AudioManager.Instance = audio;
-        AudioManager.IsSfxOn = true;
+        var sound = scene.Engine.Services.Get<GameSound>();
+        sound.Switchboard = audio;
+        sound.IsSfxOn = true;
     }
 }

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Ai;
 
-[Collection("Game")]
 public sealed class AiRestartTests
 {
     public enum Restart
@@ -17,12 +16,12 @@ public sealed class AiRestartTests
     [Theory]
     [InlineData(GameTags.AIMidfielder, Restart.UserThrowIn, "foul")]
     [InlineData(GameTags.AIMidfielder, Restart.ComputerThrowIn, "foul")]
-    [InlineData(GameTags.AIMidfielder, Restart.UserCorner, "corner")]
     [InlineData(GameTags.AIMidfielder, Restart.ComputerCorner, "corner")]
+    [InlineData(GameTags.AIMidfielder, Restart.UserCorner, "corner")]
     [InlineData(GameTags.AIDefender, Restart.ComputerThrowIn, "")]
-    [InlineData(GameTags.AIDefender, Restart.UserCorner, "")]
+    [InlineData(GameTags.AIDefender, Restart.ComputerCorner, "")]
     [InlineData(GameTags.AIStriker, Restart.UserThrowIn, "")]
-    [InlineData(GameTags.AIStriker, Restart.ComputerCorner, "")]
+    [InlineData(GameTags.AIStriker, Restart.UserCorner, "")]
     public void Restart_Pending_MidfieldersHandOverAndTheOthersStandFacingTheBall(string tag, Restart restart, string handler)
     {
         using var pitch = AiPitch.Create();
@@ -30,10 +29,18 @@ public sealed class AiRestartTests
         var start = player.Transform.Position;
         var thrower = new Vector3(0f, 1.6f, 37.5f);
         pitch.PlaceBall(thrower);
-        pitch.Match.OpponentMadeFoul = restart == Restart.UserThrowIn;
-        pitch.Match.PlayerMadeFoul = restart == Restart.ComputerThrowIn;
-        pitch.Match.OpponentGotCornerKick = restart == Restart.UserCorner;
-        pitch.Match.PlayerGotCornerKick = restart == Restart.ComputerCorner;
+        pitch.Match.ThrowIn = restart switch
+        {
+            Restart.UserThrowIn => Side.User,
+            Restart.ComputerThrowIn => Side.Computer,
+            _ => null,
+        };
+        pitch.Match.Corner = restart switch
+        {
+            Restart.UserCorner => Side.User,
+            Restart.ComputerCorner => Side.Computer,
+            _ => null,
+        };
 
         // The handler takes over from here; what it does is the restart's business.
         pitch.Start();
@@ -55,7 +62,7 @@ public sealed class AiRestartTests
     {
         using var pitch = AiPitch.Create();
         var midfielder = pitch.Midfielder(new Vector3(10f, 0f, 10f));
-        pitch.Match.PlayerMadeFoul = true;
+        pitch.Match.ThrowIn = Side.Computer;
 
         pitch.Host.RunFor(0.5f);
 

@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace SoccerCup.Game.Tests.Rules.Ai;
 
-[Collection("Game")]
 public sealed class AiShotTests
 {
     /// <summary>A midfielder's shot impulse over the ball's mass.</summary>

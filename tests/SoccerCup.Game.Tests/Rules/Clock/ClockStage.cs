@@ -38,25 +38,24 @@ internal sealed class ClockStage : IDisposable
 
     public TestSwitchboard Sounds { get; }
 
-    public MatchState Match => MatchState.SharedObject();
+    public MatchState Match => Host.Match();
 
     public Store Store => Host.Engine.Store;
 
     public int TimeOverSounds => Host.Audio.PlayCount(TimeOverClip);
 
-    /// <summary>A stage for a half; <paramref name="setUp"/> runs on the fresh match state before the scene opens.</summary>
-    public static ClockStage Create(bool firstHalf = true, bool quickHalf = false, float frameTime = 1f / 60f, Action<MatchState, Store>? setUp = null)
+    /// <summary>A stage for a half; <paramref name="setUp"/> runs on the fresh match state and its host before the scene opens.</summary>
+    public static ClockStage Create(bool firstHalf = true, bool quickHalf = false, float frameTime = 1f / 60f, Action<MatchState, HeadlessHost>? setUp = null)
     {
-        SoccerGame.ResetProcessState();
         var settings = new Settings();
         if (quickHalf)
         {
             settings.Set(MatchClock.QuickHalfSetting, "1");
         }
         var host = SoccerGame.CreateHeadless(new HostOptions { Settings = settings, FrameTime = frameTime });
-        var match = MatchState.SharedObject();
+        var match = host.Match();
         match.IsFirstHalf = firstHalf;
-        setUp?.Invoke(match, host.Engine.Store);
+        setUp?.Invoke(match, host);
         host.Engine.Scenes.Register(GameFixture.SceneName, Build);
         host.Engine.LoadSceneNow(GameFixture.SceneName);
         return new ClockStage(host);
@@ -73,7 +72,6 @@ internal sealed class ClockStage : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SoccerGame.ResetProcessState();
     }
 
     private static void Build(Scene scene)

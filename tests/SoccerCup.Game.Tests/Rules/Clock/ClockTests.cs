@@ -3,27 +3,26 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Clock;
 
-[Collection("Game")]
 public sealed class ClockTests
 {
     [Fact]
     public void Half_SceneOpens_IsSetUpAndWaitsForTheKickOff()
     {
-        using var stage = ClockStage.Create(setUp: (match, _) =>
+        using var stage = ClockStage.Create(setUp: (match, host) =>
         {
             match.GameTime = 2701;
             match.PlayerTeamGoals = 2;
-            match.OpponentMadeFoul = true;
-            MatchClock.HalfComplete = true;
-            UserFieldPlayer.NoControls = true;
+            match.ThrowIn = Side.User;
+            match.IsHalfOver = true;
+            host.Controls().NoControls = true;
         });
 
         Assert.Equal(0, stage.Match.GameTime);
         Assert.Equal(0, stage.Match.PlayerTeamGoals);
         Assert.False(stage.Match.IsGameReady);
-        Assert.False(stage.Match.OpponentMadeFoul);
-        Assert.False(MatchClock.HalfComplete);
-        Assert.False(UserFieldPlayer.NoControls);
+        Assert.False(stage.Match.IsThrowInFor(Side.User));
+        Assert.False(stage.Host.Match().IsHalfOver);
+        Assert.False(stage.Host.Controls().NoControls);
         Assert.False(stage.HalfTimeDialog.ActiveSelf);
         Assert.False(stage.MatchEndDialog.ActiveSelf);
         Assert.Equal(MatchClock.NormalTimeStep, stage.Clock.MatchTimeStep);
@@ -54,13 +53,12 @@ public sealed class ClockTests
         stage.Reach(gameTime, playRuns: false);
         stage.Host.Step();
 
-        Assert.Equal(over, UserFieldPlayer.NoControls);
+        Assert.Equal(over, stage.Host.Controls().NoControls);
         Assert.Equal(over, stage.HalfTimeDialog.ActiveSelf);
         Assert.Equal(over, stage.Match.ShowHalfTimeDialog);
         Assert.Equal(over, stage.MatchEndDialog.IsDestroyed);
         Assert.Equal(over, stage.GameGui.IsDestroyed);
-        Assert.Equal(over, MatchClock.MatchComplete);
-        Assert.False(MatchClock.HalfComplete);
+        Assert.Equal(over, stage.Host.Match().IsHalfOver);
     }
 
     [Fact]
@@ -76,8 +74,8 @@ public sealed class ClockTests
         Assert.True(stage.Match.ShowMatchEndDialog);
         Assert.True(stage.HalfTimeDialog.IsDestroyed);
         Assert.True(stage.GameGui.IsDestroyed);
-        Assert.True(MatchClock.HalfComplete);
-        Assert.True(UserFieldPlayer.NoControls);
+        Assert.True(stage.Host.Match().IsHalfOver);
+        Assert.True(stage.Host.Controls().NoControls);
     }
 
     [Fact]
@@ -91,7 +89,7 @@ public sealed class ClockTests
         stage.Host.Step();
 
         Assert.False(stage.Match.IsGameReady);
-        Assert.True(UserFieldPlayer.NoControls);
+        Assert.True(stage.Host.Controls().NoControls);
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Clock;
 
-[Collection("Game")]
 public sealed class CupRecordingTests
 {
     /// <summary>Cup match n is against team n + 10.</summary>
@@ -21,7 +20,7 @@ public sealed class CupRecordingTests
     [InlineData(7, 1, 0, 8, 0, true)]
     public void FullTime_InACupMatch_RecordsTheScoreAndGoesOnWinsOrEndsTheCup(int match, int goalsFor, int goalsAgainst, int matchNumber, int lost, bool cupEnds)
     {
-        using var stage = ClockStage.Create(firstHalf: false, setUp: (m, store) => SetUpCup(m, store, match));
+        using var stage = ClockStage.Create(firstHalf: false, setUp: (m, host) => SetUpCup(m, host.Engine.Store, match));
         stage.Host.Step();
 
         stage.Match.PlayerTeamGoals = goalsFor;
@@ -41,9 +40,9 @@ public sealed class CupRecordingTests
     [Fact]
     public void FullTime_OpponentOnNoCupMatch_CountsAsTheFirst()
     {
-        using var stage = ClockStage.Create(firstHalf: false, setUp: (m, store) =>
+        using var stage = ClockStage.Create(firstHalf: false, setUp: (m, host) =>
         {
-            SetUpCup(m, store, 1);
+            SetUpCup(m, host.Engine.Store, 1);
             m.CurrentMatch = 99;
         });
         stage.Host.Step();
@@ -58,9 +57,9 @@ public sealed class CupRecordingTests
     [Fact]
     public void FullTime_InAQuickMatch_RecordsNothing()
     {
-        using var stage = ClockStage.Create(firstHalf: false, setUp: (m, store) =>
+        using var stage = ClockStage.Create(firstHalf: false, setUp: (m, host) =>
         {
-            SetUpCup(m, store, 2);
+            SetUpCup(m, host.Engine.Store, 2);
             m.IsQuickMatch = true;
         });
         stage.Host.Step();
@@ -79,10 +78,10 @@ public sealed class CupRecordingTests
     [InlineData(false)]
     public void HalfTime_AnyMatch_StoresLostAsZero(bool quickMatch)
     {
-        using var stage = ClockStage.Create(setUp: (m, store) =>
+        using var stage = ClockStage.Create(setUp: (m, host) =>
         {
             m.IsQuickMatch = quickMatch;
-            store.SetInt(SavedKeys.Lost, 1);
+            host.Engine.Store.SetInt(SavedKeys.Lost, 1);
         });
         stage.Host.Step();
 

@@ -2,7 +2,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Clock;
 
-[Collection("Game")]
 public sealed class HalfLabelTests
 {
     [Theory]

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Clock;
 
-[Collection("Game")]
 public sealed class PauseTests
 {
     [Theory]
@@ -19,7 +18,7 @@ public sealed class PauseTests
         Press(stage, how);
         stage.Host.Step();
         float pausedAt = time.Now;
-        Assert.True(PauseController.IsPaused);
+        Assert.True(stage.Host.Match().IsPaused);
         Assert.Equal(0f, stage.Host.Engine.Audio.MasterVolume);
         Assert.Equal(new Vector3(0.5f, 0.48f, 30f), stage.Pause.Transform.Position);
 
@@ -50,7 +49,7 @@ public sealed class PauseTests
             stage.Host.Step();
             Assert.Equal(1f, time.Scale);
         }
-        Assert.False(PauseController.IsPaused);
+        Assert.False(stage.Host.Match().IsPaused);
         Assert.Equal(1f, stage.Host.Engine.Audio.MasterVolume);
         Assert.Equal(new Vector3(3f, 3f, 3f), stage.Pause.Transform.Position);
     }
@@ -67,7 +66,7 @@ public sealed class PauseTests
         stage.Host.Input.PressBackKey();
         stage.Host.Step();
 
-        Assert.False(PauseController.IsPaused);
+        Assert.False(stage.Host.Match().IsPaused);
         Assert.Equal(1f, stage.Host.Engine.Time.Scale);
     }
 
@@ -82,19 +81,19 @@ public sealed class PauseTests
         stage.Host.Input.PressBackKey();
         stage.Host.Step();
 
-        Assert.False(PauseController.IsPaused);
+        Assert.False(stage.Host.Match().IsPaused);
         Assert.Equal(1f, stage.Host.Engine.Time.Scale);
     }
 
     [Fact]
     public void PauseController_MatchSceneOpensWhilePaused_StartsUnpausedAtNormalSpeed()
     {
-        using var stage = ClockStage.Create(setUp: (_, _) => PauseController.IsPaused = true);
+        using var stage = ClockStage.Create(setUp: (match, _) => match.IsPaused = true);
         stage.Host.Engine.Time.Scale = 0f;
 
         stage.Host.Step();
 
-        Assert.False(PauseController.IsPaused);
+        Assert.False(stage.Host.Match().IsPaused);
         Assert.Equal(1f, stage.Host.Engine.Time.Scale);
     }
 
@@ -109,7 +108,7 @@ public sealed class PauseTests
                 stage.Host.Input.PressAction(InputAction.Pause);
                 break;
             default:
-                PauseController.IsPaused = true;
+                stage.Host.Match().IsPaused = true;
                 break;
         }
     }

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Control;
 
-[Collection("Game")]
 public sealed class ControlLayoutTests
 {
     [Theory]
@@ -76,8 +75,8 @@ public sealed class ControlLayoutTests
         stage.Start();
         stage.Give(player.Transform);
         stage.Match.IsGameReady = playRuns;
-        PauseController.IsPaused = paused;
-        MatchClock.HalfComplete = halfOver;
+        stage.Host.Match().IsPaused = paused;
+        stage.Host.Match().IsHalfOver = halfOver;
 
         player.KickPower = 1f;
         stage.Step();

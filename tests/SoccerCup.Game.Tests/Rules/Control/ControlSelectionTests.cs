@@ -2,7 +2,6 @@ using System.Numerics;
 
 namespace SoccerCup.Game.Tests.Rules.Control;
 
-[Collection("Game")]
 public sealed class ControlSelectionTests
 {
     [Theory]

@@ -31,7 +31,7 @@ internal sealed class ControlStage : IDisposable
 
     public TestSwitchboard Sounds { get; }
 
-    public MatchState Match => MatchState.SharedObject();
+    public MatchState Match => Host.Match();
 
     public List<UserFieldPlayer> Players { get; } = new();
 
@@ -41,7 +41,6 @@ internal sealed class ControlStage : IDisposable
 
     public static ControlStage Create(Vector3? ball = null, HostOptions? options = null)
     {
-        SoccerGame.ResetProcessState();
         var host = SoccerGame.CreateHeadless(options);
         host.Engine.Scenes.Register(GameFixture.SceneName, scene =>
         {
@@ -113,7 +112,6 @@ internal sealed class ControlStage : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SoccerGame.ResetProcessState();
     }
 
     private static Texture Picture(string name) => new(name, 1, 1);

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Control;
 
-[Collection("Game")]
 public sealed class DesktopButtonsTests
 {
     [Theory]
@@ -27,7 +26,7 @@ public sealed class DesktopButtonsTests
         stage.Step(20);
 
         Assert.True(player.IsSprintButtonPressed);
-        Assert.Equal(passes, UserFieldPlayer.WaitForPass);
+        Assert.Equal(passes, stage.Host.Controls().WaitForPass);
         Assert.Equal(kicks, stage.Sounds.Kicks);
         Assert.Null(stage.Ball.Owner);
     }
@@ -95,7 +94,7 @@ public sealed class DesktopButtonsTests
         stage.Step();
 
         Assert.False(player.IsPassButtonPressed);
-        Assert.False(UserFieldPlayer.WaitForPass);
+        Assert.False(stage.Host.Controls().WaitForPass);
         Assert.Equal(player.Transform, stage.Ball.Owner);
     }
 }

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Control;
 
-[Collection("Game")]
 public sealed class JoystickPicturesTests
 {
     [Theory]
@@ -22,7 +21,7 @@ public sealed class JoystickPicturesTests
 
         Assert.Same(pictures[thumbPicture], thumb.Texture);
         Assert.Same(pictures[basePicture], background.Texture);
-        Assert.Equal(stage.Joystick.RestRect.X, JoystickPictures.JoystickPosition);
+        Assert.Equal(stage.Joystick.RestRect.X, stage.Joystick.GetComponent<JoystickPictures>()!.JoystickPosition);
     }
 
     [Fact]
@@ -32,12 +31,12 @@ public sealed class JoystickPicturesTests
         var (_, thumb, background) = AddPictures(stage);
         stage.Start();
 
-        PauseController.IsPaused = true;
+        stage.Host.Match().IsPaused = true;
         stage.Step();
         Assert.Equal(new Vector3(0f, 20f, 3f), thumb.Transform.Position);
         Assert.Equal(20f, background.Transform.Position.Y);
 
-        PauseController.IsPaused = false;
+        stage.Host.Match().IsPaused = false;
         stage.Step();
         Assert.Equal(new Vector3(0f, 0f, 3f), thumb.Transform.Position);
         Assert.Equal(new Vector3(0.05f, 0.06f, 2.870852f), background.Transform.Position);

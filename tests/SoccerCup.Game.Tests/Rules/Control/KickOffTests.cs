@@ -4,7 +4,6 @@ using SoccerCup.Game.Content;
 
 namespace SoccerCup.Game.Tests.Rules.Control;
 
-[Collection("Game")]
 public sealed class KickOffTests
 {
     [Theory]
@@ -20,9 +19,9 @@ public sealed class KickOffTests
         using var stage = ControlStage.Create(ball: Vector3.Zero);
         var (taker, _, style) = AddTaker(stage, distance);
         stage.Start();
-        PauseController.IsPaused = paused;
+        stage.Host.Match().IsPaused = paused;
         stage.Match.IsGameReady = playRuns;
-        UserKickOffAnchor.PlayerTurn = userTurn;
+        stage.Host.Match().KickOff = userTurn ? Side.User : Side.Computer;
         taker.Transform.Position = new Vector3(-distance, 0f, 0f);
 
         stage.Step();
@@ -64,7 +63,7 @@ public sealed class KickOffTests
         using var stage = ControlStage.Create(ball: Vector3.Zero);
         var (taker, _, _) = AddTaker(stage, 0.45f);
         stage.Start();
-        UserFieldPlayer.BallTakeDistance = 2.5f;
+        stage.Host.Controls().BallTakeDistance = 2.5f;
         stage.Match.IsGameReady = false;
         stage.Step();
         // The ball has lain on the spot for a while, as it does after the players walked back.
@@ -85,11 +84,11 @@ public sealed class KickOffTests
         stage.Start();
         var player = taker.GetComponent<UserFieldPlayer>()!;
 
-        UserKickOffAnchor.PlayerTurn = false;
+        stage.Host.Match().KickOff = Side.Computer;
         stage.Step();
         Assert.Equal(new Vector3(-10f, 0f, 3f), player.InitialPosition);
 
-        UserKickOffAnchor.PlayerTurn = true;
+        stage.Host.Match().KickOff = Side.User;
         stage.Step();
         Assert.Equal(new Vector3(-1.2f, 0f, 0f), player.InitialPosition);
     }
@@ -109,7 +108,7 @@ public sealed class KickOffTests
         anchor.InitialPositionTransform = striker.Transform;
         anchor.SecondaryPositionTransform = spot.Transform;
         stage.Start();
-        UserKickOffAnchor.PlayerTurn = userTurn;
+        stage.Host.Match().KickOff = userTurn ? Side.User : Side.Computer;
         stage.Match.IsGameReady = false;
 
         striker.Transform.Position = new Vector3(1f + distance, 0f, 0f);

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Control;
 
-[Collection("Game")]
 public sealed class PassAndShotTests
 {
     /// <summary>Frames of a 0.3 s wind-up at 60 frames a second.</summary>

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Control;
 
-[Collection("Game")]
 public sealed class SteeringTests
 {
     [Theory]
@@ -72,7 +71,7 @@ public sealed class SteeringTests
         using var stage = ControlStage.Create(ball: new Vector3(10f, 0f, 0f));
         var player = stage.AddPlayer(Vector3.Zero);
         stage.Start();
-        UserFieldPlayer.WaitForPass = true;
+        stage.Host.Controls().WaitForPass = true;
 
         stage.Host.Input.SetStick(0f, 1f);
         stage.Step(30);

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Control;
 
-[Collection("Game")]
 public sealed class TackleTests
 {
     [Theory]

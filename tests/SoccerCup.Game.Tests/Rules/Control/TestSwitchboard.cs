@@ -30,8 +30,9 @@ internal sealed class TestSwitchboard
         manager.PauseWhistle = Source(obj, "TestPauseWhistle");
         manager.ResumeWhistle = Source(obj, "TestResumeWhistle");
         manager.OnMatchStart = Source(obj, "TestCrowd");
-        AudioManager.Instance = manager;
-        AudioManager.IsSfxOn = true;
+        var sound = scene.Engine.Services.Get<GameSound>();
+        sound.Switchboard = manager;
+        sound.IsSfxOn = true;
         return new TestSwitchboard((HeadlessAudioBackend)scene.Engine.Audio.Backend);
     }
 

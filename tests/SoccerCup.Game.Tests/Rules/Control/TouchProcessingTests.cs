@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Control;
 
-[Collection("Game")]
 public sealed class TouchProcessingTests
 {
     /// <summary>
@@ -57,7 +56,7 @@ public sealed class TouchProcessingTests
         }
 
         string flags = $"{Bit(player.IsSprintButtonPressed)}{Bit(player.IsPassButtonPressed)}{Bit(player.IsShootButtonPressed)}{Bit(player.IsTackleButtonPressed)}";
-        Assert.Equal(expected, $"{flags}|{Bit(UserFieldPlayer.WaitForPass)} {stage.Sounds.Kicks}");
+        Assert.Equal(expected, $"{flags}|{Bit(stage.Host.Controls().WaitForPass)} {stage.Sounds.Kicks}");
     }
 
     [Fact]
@@ -74,12 +73,12 @@ public sealed class TouchProcessingTests
         stage.Host.Input.TouchUp(0);
         stage.Step();
 
-        Assert.Equal(2.5f, UserFieldPlayer.BallTakeDistance);
-        Assert.True(UserFieldPlayer.WaitForPass);
+        Assert.Equal(2.5f, stage.Host.Controls().BallTakeDistance);
+        Assert.True(stage.Host.Controls().WaitForPass);
         stage.Host.RunFor(3.4f);
-        Assert.True(UserFieldPlayer.WaitForPass);
+        Assert.True(stage.Host.Controls().WaitForPass);
         stage.Host.RunFor(0.15f);
-        Assert.False(UserFieldPlayer.WaitForPass);
+        Assert.False(stage.Host.Controls().WaitForPass);
     }
 
     private static void Apply(ControlStage stage, UserFieldPlayer player, string action)

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Keepers;
 
-[Collection(GameCollection.Name)]
 public sealed class GoalKickTests
 {
     [Theory]
@@ -42,7 +41,7 @@ public sealed class GoalKickTests
         using var stage = RestartStage.Create(heldBall: true);
         Goalkeeper keeper = userKeeper ? stage.UserKeeper : stage.ComputerKeeper;
         GoalKick kick = userKeeper ? stage.UserKick : stage.ComputerKick;
-        RestartStage.Match.IsGameReady = false;
+        stage.Match.IsGameReady = false;
         keeper.Enabled = false;
         kick.Enabled = true;
         stage.Step(3);
@@ -56,7 +55,7 @@ public sealed class GoalKickTests
 
         Assert.Equal(strikes ? 1 : 0, stage.KickSounds);
         Assert.Equal(strikes, kick.BallKicked);
-        Assert.Equal(strikes && userKeeper, RestartStage.Match.IsGameReady);
+        Assert.Equal(strikes && userKeeper, stage.Match.IsGameReady);
         Assert.Equal(strikes, kick.Enabled);
         Assert.Equal(!strikes, keeper.Enabled);
         Assert.Equal(spot, stage.Ball.Transform.Position);
@@ -70,14 +69,14 @@ public sealed class GoalKickTests
         using var stage = RestartStage.Create();
         Goalkeeper keeper = userKeeper ? stage.UserKeeper : stage.ComputerKeeper;
         GoalKick kick = userKeeper ? stage.UserKick : stage.ComputerKick;
-        RestartStage.Match.IsGameReady = false;
+        stage.Match.IsGameReady = false;
         keeper.Enabled = false;
         kick.Enabled = true;
 
         Assert.True(stage.Host.RunUntil(() => kick.BallKicked, 10f));
         float struckAt = stage.Now;
         var kickedAway = stage.BallBody.Velocity;
-        Assert.True(stage.Host.RunUntil(() => RestartStage.Match.IsGameReady, 3f));
+        Assert.True(stage.Host.RunUntil(() => stage.Match.IsGameReady, 3f));
         float resumedAfter = stage.Now - struckAt;
         Assert.True(stage.Host.RunUntil(() => !kick.Enabled, 10f));
 

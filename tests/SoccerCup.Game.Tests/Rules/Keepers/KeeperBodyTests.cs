@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Keepers;
 
-[Collection(GameCollection.Name)]
 public sealed class KeeperBodyTests
 {
     // A shot at full speed, released too recently to be caught: the keeper's body stops it
@@ -29,6 +28,6 @@ public sealed class KeeperBodyTests
         stage.RunFor(3f);
 
         Assert.True(cameBack, $"the ball is at {stage.Ball.Transform.Position}");
-        Assert.Equal(0, RestartStage.Match.PlayerTeamGoals + RestartStage.Match.OpponentTeamGoals);
+        Assert.Equal(0, stage.Match.PlayerTeamGoals + stage.Match.OpponentTeamGoals);
     }
 }

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Keepers;
 
-[Collection(GameCollection.Name)]
 public sealed class KeeperTests
 {
     private static readonly string[] Dives = [Goalkeeper.DiveLeftLow, Goalkeeper.DiveLeftHigh, Goalkeeper.DiveRightLow, Goalkeeper.DiveRightHigh];
@@ -75,7 +74,7 @@ public sealed class KeeperTests
         stage.Step();
 
         Assert.Equal(caught, stage.Ball.Owner == keeper.LeftHand);
-        Assert.Equal(!caught, RestartStage.Match.IsGameReady);
+        Assert.Equal(!caught, stage.Match.IsGameReady);
         Assert.Equal(start, keeper.Transform.Position);
     }
 
@@ -134,13 +133,13 @@ public sealed class KeeperTests
     }
 
     [Theory]
-    [InlineData(false, nameof(MatchState.PlayerGotCornerKick), true)]
-    [InlineData(false, nameof(MatchState.PlayerMadeFoul), true)]
-    [InlineData(false, nameof(MatchState.OpponentMadeFoul), true)]
-    [InlineData(false, nameof(MatchState.OpponentGotCornerKick), false)]
-    [InlineData(true, nameof(MatchState.PlayerGotCornerKick), false)]
-    [InlineData(true, nameof(MatchState.PlayerMadeFoul), false)]
-    public void Keeper_DuringASetPiece_IsFrozenOnlyForTheComputersAtTheUsersCornersAndEveryThrowIn(bool userKeeper, string flag, bool frozen)
+    [InlineData(false, "corner", Side.User, true)]
+    [InlineData(false, "throw-in", Side.Computer, true)]
+    [InlineData(false, "throw-in", Side.User, true)]
+    [InlineData(false, "corner", Side.Computer, false)]
+    [InlineData(true, "corner", Side.User, false)]
+    [InlineData(true, "throw-in", Side.Computer, false)]
+    public void Keeper_DuringASetPiece_IsFrozenOnlyForTheComputersAtTheUsersCornersAndEveryThrowIn(bool userKeeper, string setPiece, Side side, bool frozen)
     {
         using var stage = RestartStage.Create(heldBall: true);
         Goalkeeper keeper = userKeeper ? stage.UserKeeper : stage.ComputerKeeper;
@@ -148,7 +147,14 @@ public sealed class KeeperTests
         keeper.Transform.Position = lifted;
         stage.PutBall(keeper.Transform.Position + new Vector3(0f, -0.5f, 3f), kicked: true);
         stage.Ball.LastTime = stage.Now;
-        typeof(MatchState).GetProperty(flag)!.SetValue(RestartStage.Match, true);
+        if (setPiece == "corner")
+        {
+            stage.Match.Corner = side;
+        }
+        else
+        {
+            stage.Match.ThrowIn = side;
+        }
 
         stage.Step();
 

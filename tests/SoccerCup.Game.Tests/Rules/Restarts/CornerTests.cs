@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Restarts;
 
-[Collection(GameCollection.Name)]
 public sealed class CornerTests
 {
     [Theory]
@@ -60,7 +59,7 @@ public sealed class CornerTests
         stage.Step();
         var button = ThrowInTests.Button(stage);
         var input = stage.Host.Input;
-        var match = RestartStage.Match;
+        var match = stage.Match;
         match.IsGameReady = false;
 
         input.TouchDown(1, button.Center.X, button.Center.Y);
@@ -72,15 +71,15 @@ public sealed class CornerTests
         stage.RunFor(0.5f);
         input.Tap(button);
         stage.Step(2);
-        bool pendingBeforeTheKick = match.PlayerGotCornerKick;
-        Assert.True(stage.Host.RunUntil(() => !match.PlayerGotCornerKick, 1f));
+        bool pendingBeforeTheKick = match.IsCornerFor(Side.User);
+        Assert.True(stage.Host.RunUntil(() => !match.IsCornerFor(Side.User), 1f));
         stage.Step();
         stage.RunFor(1.5f);
 
         Assert.True(pendingBeforeTheKick);
         Assert.Equal(1, stage.KickSounds);
         Assert.True(match.IsGameReady);
-        Assert.False(match.OpponentGotCornerKick);
+        Assert.False(match.IsCornerFor(Side.Computer));
         Assert.All(stage.Parts.UserPlayers, p => Assert.False(p.GetComponent<UserCornerTaker>()!.Enabled));
         Assert.All(stage.Parts.ComputerMidfielders, p => Assert.False(p.GetComponent<ComputerCornerTaker>()!.Enabled));
         Assert.True(stage.Parts.MainCamera.ActiveSelf);
@@ -96,11 +95,11 @@ public sealed class CornerTests
         stage.PutBall(new Vector3(-55f, MatchBallBuilder.Radius, -37.3f));
         Enable<ComputerCornerTaker>(stage.Parts.ComputerMidfielders);
         var team = stage.Parts.ComputerMidfielders;
-        var match = RestartStage.Match;
+        var match = stage.Match;
 
         stage.Step();
         float started = stage.Now;
-        Assert.True(stage.Host.RunUntil(() => !match.OpponentGotCornerKick, 2f));
+        Assert.True(stage.Host.RunUntil(() => !match.IsCornerFor(Side.Computer), 2f));
         float kickedAfter = stage.Now - started;
         var flight = stage.BallBody.Velocity;
 
@@ -114,9 +113,8 @@ public sealed class CornerTests
 
     private static void Pending(RestartStage stage, bool userTakes, Vector3 spot)
     {
-        var match = RestartStage.Match;
-        match.PlayerGotCornerKick = userTakes;
-        match.OpponentGotCornerKick = !userTakes;
+        var match = stage.Match;
+        match.Corner = userTakes ? Side.User : Side.Computer;
         match.RestartPosition = spot;
         Enable<UserCornerTaker>(stage.Parts.UserPlayers);
     }

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Restarts;
 
-[Collection(GameCollection.Name)]
 public sealed class GoalTests
 {
     private static readonly Vector3 InUserGoal = new(-56f, 1f, 0f);
@@ -19,10 +18,10 @@ public sealed class GoalTests
         stage.RunFor(6f);
         Enter(stage, InUserGoal);
         float first = stage.Now;
-        var match = RestartStage.Match;
+        var match = stage.Match;
         Assert.Equal(1, match.OpponentTeamGoals);
         Assert.False(match.IsGameReady);
-        Assert.True(UserKickOffAnchor.PlayerTurn);
+        Assert.Equal(Side.User, match.KickOff);
         Assert.Equal(stage.Ball.InitialPosition, stage.Ball.Transform.Position);
 
         stage.Host.RunUntil(() => stage.Now - first >= gap - 0.01f, 10f);
@@ -51,7 +50,7 @@ public sealed class GoalTests
             Enter(stage, InComputerGoal);
             stage.PutBall(MatchBallBuilder.CentreSpot);
         }
-        var match = RestartStage.Match;
+        var match = stage.Match;
 
         stage.Host.RunUntil(() => stage.Now - first >= 1.45f, 5f);
         int goalsBeforeTheCount = match.PlayerTeamGoals;
@@ -63,7 +62,7 @@ public sealed class GoalTests
         Assert.Equal(0, goalsBeforeTheCount);
         Assert.Equal(1, goalsAfterTheCount);
         Assert.False(readyAfterTheCount);
-        Assert.False(UserKickOffAnchor.PlayerTurn);
+        Assert.Equal(Side.Computer, match.KickOff);
         Assert.Equal(goals, match.PlayerTeamGoals);
         Assert.Equal(roars, stage.Roars);
     }
@@ -76,8 +75,8 @@ public sealed class GoalTests
         Enter(stage, InComputerGoal);
         float entry = stage.Now;
 
-        Assert.True(stage.Host.RunUntil(() => !RestartStage.Match.IsGameReady, 3f));
-        Assert.True(stage.Host.RunUntil(() => RestartStage.Match.IsGameReady, 10f));
+        Assert.True(stage.Host.RunUntil(() => !stage.Match.IsGameReady, 3f));
+        Assert.True(stage.Host.RunUntil(() => stage.Match.IsGameReady, 10f));
 
         Assert.Equal(6.5f, stage.Now - entry, 1);
         Assert.True(Vector3.Distance(stage.Ball.InitialPosition, stage.Ball.Transform.Position) < 0.01f);

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Restarts;
 
-[Collection(GameCollection.Name)]
 public sealed class NetTests
 {
     private static readonly Vector3 NetAt = new(0f, 1f, 50f);

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Restarts;
 
-[Collection(GameCollection.Name)]
 public sealed class OutOfPlayTests
 {
     private const float R = MatchBallBuilder.Radius;
@@ -37,9 +36,9 @@ public sealed class OutOfPlayTests
         using var stage = RestartStage.Create();
         Leave(stage, new Vector3(x, 1f, z), lastOwner);
 
-        var match = RestartStage.Match;
-        Assert.Equal(restart == Restart.ComputerCorner, match.OpponentGotCornerKick);
-        Assert.Equal(restart == Restart.UserCorner, match.PlayerGotCornerKick);
+        var match = stage.Match;
+        Assert.Equal(restart == Restart.ComputerCorner, match.IsCornerFor(Side.Computer));
+        Assert.Equal(restart == Restart.UserCorner, match.IsCornerFor(Side.User));
         Assert.Equal(restart == Restart.UserGoalKick, stage.UserKick.Enabled);
         Assert.Equal(restart != Restart.UserGoalKick, stage.UserKeeper.Enabled);
         Assert.Equal(restart == Restart.ComputerGoalKick, stage.ComputerKick.Enabled);
@@ -73,7 +72,7 @@ public sealed class OutOfPlayTests
 
         Leave(stage, new Vector3(lastOwner == GameTags.Player ? -70f : 70f, 1f, 0f), lastOwner);
 
-        Assert.Equal(cornerZ, RestartStage.Match.RestartPosition.Z);
+        Assert.Equal(cornerZ, stage.Match.RestartPosition.Z);
     }
 
     // A ball over a touch line is a throw-in for the side that did not touch it last, where it
@@ -90,9 +89,9 @@ public sealed class OutOfPlayTests
 
         Leave(stage, new Vector3(x, 1f, z), lastOwner);
 
-        var match = RestartStage.Match;
-        Assert.Equal(computerThrows, match.PlayerMadeFoul);
-        Assert.Equal(!computerThrows, match.OpponentMadeFoul);
+        var match = stage.Match;
+        Assert.Equal(computerThrows, match.IsThrowInFor(Side.Computer));
+        Assert.Equal(!computerThrows, match.IsThrowInFor(Side.User));
         Assert.Equal(new Vector3(x, 0f, spotZ), match.RestartPosition);
         Assert.Null(stage.Ball.Owner);
     }
@@ -103,15 +102,14 @@ public sealed class OutOfPlayTests
     public void BallOverATouchLine_WhileAThrowInIsPending_ChangesNothing(bool userThrows)
     {
         using var stage = RestartStage.Create();
-        var match = RestartStage.Match;
-        match.OpponentMadeFoul = userThrows;
-        match.PlayerMadeFoul = !userThrows;
+        var match = stage.Match;
+        match.ThrowIn = userThrows ? Side.User : Side.Computer;
         match.RestartPosition = new Vector3(1f, 0f, 37.5f);
 
         Leave(stage, new Vector3(30f, 1f, -39f), GameTags.Player);
 
-        Assert.Equal(userThrows, match.OpponentMadeFoul);
-        Assert.Equal(!userThrows, match.PlayerMadeFoul);
+        Assert.Equal(userThrows, match.IsThrowInFor(Side.User));
+        Assert.Equal(!userThrows, match.IsThrowInFor(Side.Computer));
         Assert.Equal(new Vector3(1f, 0f, 37.5f), match.RestartPosition);
     }
 

@@ -37,7 +37,7 @@ internal sealed class RestartStage : IDisposable
 
     public RigidBody BallBody { get; }
 
-    public static MatchState Match => MatchState.SharedObject();
+    public MatchState Match => Host.Match();
 
     public float Now => Host.Engine.Time.Now;
 
@@ -56,7 +56,6 @@ internal sealed class RestartStage : IDisposable
     /// <summary>A stage after its first frame. A held ball stays where it is put: it is kinematic.</summary>
     public static RestartStage Create(float frameTime = 1f / 60f, bool heldBall = false, Action<Scene, MatchSceneParts>? extra = null)
     {
-        SoccerGame.ResetProcessState();
         var host = SoccerGame.CreateHeadless(new HostOptions { FrameTime = frameTime });
         var parts = new MatchSceneParts();
         host.Engine.Scenes.Register(GameFixture.SceneName, scene => Build(scene, parts, extra));
@@ -89,7 +88,6 @@ internal sealed class RestartStage : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        SoccerGame.ResetProcessState();
     }
 
     private static void Build(Scene scene, MatchSceneParts parts, Action<Scene, MatchSceneParts>? extra)
@@ -145,7 +143,8 @@ internal sealed class RestartStage : IDisposable
         manager.FootballKicked.Clip = SoundBank.Kick;
         manager.OnGoal = board.AddComponent<AudioSource>();
         manager.OnGoal.Clip = SoundBank.GoalRoar;
-        AudioManager.Instance = manager;
-        AudioManager.IsSfxOn = true;
+        var sound = scene.Engine.Services.Get<GameSound>();
+        sound.Switchboard = manager;
+        sound.IsSfxOn = true;
     }
 }

@@ -3,7 +3,6 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Rules.Restarts;
 
-[Collection(GameCollection.Name)]
 public sealed class ThrowInTests
 {
     // Support spots of each side's player2 to player4, by who throws, for a throw-in spot.
@@ -73,8 +72,8 @@ public sealed class ThrowInTests
         Assert.True(heldBeforeRelease);
         Assert.Null(stage.Ball.Owner);
         Assert.True(Vector3.Distance(facing * ThrowInTaker.ThrowSpeed, stage.BallBody.Velocity) < 0.5f, $"thrown at {stage.BallBody.Velocity}");
-        Assert.False(RestartStage.Match.OpponentMadeFoul);
-        Assert.False(RestartStage.Match.PlayerMadeFoul);
+        Assert.False(stage.Match.IsThrowInFor(Side.User));
+        Assert.False(stage.Match.IsThrowInFor(Side.Computer));
     }
 
     [Theory]
@@ -92,7 +91,7 @@ public sealed class ThrowInTests
             stage.Host.Input.Tap(Button(stage));
         }
 
-        Assert.True(stage.Host.RunUntil(() => !RestartStage.Match.OpponentMadeFoul && !RestartStage.Match.PlayerMadeFoul, 2f));
+        Assert.True(stage.Host.RunUntil(() => stage.Match.ThrowIn is null, 2f));
         stage.Step();
 
         Assert.All(handlers, h => Assert.False(h.Enabled));
@@ -188,9 +187,8 @@ public sealed class ThrowInTests
 
     private static void Pending(RestartStage stage, bool userThrows, Vector3 spot, bool userSide)
     {
-        var match = RestartStage.Match;
-        match.OpponentMadeFoul = userThrows;
-        match.PlayerMadeFoul = !userThrows;
+        var match = stage.Match;
+        match.ThrowIn = userThrows ? Side.User : Side.Computer;
         match.RestartPosition = spot;
         if (userSide)
         {
