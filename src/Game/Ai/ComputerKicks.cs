@@ -4,7 +4,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Ai;
 
 /// <summary>
-/// The computer players' pass and shot sequences: a clip, a 0.3 s wind-up, then the kick. The
+/// The computer players' pass and shot sequences: a clip, a <see cref="WindUp"/> wind-up, then the kick. The
 /// per-frame decision starts one on every frame its condition holds, and the condition lasts
 /// through the wind-up, so one kick is a train of sequences whose impulses add up on consecutive
 /// frames; the ball's speed cap bounds the sum. No sequence looks at the others or checks that

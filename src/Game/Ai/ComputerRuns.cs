@@ -5,7 +5,7 @@ namespace SoccerCup.Game.Ai;
 
 /// <summary>
 /// The three runs of a computer player (formation, chase, dribble) and how it turns and steps:
-/// turns blend toward the desired facing at 100 x the frame time (immediate at 10 ms frames or
+/// turns blend toward the desired facing at <see cref="TurnRate"/> x the frame time (immediate at 10 ms frames or
 /// longer), and a step moves the player along its own facing.
 /// </summary>
 internal sealed class ComputerRuns
@@ -165,7 +165,7 @@ internal sealed class ComputerRuns
 
     private Quaternion? LookToward(Vector3 point) => Rotations.LookRotation(point - Transform.Position);
 
-    /// <summary>Turns at most once every 0.3 s, so a runner holds its line between turns.</summary>
+    /// <summary>Turns at most once every <see cref="TurnThrottle"/> seconds, so a runner holds its line between turns.</summary>
     private void ThrottledTurn(Quaternion? desired)
     {
         if (Time.Now - player.LastTime > TurnThrottle)

@@ -62,7 +62,7 @@ public sealed class DefenderAi : ComputerFieldPlayer
 
     internal override float FormationX(float ballX) => ballX + XOffset;
 
-    /// <summary>Calm: covers 5 behind whoever holds the ball; attack: always the ball.</summary>
+    /// <summary>Calm: covers <see cref="CoverDistance"/> behind whoever holds the ball; attack: always the ball.</summary>
     internal override Vector3 ChaseTarget(Vector3 ball, Transform? owner) =>
         owner is null || Attack ? ball : new Vector3(ball.X + CoverDistance, 0f, ball.Z);
 

@@ -12,7 +12,7 @@ namespace SoccerCup.Game.Autopilot;
 /// </summary>
 internal sealed class MatchPilot
 {
-    /// <summary>Shots are taken beyond this x (the computer's goal line is at 55).</summary>
+    /// <summary>Shots are taken beyond this x (the computer's goal line is at <see cref="ComputerGoalX"/>).</summary>
     public const float ShootFromX = 35f;
 
     /// <summary>An opponent this near the ball carrier makes him pass.</summary>

@@ -37,7 +37,7 @@ public sealed class UserFieldPlayer : Component
 
     public UserRole PlayerType { get; set; }
 
-    /// <summary>Base speed: 5 walking, 8 while sprinting; every run moves it x 0.65 units per second.</summary>
+    /// <summary>Base speed: <see cref="WalkSpeed"/> walking, <see cref="SprintSpeed"/> while sprinting; every run moves it x <see cref="PaceFactor"/> units per second.</summary>
     public int MoveSpeed { get; set; }= WalkSpeed;
 
     /// <summary>The player moved this frame; the ball rolls while it is dribbled by a moving player.</summary>
@@ -425,8 +425,9 @@ public sealed class UserFieldPlayer : Component
 
     /// <summary>
     /// The pickup distance is taken on the ground, with the ball at the player's height: the run to
-    /// the ball stops within 0.5 on the ground, and measured to the ball's centre, a radius above
-    /// the grass, a player stopping just inside that would stay out of the 0.5 pickup reach for good.
+    /// the ball stops within <see cref="ArrivedDistance"/> on the ground, and measured to the ball's centre,
+    /// a radius above the grass, a player stopping just inside that would stay out of the pickup reach
+    /// (<see cref="ControlState.BallTakeDistance"/>) for good.
     /// </summary>
     private float GroundDistanceToBall()
     {

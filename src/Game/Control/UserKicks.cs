@@ -4,7 +4,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Control;
 
 /// <summary>
-/// The user's shot and pass as timed sequences: a 0.3 s wind-up, then the ball is freed, turned to
+/// The user's shot and pass as timed sequences: a <see cref="WindUp"/> wind-up, then the ball is freed, turned to
 /// where it should go and given one impulse along its own forward axis, scaled by the player's
 /// <see cref="UserFieldPlayer.KickPower"/>, which is then spent. Several may run at once on one player; each
 /// finishes even if the ball was taken meanwhile, and its release still frees it.
@@ -39,7 +39,7 @@ internal static class UserKicks
         player.KickPower = 0f;
     }
 
-    /// <summary>To the team-mate farthest toward the computer's goal between 2 and 60 away, as hard as that distance asks.</summary>
+    /// <summary>To the team-mate farthest toward the computer's goal between <see cref="PassReachMin"/> and <see cref="PassReachMax"/> away, as hard as that distance asks.</summary>
     public static IEnumerable<Wait> Pass(UserFieldPlayer player)
     {
         Transform? idealPlayer = null;

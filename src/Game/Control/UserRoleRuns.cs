@@ -7,7 +7,7 @@ namespace SoccerCup.Game.Control;
 /// Where a user player off the ball runs next, by role. A new spot is chosen only once the last
 /// one is reached: attackers go 10 ahead of the ball, midfielders 10 behind it, defenders 20
 /// behind it, each at a random depth in its own half of the width. Defenders whose spot drifted
-/// more than 42 from their anchor are called home.
+/// more than <see cref="DefenderCalledHome"/> from their anchor are called home.
 /// </summary>
 internal static class UserRoleRuns
 {

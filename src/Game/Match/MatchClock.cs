@@ -6,7 +6,7 @@ namespace SoccerCup.Game.Match;
 /// <summary>
 /// The clock of one half, on the match camera. It sets the half up when the match scene opens,
 /// counts one game second per <see cref="MatchTimeStep"/> of game time while play runs (never more
-/// than one a frame), and once the half passes 2700 game seconds stops play for good, shows the
+/// than one a frame), and once the half passes <see cref="HalfLength"/> game seconds stops play for good, shows the
 /// half-time or end-of-match dialog, and at the end of a cup match records the result.
 /// </summary>
 public sealed class MatchClock : Component
@@ -31,7 +31,7 @@ public sealed class MatchClock : Component
     public SceneObject? HalfTimeDialog { get; set; }
     public SceneObject? MatchEndDialog { get; set; }
 
-    /// <summary>Time per game second: 0.1, or 0.0025 with <see cref="QuickHalf"/>.</summary>
+    /// <summary>Time per game second: <see cref="NormalTimeStep"/>, or <see cref="QuickTimeStep"/> with <see cref="QuickHalf"/>.</summary>
     public float MatchTimeStep { get; set; }= NormalTimeStep;
 
     /// <summary>Test setting: a half lasts a few seconds. Also switched on by the command line's --quick-half.</summary>

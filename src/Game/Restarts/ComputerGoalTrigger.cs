@@ -4,8 +4,9 @@ namespace SoccerCup.Game.Restarts;
 
 /// <summary>
 /// The volume inside the computer's goal: every entry sets the crowd roaring and counts a goal for
-/// the user 1.5 s later, unless a goal was counted here less than 1 s before that. Play resumes by
-/// itself 5 s after the count, the computer's team to kick off.
+/// the user <see cref="CountDelay"/> seconds later, unless a goal was counted here less than
+/// <see cref="DeadTime"/> seconds before that. Play resumes by itself <see cref="ResumeDelay"/> seconds
+/// after the count, the computer's team to kick off.
 /// </summary>
 public sealed class ComputerGoalTrigger : Component
 {

@@ -3,7 +3,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Restarts;
 
 /// <summary>
-/// Shows the scoring team's celebration figure for 2.5 s through its own camera, with the match
+/// Shows the scoring team's celebration figure for <see cref="Duration"/> seconds through its own camera, with the match
 /// camera off meanwhile. It sits on the celebration camera's object.
 /// </summary>
 public sealed class GoalCelebration : Component

@@ -4,7 +4,7 @@ namespace SoccerCup.Game.Restarts;
 
 /// <summary>
 /// The volume inside the user's goal: anything entering it is a goal for the computer, counted at
-/// once, unless a goal was counted here in the last 5 s. The user's team kicks off next.
+/// once, unless a goal was counted here in the last <see cref="DeadTime"/> seconds. The user's team kicks off next.
 /// </summary>
 public sealed class UserGoalTrigger : Component
 {
