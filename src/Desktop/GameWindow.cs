@@ -8,7 +8,7 @@ namespace SoccerCup.Desktop;
 
 /// <summary>
 /// The raylib window around the engine: opens it, runs a frame of real time per drawn frame
-/// (vsync, at most 60 a second, unless uncapped), draws, and on a normal quit saves the store and flushes the log.
+/// (vsync, at most <see cref="TargetFps"/> a second, unless uncapped), draws, and on a normal quit saves the store and flushes the log.
 /// </summary>
 internal static class GameWindow
 {

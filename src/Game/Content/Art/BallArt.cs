@@ -4,7 +4,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Content.Art;
 
 /// <summary>
-/// The match ball: a twice-subdivided icosahedron pushed onto a sphere (radius 0.16 unless told), each
+/// The match ball: a twice-subdivided icosahedron pushed onto a sphere (radius <see cref="Radius"/> unless told), each
 /// face coloured by its panel: the five faces around each of the twelve original corners make
 /// the black pentagons, the rest the white panels, with a thin grey seam.
 /// </summary>
