@@ -1,23 +1,4 @@
-// The tests reach every subsystem of the game and share their stages and fixtures across folders.
-global using SoccerCup.Game;
-global using SoccerCup.Game.Ads;
-global using SoccerCup.Game.Ai;
-global using SoccerCup.Game.Autopilot;
-global using SoccerCup.Game.Content;
-global using SoccerCup.Game.Content.Art;
-global using SoccerCup.Game.Content.Audio;
-global using SoccerCup.Game.Content.Controls;
-global using SoccerCup.Game.Content.Frontend;
-global using SoccerCup.Game.Content.Hud;
-global using SoccerCup.Game.Content.Match;
-global using SoccerCup.Game.Content.Startup;
-global using SoccerCup.Game.Content.Teams;
-global using SoccerCup.Game.Control;
-global using SoccerCup.Game.Frontend;
-global using SoccerCup.Game.Keepers;
-global using SoccerCup.Game.Match;
-global using SoccerCup.Game.Presentation;
-global using SoccerCup.Game.Restarts;
+// The tests share their stages and fixtures across folders.
 global using SoccerCup.Game.Tests.Art;
 global using SoccerCup.Game.Tests.Flows;
 global using SoccerCup.Game.Tests.Flows.Ads;
