@@ -22,9 +22,9 @@ public sealed class AdController : Component
 
     public const string FinishedLine = "Ad Finished. Rewarding player...";
 
-    public string AppId { get; set; }= "";
-    public string InterstitialUnitId { get; set; }= "";
-    public string VideoGameId { get; set; }= "";
+    public string AppId { get; set; } = "";
+    public string InterstitialUnitId { get; set; } = "";
+    public string VideoGameId { get; set; } = "";
 
     /// <summary>The interstitial requested last.</summary>
     public IInterstitial? Interstitial { get; set; }

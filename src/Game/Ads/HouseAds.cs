@@ -16,12 +16,12 @@ namespace SoccerCup.Game.Ads;
 public sealed class HouseAds : Component, IInterstitialAds, IVideoAds
 {
     /// <summary>Real seconds an interstitial takes to load.</summary>
-    public float LoadSeconds { get; set; }= 1.5f;
+    public float LoadSeconds { get; set; } = 1.5f;
 
     /// <summary>Real seconds before a video can be skipped, and its whole length.</summary>
-    public float SkippableAfter { get; set; }= 5f;
+    public float SkippableAfter { get; set; } = 5f;
 
-    public float VideoSeconds { get; set; }= 15f;
+    public float VideoSeconds { get; set; } = 15f;
 
     private readonly HouseAdLayout layout = new();
     private readonly HouseAdPainter painter = new();

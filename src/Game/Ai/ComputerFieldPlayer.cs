@@ -26,12 +26,12 @@ public abstract class ComputerFieldPlayer : Component
     private const float TackleHoldTime = 5f;
 
     /// <summary>The user's outfield players (tag "Player"), gathered once at start-up.</summary>
-    public List<Transform> Opponents { get; set; }= new();
+    public List<Transform> Opponents { get; set; } = new();
 
     /// <summary>The goal this team attacks; only its position is read.</summary>
     public SceneObject? Goal { get; set; }
 
-    public int MoveSpeed { get; set; }= 5;
+    public int MoveSpeed { get; set; } = 5;
 
     /// <summary>Home: the start position, the target while the match is stopped.</summary>
     public Vector3 InitialPosition { get; set; }

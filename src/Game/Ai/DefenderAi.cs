@@ -15,10 +15,10 @@ public sealed class DefenderAi : ComputerFieldPlayer
     private const float CoverDistance = 5f;
 
     /// <summary>Every computer defender, this one included.</summary>
-    public List<Transform> Defenders { get; set; }= new();
+    public List<Transform> Defenders { get; set; } = new();
 
     /// <summary>Every computer midfielder: extra pass receivers.</summary>
-    public List<Transform> Midfielders { get; set; }= new();
+    public List<Transform> Midfielders { get; set; } = new();
 
     internal override ComputerRole Role => ComputerRole.Defender;
 

@@ -12,7 +12,7 @@ public sealed class MidfielderAi : ComputerFieldPlayer
     private const float ShotLineX = -32f;
 
     /// <summary>Every computer midfielder, this one included.</summary>
-    public List<Transform> Midfielders { get; set; }= new();
+    public List<Transform> Midfielders { get; set; } = new();
 
     private ComputerThrowInTaker? foulHandler;
     private ComputerCornerTaker? cornerHandler;

@@ -12,7 +12,7 @@ public sealed class StrikerAi : ComputerFieldPlayer
     private const float ShotLineX = -43f;
 
     /// <summary>Every computer striker, this one included.</summary>
-    public List<Transform> Strikers { get; set; }= new();
+    public List<Transform> Strikers { get; set; } = new();
 
     internal override ComputerRole Role => ComputerRole.Striker;
 

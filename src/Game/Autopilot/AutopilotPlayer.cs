@@ -16,7 +16,7 @@ public sealed class AutopilotPlayer : Component
     /// <summary>Real seconds an interstitial card is looked at before its close button is tapped.</summary>
     public const float ReadAdSeconds = 0.8f;
 
-    public AutopilotMode Mode { get; set; }= AutopilotMode.Match;
+    public AutopilotMode Mode { get; set; } = AutopilotMode.Match;
 
     /// <summary>After a run comes back to the main menu, start the next one.</summary>
     public bool Loop { get; set; }

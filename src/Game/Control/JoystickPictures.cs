@@ -10,7 +10,7 @@ namespace SoccerCup.Game.Control;
 public sealed class JoystickPictures : Component
 {
     /// <summary>0: thumb at rest, 1: base at rest, 2: thumb in use, 3: base in use.</summary>
-    public Texture?[] JoystickTexture { get; set; }= new Texture?[4];
+    public Texture?[] JoystickTexture { get; set; } = new Texture?[4];
 
     /// <summary>The separate base object.</summary>
     public SceneObject? BackgroundTexture { get; set; }

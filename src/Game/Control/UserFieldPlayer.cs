@@ -38,13 +38,13 @@ public sealed class UserFieldPlayer : Component
     public UserRole PlayerType { get; set; }
 
     /// <summary>Base speed: <see cref="WalkSpeed"/> walking, <see cref="SprintSpeed"/> while sprinting; every run moves it x <see cref="PaceFactor"/> units per second.</summary>
-    public int MoveSpeed { get; set; }= WalkSpeed;
+    public int MoveSpeed { get; set; } = WalkSpeed;
 
     /// <summary>The player moved this frame; the ball rolls while it is dribbled by a moving player.</summary>
     public bool IsMoving { get; set; }
 
     /// <summary>Sprint time left, spent while the sprint button is held; each half starts again with 10.</summary>
-    public float SprintStamina { get; set; }= 10f;
+    public float SprintStamina { get; set; } = 10f;
 
     public float LastTackleTime { get; set; }
 
@@ -61,7 +61,7 @@ public sealed class UserFieldPlayer : Component
     public BallPossession? BallPossession { get; set; }
 
     /// <summary>The user's team in the order the scene lookup gives, this player included.</summary>
-    public List<Transform> Players { get; set; }= new();
+    public List<Transform> Players { get; set; } = new();
 
     public Transform? Highlight { get; set; }
 
@@ -86,7 +86,7 @@ public sealed class UserFieldPlayer : Component
     public bool IsTackleButtonPressed { get; set; }
 
     /// <summary>The rotation given to the ball by the latest pass or shot.</summary>
-    public Quaternion ShotAngle { get; set; }= Quaternion.Identity;
+    public Quaternion ShotAngle { get; set; } = Quaternion.Identity;
 
     private Animation? animation;
     private VirtualJoystick? joystick;

@@ -13,21 +13,21 @@ namespace SoccerCup.Game.Control;
 public sealed class VirtualJoystick : Component
 {
     /// <summary>Lower-left corner of the base in screen fractions, where the background object sits on the play screen.</summary>
-    public Vector2 BaseCorner { get; set; }= new(0.05f, 0.06f);
+    public Vector2 BaseCorner { get; set; } = new(0.05f, 0.06f);
 
     /// <summary>Diameter of the base, in reference pixels of a 640-pixel-high screen.</summary>
-    public float BaseSize { get; set; }= 200f;
+    public float BaseSize { get; set; } = 200f;
 
-    public float ThumbSize { get; set; }= 100f;
+    public float ThumbSize { get; set; } = 100f;
 
     /// <summary>How far the thumb's centre may leave the base's centre, in reference pixels.</summary>
-    public float Travel { get; set; }= 62f;
+    public float Travel { get; set; } = 62f;
 
     /// <summary>Deflections shorter than this (of the full travel) count as none; longer ones are stretched to keep the full range.</summary>
-    public float DeadZone { get; set; }= 0.12f;
+    public float DeadZone { get; set; } = 0.12f;
 
     /// <summary>Highest point of the touch area as a fraction of the screen height, so the top of the screen stays free for the HUD.</summary>
-    public float TouchAreaTop { get; set; }= 0.7f;
+    public float TouchAreaTop { get; set; } = 0.7f;
 
     /// <summary>The base picture; sized here to match the thumb's layout.</summary>
     public ScreenTexture? Background { get; set; }

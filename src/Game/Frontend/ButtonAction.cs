@@ -13,7 +13,7 @@ public sealed class ButtonAction : Component
 
     public const string RateUsSetting = "RateUs";
 
-    public ButtonKind ButtonType { get; set; }= ButtonKind.None;
+    public ButtonKind ButtonType { get; set; } = ButtonKind.None;
 
     /// <summary>Whether an end-of-half dialog is up; taken from the match camera before the first frame.</summary>
     public EndOfHalfDialogs? EndOfHalfDialogs { get; set; }

@@ -7,9 +7,9 @@ public sealed class CupOpponentName : Component
 {
     public const string Unknown = "To be decided";
 
-    public int MatchNumber { get; set; }= 1;
+    public int MatchNumber { get; set; } = 1;
 
-    public string[] TeamNames { get; set; }= [];
+    public string[] TeamNames { get; set; } = [];
 
     protected override void OnStart()
     {

@@ -12,11 +12,11 @@ public sealed class CupSchedule : Component
     public const int Matches = SavedKeys.LastCupMatch;
 
     /// <summary>Each team's flag, by index.</summary>
-    public Texture[] Flags { get; set; }= [];
+    public Texture[] Flags { get; set; } = [];
 
-    public string TeamGroup { get; set; }= "";
+    public string TeamGroup { get; set; } = "";
 
-    public int MatchNumber { get; set; }= 1;
+    public int MatchNumber { get; set; } = 1;
 
     private readonly ScreenTexture?[] slots = new ScreenTexture?[Matches];
     private readonly int[] opponents = [-1, -1, -1, -1, -1, -1, -1];

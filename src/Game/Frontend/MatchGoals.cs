@@ -6,7 +6,7 @@ namespace SoccerCup.Game.Frontend;
 public sealed class MatchGoals : Component
 {
     /// <summary>The cup match (1 to 7) this label shows.</summary>
-    public int MatchNumber { get; set; }= 1;
+    public int MatchNumber { get; set; } = 1;
 
     private ScreenText? label;
 

@@ -7,8 +7,8 @@ public sealed class MatchResult : Component
 {
     public static readonly Color BehindColor = new(1f, 0.25f, 0.22f);
 
-    public bool OurTeamScore { get; set; }= true;
-    public bool OpponentTeamScore { get; set; }= true;
+    public bool OurTeamScore { get; set; } = true;
+    public bool OpponentTeamScore { get; set; } = true;
 
     private ScreenText? label;
     private MatchState match = null!;

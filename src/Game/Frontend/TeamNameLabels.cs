@@ -11,7 +11,7 @@ public sealed class TeamNameLabels : Component
     public const string UserLabelName = "TeamName";
     public const string OpponentLabelName = "TeamName (1)";
 
-    public string[] TeamNames { get; set; }= [];
+    public string[] TeamNames { get; set; } = [];
 
     /// <summary>The index last looked up.</summary>
     public int Index { get; set; }

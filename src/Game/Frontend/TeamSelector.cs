@@ -11,9 +11,9 @@ public sealed class TeamSelector : Component
 {
     public Side Side { get; set; }
 
-    public Texture[] Teams { get; set; }= [];
-    public Texture[] Textures { get; set; }= [];
-    public Texture[] HdTextures { get; set; }= [];
+    public Texture[] Teams { get; set; } = [];
+    public Texture[] Textures { get; set; } = [];
+    public Texture[] HdTextures { get; set; } = [];
 
     private ScreenTexture? picture;
     private Selections selections = null!;

@@ -7,7 +7,7 @@ public sealed class UserTeamHighlight : Component
 {
     public int TeamIndex { get; set; }
 
-    public Color Highlight { get; set; }= Color.White;
+    public Color Highlight { get; set; } = Color.White;
 
     protected override void OnStart()
     {

@@ -17,7 +17,7 @@ public sealed class GoalkeeperBody : Component
     public Animation? Figure { get; set; }
 
     /// <summary>Height of the figure's hips above his feet at rest.</summary>
-    public float HipsHeight { get; set; }= 1f;
+    public float HipsHeight { get; set; } = 1f;
 
     /// <summary>How far the box's centre lies above the hips along the body, toward the head and raised hands.</summary>
     public float CentreAboveHips { get; set; }

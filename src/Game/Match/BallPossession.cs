@@ -26,7 +26,7 @@ public sealed class BallPossession : Component
     public float LastTime { get; set; }
 
     /// <summary>Tag of the most recent owner, kept after the ball is released.</summary>
-    public string LastOwnerTag { get; set; }= "";
+    public string LastOwnerTag { get; set; } = "";
 
     private const float PickupDelay = 1f;
     private const float ForcedTakeDelay = 2f;

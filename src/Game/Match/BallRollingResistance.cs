@@ -12,16 +12,16 @@ namespace SoccerCup.Game.Match;
 public sealed class BallRollingResistance : Component
 {
     /// <summary>Slow-down of a ball rolling on the grass, in units per second squared.</summary>
-    public float Deceleration { get; set; }= 3f;
+    public float Deceleration { get; set; } = 3f;
 
     /// <summary>Horizontal speed a bounce takes away per unit of vertical speed it stops.</summary>
-    public float LandingGrip { get; set; }= 0.5f;
+    public float LandingGrip { get; set; } = 0.5f;
 
     /// <summary>The largest share of its horizontal speed a ball loses in one bounce.</summary>
-    public float MaxLandingLoss { get; set; }= 0.4f;
+    public float MaxLandingLoss { get; set; } = 0.4f;
 
     /// <summary>The ball's radius: the height of its centre when it lies on the grass.</summary>
-    public float Radius { get; set; }= 0.16f;
+    public float Radius { get; set; } = 0.16f;
 
     // Within this gap above the grass, and this slow vertically, the ball counts as rolling.
     private const float GroundGap = 0.03f;

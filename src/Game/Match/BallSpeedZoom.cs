@@ -9,7 +9,7 @@ namespace SoccerCup.Game.Match;
 public sealed class BallSpeedZoom : Component
 {
     /// <summary>The follow distance of the match camera, in scene units.</summary>
-    public float CameraDistance { get; set; }= 30f;
+    public float CameraDistance { get; set; } = 30f;
 
     public BallPossession? BallPossession { get; set; }
 

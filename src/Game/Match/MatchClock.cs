@@ -32,7 +32,7 @@ public sealed class MatchClock : Component
     public SceneObject? MatchEndDialog { get; set; }
 
     /// <summary>Time per game second: <see cref="NormalTimeStep"/>, or <see cref="QuickTimeStep"/> with <see cref="QuickHalf"/>.</summary>
-    public float MatchTimeStep { get; set; }= NormalTimeStep;
+    public float MatchTimeStep { get; set; } = NormalTimeStep;
 
     /// <summary>Test setting: a half lasts a few seconds. Also switched on by the command line's --quick-half.</summary>
     public bool QuickHalf { get; set; }

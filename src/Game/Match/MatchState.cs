@@ -15,8 +15,8 @@ public sealed class MatchState
     /// <summary>Game seconds elapsed in the current half.</summary>
     public int GameTime { get; set; }
 
-    public string PlayerTeamName { get; set; }= "PlayerTeam";
-    public string OpponentTeamName { get; set; }= "OpponentTeam";
+    public string PlayerTeamName { get; set; } = "PlayerTeam";
+    public string OpponentTeamName { get; set; } = "OpponentTeam";
     public Texture? PlayerTeamFlag { get; set; }
     public Texture? OpponentTeamFlag { get; set; }
     public Texture? PlayerTeamTexture { get; set; }
@@ -27,9 +27,9 @@ public sealed class MatchState
     public int OpponentTeamGoals { get; set; }
 
     /// <summary>The gate of play: false from the start of a half until the kick-off, and at every stoppage.</summary>
-    public bool IsGameReady { get; set; }= true;
+    public bool IsGameReady { get; set; } = true;
 
-    public bool IsFirstHalf { get; set; }= true;
+    public bool IsFirstHalf { get; set; } = true;
 
     /// <summary>Whose throw-in is pending; null while none is. Set by a ball over a touch line, cleared by the throw.</summary>
     public Side? ThrowIn { get; set; }

@@ -7,7 +7,7 @@ public sealed class CrowdMember : Component
 {
     private static readonly string[] Clips = ["idle", "applause", "applause2", "celebration", "celebration2", "celebration3"];
 
-    public string CurrentAnimation { get; set; }= "idle";
+    public string CurrentAnimation { get; set; } = "idle";
 
     private Animation? figure;
 

@@ -5,7 +5,7 @@ namespace SoccerCup.Game.Presentation;
 /// <summary>Scales a screen text with the screen height: <see cref="FontSize"/> is the size at 800 pixels.</summary>
 public sealed class ScaledText : Component
 {
-    public int FontSize { get; set; }= 10;
+    public int FontSize { get; set; } = 10;
 
     private ScreenText? text;
 

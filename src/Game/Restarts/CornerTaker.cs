@@ -31,7 +31,7 @@ public abstract class CornerTaker : Component
     public BallPossession? BallPossession { get; set; }
 
     /// <summary>The team's players in lookup order: the first is the taker, the next three support him.</summary>
-    public Transform[] Players { get; set; }= [];
+    public Transform[] Players { get; set; } = [];
 
     public Transform? Player1 { get; set; }
     public Transform? Player2 { get; set; }

@@ -17,7 +17,7 @@ public sealed class GoalCelebration : Component
     public Camera? MatchCamera { get; set; }
 
     /// <summary>The celebration figures: [0] the user's team, [1] the computer's.</summary>
-    public SceneObject[] Players { get; set; }= [];
+    public SceneObject[] Players { get; set; } = [];
 
     private Camera? ownCamera;
 

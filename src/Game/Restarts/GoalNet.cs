@@ -25,7 +25,7 @@ public sealed class GoalNet : Component
     public MeshRenderer? NetRenderer { get; set; }
 
     /// <summary>The net mesh's vertices as they were before the first frame.</summary>
-    public Vector3[] OriginalVertices { get; set; }= [];
+    public Vector3[] OriginalVertices { get; set; } = [];
 
     private Vector3[] moved = [];
     private Vector3[] normals = [];

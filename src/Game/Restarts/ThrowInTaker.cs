@@ -26,7 +26,7 @@ public abstract class ThrowInTaker : Component
     public BallPossession? BallPossession { get; set; }
 
     /// <summary>The team's players in lookup order: the first is the taker, the next three support him.</summary>
-    public Transform[] Players { get; set; }= [];
+    public Transform[] Players { get; set; } = [];
 
     /// <summary>Where the thrower holds the ball (tag "Hand").</summary>
     public Transform? LeftHand { get; set; }
