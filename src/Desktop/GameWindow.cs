@@ -69,6 +69,7 @@ internal static class GameWindow
             AudioBackend = audio,
             UrlOpener = new SystemUrlOpener(),
             Settings = new Settings(),
+            ExclusiveDataFolder = true,
         });
         RaylibTrace.AttachLog(engine.Log);
         SettingsFiles.Load(engine.Settings, engine.Log, AppContext.BaseDirectory, SettingsFiles.UserFolder(Environment.GetEnvironmentVariable));
