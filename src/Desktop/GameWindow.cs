@@ -46,7 +46,15 @@ internal static class GameWindow
         IAudioBackend audio = new SilentAudioBackend();
         if (!options.Mute)
         {
-            Raylib.InitAudioDevice();
+            // --verbose keeps the sound libraries' own messages, to find out why a device was not opened.
+            if (options.Verbose)
+            {
+                Raylib.InitAudioDevice();
+            }
+            else
+            {
+                QuietStandardError.Run(Raylib.InitAudioDevice);
+            }
             audioOpened = true;
             if (Raylib.IsAudioDeviceReady())
             {
