@@ -136,8 +136,15 @@ public sealed class Log : IDisposable
 
     private void Open()
     {
-        var stream = new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        fileLength = stream.Length;
+        // An existing entry is opened so that a planted pipe cannot hold up the start.
+        var handle = File.Exists(filePath) ? PosixFile.OpenExistingForAppending(filePath!) : null;
+        var stream = handle is null ? new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite) : new FileStream(handle, FileAccess.Write);
+        if (!stream.CanSeek)
+        {
+            stream.Dispose();
+            throw new IOException("it is a pipe or a socket, not a file");
+        }
+        fileLength = stream.Seek(0, SeekOrigin.End);
         file = new StreamWriter(stream, bufferSize: 1 << 16);
     }
 

@@ -10,6 +10,7 @@ namespace SoccerCup.Engine;
 internal static class PosixFile
 {
     private const int ReadOnly = 0;
+    private const int WriteOnly = 1;
 
     /// <summary>Opens <paramref name="path"/> for reading without following a final link or blocking on a pipe; null on Windows.</summary>
     /// <exception cref="IOException">The open failed (the message names the system error).</exception>
@@ -20,6 +21,25 @@ internal static class PosixFile
             return null;
         }
         int fd = Open(path, ReadOnly | NoFollow | NonBlocking | CloseOnExec);
+        if (fd < 0)
+        {
+            throw new IOException(Marshal.GetLastPInvokeErrorMessage());
+        }
+        return new SafeFileHandle(fd, ownsHandle: true);
+    }
+
+    /// <summary>
+    /// Opens an existing <paramref name="path"/> for appending without following a final link or
+    /// waiting for a pipe's reader (a pipe with none fails at once); null on Windows.
+    /// </summary>
+    /// <exception cref="IOException">The open failed (the message names the system error).</exception>
+    public static SafeFileHandle? OpenExistingForAppending(string path)
+    {
+        if (!IsPosix)
+        {
+            return null;
+        }
+        int fd = Open(path, WriteOnly | Append | NoFollow | NonBlocking | CloseOnExec);
         if (fd < 0)
         {
             throw new IOException(Marshal.GetLastPInvokeErrorMessage());
@@ -47,6 +67,8 @@ internal static class PosixFile
 
     // The flag values differ between the kernels: Linux first, then the BSD family (macOS, FreeBSD).
     private static int NoFollow => OperatingSystem.IsLinux() ? 0x20000 : 0x100;
+
+    private static int Append => OperatingSystem.IsLinux() ? 0x400 : 0x8;
 
     private static int NonBlocking => OperatingSystem.IsLinux() ? 0x800 : 0x4;
 

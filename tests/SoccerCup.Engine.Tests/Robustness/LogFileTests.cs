@@ -53,4 +53,38 @@ public class LogFileTests
         Assert.Equal("mine", File.ReadAllText(victim));
         Assert.Null(new FileInfo(folder.File("game.log")).LinkTarget);
     }
+
+    [SkippableFact]
+    public void Log_AFullDisk_NeverThrowsFromAWriteAFlushOrTheClose()
+    {
+        Skip.IfNot(File.Exists("/dev/full"), "/dev/full stands in for a full disk.");
+        var log = new Log("/dev/full", false) { Capture = new List<string>() };
+
+        for (int i = 0; i < 2000; i++)
+        {
+            log.Info("a line that fills the buffer until the disk refuses it");
+            log.Info("frame ", i);
+        }
+        log.Flush();
+        log.Dispose();
+
+        Assert.Equal(4000, log.Capture.Count);
+    }
+
+    [SkippableFact]
+    public void Log_APipeInPlaceOfTheFile_DoesNotHoldUpTheStart()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The pipe is made with mkfifo.");
+        using var folder = new TempFolder();
+        string path = folder.File("game.log");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+        {
+            mkfifo.WaitForExit();
+        }
+
+        using var log = new Log(path, false) { Capture = new List<string>() };
+        log.Info("line");
+
+        Assert.Equal(new[] { "line" }, log.Capture);
+    }
 }
