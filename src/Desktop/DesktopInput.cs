@@ -26,7 +26,7 @@ internal sealed class DesktopInput
     /// <summary>One past the highest raylib key code.</summary>
     private const int KeyCodes = 350;
 
-    /// <summary>The keys behind each action, as <see cref="PollActions"/> reads them.</summary>
+    /// <summary>The keys behind each action (the gamepad's buttons are read in <see cref="PollActions"/>).</summary>
     private static readonly (KeyboardKey Key, InputAction Action)[] ActionKeys =
     [
         (KeyboardKey.LeftShift, InputAction.Sprint), (KeyboardKey.RightShift, InputAction.Sprint),
@@ -181,23 +181,34 @@ internal sealed class DesktopInput
 
     private void PollActions(bool pad)
     {
-        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         bool padA = pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown);
         bool padB = pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceRight);
         bool padSprint = pad && (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightTrigger1)
             || Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightTrigger2)
             || Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightTrigger) > TriggerPressed);
-        bool space = Raylib.IsKeyDown(KeyboardKey.Space);
-        feed.SetAction(InputAction.Sprint, shift || padSprint);
-        feed.SetAction(InputAction.Pass, Raylib.IsKeyDown(KeyboardKey.X) || Raylib.IsKeyDown(KeyboardKey.J) || padA);
-        feed.SetAction(InputAction.ShootOrTackle, space || Raylib.IsKeyDown(KeyboardKey.K) || padB);
-        feed.SetAction(InputAction.Pause, Raylib.IsKeyDown(KeyboardKey.P));
-        feed.SetAction(InputAction.Confirm, Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter) || space || padA);
-        feed.SetAction(InputAction.NavigateUp, Raylib.IsKeyDown(KeyboardKey.Up) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceUp)));
-        feed.SetAction(InputAction.NavigateDown, Raylib.IsKeyDown(KeyboardKey.Down) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceDown)));
-        feed.SetAction(InputAction.NavigateLeft, Raylib.IsKeyDown(KeyboardKey.Left) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceLeft)));
-        feed.SetAction(InputAction.NavigateRight, Raylib.IsKeyDown(KeyboardKey.Right) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceRight)));
+        feed.SetAction(InputAction.Sprint, KeyHeldFor(InputAction.Sprint) || padSprint);
+        feed.SetAction(InputAction.Pass, KeyHeldFor(InputAction.Pass) || padA);
+        feed.SetAction(InputAction.ShootOrTackle, KeyHeldFor(InputAction.ShootOrTackle) || padB);
+        feed.SetAction(InputAction.Pause, KeyHeldFor(InputAction.Pause));
+        feed.SetAction(InputAction.Confirm, KeyHeldFor(InputAction.Confirm) || padA);
+        feed.SetAction(InputAction.NavigateUp, KeyHeldFor(InputAction.NavigateUp) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceUp)));
+        feed.SetAction(InputAction.NavigateDown, KeyHeldFor(InputAction.NavigateDown) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceDown)));
+        feed.SetAction(InputAction.NavigateLeft, KeyHeldFor(InputAction.NavigateLeft) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceLeft)));
+        feed.SetAction(InputAction.NavigateRight, KeyHeldFor(InputAction.NavigateRight) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceRight)));
         TapActions();
+    }
+
+    /// <summary>One of the keys of <see cref="ActionKeys"/> that stand for <paramref name="action"/> is held.</summary>
+    private static bool KeyHeldFor(InputAction action)
+    {
+        for (int i = 0; i < ActionKeys.Length; i++)
+        {
+            if (ActionKeys[i].Action == action && Raylib.IsKeyDown(ActionKeys[i].Key))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The actions of keys tapped between two frames.</summary>
