@@ -317,6 +317,12 @@ public sealed class Store
 
     private void MoveAside(string reason)
     {
+        if (Problem == StoreProblem.InUse)
+        {
+            // The copy that holds the folder owns the file: this one only reads, and starts empty.
+            log.Info($"The saved data at {path} is unreadable ({reason}); another copy of the game holds it, so it is left as it is.");
+            return;
+        }
 #pragma warning disable RS0030 // The copy of unreadable data is named after the real time it was set aside.
         string stamp = $"{path}.corrupt-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
 #pragma warning restore RS0030

@@ -28,6 +28,23 @@ public class StoreSaveTests
     }
 
     [Fact]
+    public void Load_ASecondCopyMeetingADamagedStore_LeavesItToTheFirst()
+    {
+        using var folder = new TempFolder();
+        string path = folder.File(Store.FileName);
+        var first = new Store(path, new Log(null, false), exclusive: true);
+        File.WriteAllText(path, "{ damaged");
+
+        var second = new Store(path, new Log(null, false), exclusive: true);
+
+        Assert.False(second.HasKey("a"));
+        Assert.Equal("{ damaged", File.ReadAllText(path));
+        Assert.Empty(Directory.GetFiles(folder.Path, Store.FileName + ".corrupt-*"));
+        // The first copy's lock lives as long as its store.
+        GC.KeepAlive(first);
+    }
+
+    [Fact]
     public void Save_APlantedTemporaryLink_IsNeverFollowed()
     {
         using var folder = new TempFolder();
