@@ -36,7 +36,7 @@ internal static class DesktopApp
         string dataDirectory;
         try
         {
-            dataDirectory = DataFolder.Resolve(options.DataDirectory, SoccerGame.AppFolderName);
+            dataDirectory = DataFolder.Locate(options.DataDirectory, SoccerGame.AppFolderName);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -48,6 +48,8 @@ internal static class DesktopApp
             errors.WriteLine(missing);
             return NoWindowExitCode;
         }
+        // Only now that a window can open: a run that gives up leaves nothing on disk.
+        DataFolder.TryCreate(dataDirectory);
         RaylibTrace.Install(options.Verbose);
         return GameWindow.Run(options, dataDirectory, errors);
     }

@@ -23,7 +23,25 @@ internal sealed class DesktopInput
     // Analogue triggers rest at -1 and reach 1 when pulled; beyond this they count as pressed.
     private const float TriggerPressed = 0.3f;
 
+    /// <summary>One past the highest raylib key code.</summary>
+    private const int KeyCodes = 350;
+
+    /// <summary>The keys behind each action (the gamepad's buttons are read in <see cref="PollActions"/>).</summary>
+    private static readonly (KeyboardKey Key, InputAction Action)[] ActionKeys =
+    [
+        (KeyboardKey.LeftShift, InputAction.Sprint), (KeyboardKey.RightShift, InputAction.Sprint),
+        (KeyboardKey.X, InputAction.Pass), (KeyboardKey.J, InputAction.Pass),
+        (KeyboardKey.Space, InputAction.ShootOrTackle), (KeyboardKey.K, InputAction.ShootOrTackle),
+        (KeyboardKey.P, InputAction.Pause),
+        (KeyboardKey.Enter, InputAction.Confirm), (KeyboardKey.KpEnter, InputAction.Confirm), (KeyboardKey.Space, InputAction.Confirm),
+        (KeyboardKey.Up, InputAction.NavigateUp), (KeyboardKey.Down, InputAction.NavigateDown),
+        (KeyboardKey.Left, InputAction.NavigateLeft), (KeyboardKey.Right, InputAction.NavigateRight),
+    ];
+
     private readonly InputFeed feed;
+    // Keys that went down since the last frame, whether or not they are still down: raylib's
+    // down state misses a press and release between two frames, its queue of presses does not.
+    private readonly bool[] pressedSinceLastFrame = new bool[KeyCodes];
     private readonly int[] touchIds = new int[MaxTouches];
     private readonly int[] previousTouchIds = new int[MaxTouches];
     private int touchCount;
@@ -45,19 +63,37 @@ internal sealed class DesktopInput
     /// <summary>Feeds this frame's input for a drawable area <paramref name="height"/> pixels high.</summary>
     public void Poll(int height)
     {
+        CollectPresses();
         PollMouse(height);
         PollTouches(height);
         PollKeys();
         bool pad = Raylib.IsGamepadAvailable(Gamepad);
-        if (Raylib.IsKeyPressed(KeyboardKey.Escape) || (pad && Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.MiddleRight)))
+        if (Pressed(KeyboardKey.Escape) || (pad && Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.MiddleRight)))
         {
             feed.PressBack();
         }
         feed.SetStick(Stick(pad));
         PollActions(pad);
-        ToggleFullscreenPressed = Raylib.IsKeyPressed(KeyboardKey.F11);
-        ScreenshotPressed = Raylib.IsKeyPressed(KeyboardKey.F12);
+        ToggleFullscreenPressed = Pressed(KeyboardKey.F11);
+        ScreenshotPressed = Pressed(KeyboardKey.F12);
     }
+
+    private void CollectPresses()
+    {
+        Array.Clear(pressedSinceLastFrame);
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if ((uint)key < KeyCodes)
+            {
+                pressedSinceLastFrame[key] = true;
+            }
+        }
+    }
+
+    private bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || pressedSinceLastFrame[(int)key];
+
+    /// <summary>Pressed since the last frame and already released: a tap.</summary>
+    private bool Tapped(KeyboardKey key) => pressedSinceLastFrame[(int)key] && !Raylib.IsKeyDown(key);
 
     private void PollMouse(int height)
     {
@@ -122,6 +158,10 @@ internal sealed class DesktopInput
         for (int i = 0; i < pairs.Length; i++)
         {
             feed.SetKey(pairs[i].Key, Raylib.IsKeyDown(pairs[i].Raylib));
+            if (Tapped(pairs[i].Raylib))
+            {
+                feed.TapKey(pairs[i].Key);
+            }
         }
     }
 
@@ -141,21 +181,46 @@ internal sealed class DesktopInput
 
     private void PollActions(bool pad)
     {
-        bool shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
         bool padA = pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown);
         bool padB = pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceRight);
         bool padSprint = pad && (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightTrigger1)
             || Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightTrigger2)
             || Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightTrigger) > TriggerPressed);
-        bool space = Raylib.IsKeyDown(KeyboardKey.Space);
-        feed.SetAction(InputAction.Sprint, shift || padSprint);
-        feed.SetAction(InputAction.Pass, Raylib.IsKeyDown(KeyboardKey.X) || Raylib.IsKeyDown(KeyboardKey.J) || padA);
-        feed.SetAction(InputAction.ShootOrTackle, space || Raylib.IsKeyDown(KeyboardKey.K) || padB);
-        feed.SetAction(InputAction.Pause, Raylib.IsKeyDown(KeyboardKey.P));
-        feed.SetAction(InputAction.Confirm, Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter) || space || padA);
-        feed.SetAction(InputAction.NavigateUp, Raylib.IsKeyDown(KeyboardKey.Up) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceUp)));
-        feed.SetAction(InputAction.NavigateDown, Raylib.IsKeyDown(KeyboardKey.Down) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceDown)));
-        feed.SetAction(InputAction.NavigateLeft, Raylib.IsKeyDown(KeyboardKey.Left) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceLeft)));
-        feed.SetAction(InputAction.NavigateRight, Raylib.IsKeyDown(KeyboardKey.Right) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceRight)));
+        feed.SetAction(InputAction.Sprint, KeyHeldFor(InputAction.Sprint) || padSprint);
+        feed.SetAction(InputAction.Pass, KeyHeldFor(InputAction.Pass) || padA);
+        feed.SetAction(InputAction.ShootOrTackle, KeyHeldFor(InputAction.ShootOrTackle) || padB);
+        feed.SetAction(InputAction.Pause, KeyHeldFor(InputAction.Pause));
+        feed.SetAction(InputAction.Confirm, KeyHeldFor(InputAction.Confirm) || padA);
+        feed.SetAction(InputAction.NavigateUp, KeyHeldFor(InputAction.NavigateUp) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceUp)));
+        feed.SetAction(InputAction.NavigateDown, KeyHeldFor(InputAction.NavigateDown) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceDown)));
+        feed.SetAction(InputAction.NavigateLeft, KeyHeldFor(InputAction.NavigateLeft) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceLeft)));
+        feed.SetAction(InputAction.NavigateRight, KeyHeldFor(InputAction.NavigateRight) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceRight)));
+        TapActions();
+    }
+
+    /// <summary>One of the keys of <see cref="ActionKeys"/> that stand for <paramref name="action"/> is held.</summary>
+    private static bool KeyHeldFor(InputAction action)
+    {
+        for (int i = 0; i < ActionKeys.Length; i++)
+        {
+            if (ActionKeys[i].Action == action && Raylib.IsKeyDown(ActionKeys[i].Key))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>The actions of keys tapped between two frames.</summary>
+    private void TapActions()
+    {
+        for (int i = 0; i < ActionKeys.Length; i++)
+        {
+            var (key, action) = ActionKeys[i];
+            if (Tapped(key))
+            {
+                feed.TapAction(action);
+            }
+        }
     }
 }

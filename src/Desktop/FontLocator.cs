@@ -10,16 +10,12 @@ internal static class FontLocator
     // fontconfig answers in a few milliseconds; a hung call must not hold up the start.
     private const int TimeoutMilliseconds = 3000;
 
-    /// <summary>The path of a bold sans font file, or null when none is found.</summary>
-    public static string? Find()
-    {
-        var found = AskFontconfig();
-        if (found is not null && IsTrueType(found) && File.Exists(found))
-        {
-            return found;
-        }
-        return File.Exists(FallbackPath) ? FallbackPath : null;
-    }
+    /// <summary>The path of a bold sans font file, or null when none is found (the built-in font is used).</summary>
+    public static string? Find() => FirstValid(AskFontconfig(), FallbackPath);
+
+    /// <summary>The first candidate that is a font file that can be loaded safely (see <see cref="FontFile"/>).</summary>
+    internal static string? FirstValid(params string?[] candidates) =>
+        candidates.FirstOrDefault(c => c is not null && IsTrueType(c) && FontFile.LooksValid(c));
 
     private static bool IsTrueType(string path) =>
         path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase);

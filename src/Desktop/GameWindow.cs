@@ -34,6 +34,11 @@ internal static class GameWindow
             errors.WriteLine($"Soccer Cup 3D could not open its window{cause}: it needs a display with OpenGL 3.3.");
             return DesktopApp.NoWindowExitCode;
         }
+        if (options.Screenshot is { } asked && FullPath(asked) is { } full)
+        {
+            options.Screenshot = full;
+        }
+        bool builtInCaptureOff = ScreenCapture.DisableBuiltInCapture();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetTargetFPS(options.Uncapped ? 0 : TargetFps);
@@ -46,7 +51,15 @@ internal static class GameWindow
         IAudioBackend audio = new SilentAudioBackend();
         if (!options.Mute)
         {
-            Raylib.InitAudioDevice();
+            // --verbose keeps the sound libraries' own messages, to find out why a device was not opened.
+            if (options.Verbose)
+            {
+                Raylib.InitAudioDevice();
+            }
+            else
+            {
+                QuietStandardError.Run(Raylib.InitAudioDevice);
+            }
             audioOpened = true;
             if (Raylib.IsAudioDeviceReady())
             {
@@ -69,6 +82,7 @@ internal static class GameWindow
             AudioBackend = audio,
             UrlOpener = new SystemUrlOpener(),
             Settings = new Settings(),
+            ExclusiveDataFolder = true,
         });
         RaylibTrace.AttachLog(engine.Log);
         SettingsFiles.Load(engine.Settings, engine.Log, AppContext.BaseDirectory, SettingsFiles.UserFolder(Environment.GetEnvironmentVariable));
@@ -81,6 +95,10 @@ internal static class GameWindow
         engine.Screen.SetTextMeasure(fonts.Measure);
         var renderer = new Renderer(fonts);
         var input = new DesktopInput(engine.Input.Feed);
+        if (!builtInCaptureOff)
+        {
+            engine.Log.Info("The window library's own F12 screenshot could not be kept out of the working folder.");
+        }
         engine.Log.Info($"Soccer Cup 3D: seed {seed}, data folder {dataDirectory}, font {fonts.FontPath ?? "built in"}, sound {(audio is RaylibAudioBackend ? "on" : "off")}.");
         int status = 0;
         try
@@ -110,6 +128,19 @@ internal static class GameWindow
         return status;
     }
 
+    /// <summary>The path made absolute against the folder the game was started in, or null when it is not a path.</summary>
+    private static string? FullPath(string path)
+    {
+        try
+        {
+            return Path.GetFullPath(path);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return null;
+        }
+    }
+
     private static int Loop(GameEngine engine, DesktopOptions options, Renderer renderer, DesktopInput input, string dataDirectory, TextWriter errors)
     {
         int status = 0;
@@ -136,10 +167,9 @@ internal static class GameWindow
             if (input.ScreenshotPressed)
             {
 #pragma warning disable RS0030 // A screenshot is named after the player's local time.
-                string name = $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}.png";
+                string name = $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
 #pragma warning restore RS0030
-                string path = Path.Combine(dataDirectory, name);
-                var problem = ScreenCapture.SavePng(path);
+                var problem = ScreenCapture.SaveNewPng(dataDirectory, name, out string path);
                 engine.Log.Info(problem is null ? $"Screenshot saved to {path}." : $"The screenshot {path} could not be saved: {problem}");
             }
             if (done && options.Screenshot is { } file)

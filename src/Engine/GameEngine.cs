@@ -34,7 +34,7 @@ public sealed class GameEngine
         Log = new Log(options.LogFile, options.Verbose);
         Random = new RandomSource(options.Seed);
         Settings = options.Settings ?? new Settings();
-        Store = new Store(options.DataDirectory is null ? null : Path.Combine(options.DataDirectory, Store.FileName), Log);
+        Store = new Store(options.DataDirectory is null ? null : Path.Combine(options.DataDirectory, Store.FileName), Log, options.ExclusiveDataFolder);
         Audio = new AudioSystem(options.AudioBackend ?? new HeadlessAudioBackend());
         Platform = new Platform(options.UrlOpener ?? new RecordingUrlOpener(), Log);
         Scheduler = new Scheduler(this);

@@ -25,4 +25,7 @@ public sealed class EngineOptions
     public IUrlOpener? UrlOpener { get; init; }
 
     public Settings? Settings { get; init; }
+
+    /// <summary>Lock the data folder so that a second copy of the game on it reads but never saves (the desktop).</summary>
+    public bool ExclusiveDataFolder { get; init; }
 }

@@ -17,6 +17,11 @@ public sealed class InputFeed
     private readonly List<Finger> spare = new();
     private readonly bool[] keys = new bool[Input.KeySlots];
     private readonly bool[] actions = new bool[Input.ActionSlots];
+    // Pressed and released again between two frames: held for the next frame only.
+    private readonly bool[] tappedKeys = new bool[Input.KeySlots];
+    private readonly bool[] tappedActions = new bool[Input.ActionSlots];
+    private readonly bool[] publishedKeys = new bool[Input.KeySlots];
+    private readonly bool[] publishedActions = new bool[Input.ActionSlots];
     private bool backKey;
     private Vector2? stick;
     private Vector2? pointer;
@@ -107,6 +112,15 @@ public sealed class InputFeed
 
     public void SetAction(InputAction action, bool held) => actions[(int)action] = held;
 
+    /// <summary>
+    /// The key went down and up again since the last frame (a quick tap the host saw only as a
+    /// press): it shows as held in the next frame and as released in the one after, so it acts once.
+    /// </summary>
+    public void TapKey(Key key) => tappedKeys[(int)key] = true;
+
+    /// <summary>As <see cref="TapKey"/>, for an action (a gamepad button, or a key that stands for one).</summary>
+    public void TapAction(InputAction action) => tappedActions[(int)action] = true;
+
     /// <summary>The back key goes down in the next frame (once).</summary>
     public void PressBack() => backKey = true;
 
@@ -123,7 +137,17 @@ public sealed class InputFeed
             frame.Add(new Touch(f.Id, f.Position, f.Pending) { StartPosition = f.Start });
         }
         input.SetFrame(frame, backKey, stick, pointer);
-        input.SetKeys(keys, actions);
+        for (int i = 0; i < keys.Length; i++)
+        {
+            publishedKeys[i] = keys[i] || tappedKeys[i];
+        }
+        for (int i = 0; i < actions.Length; i++)
+        {
+            publishedActions[i] = actions[i] || tappedActions[i];
+        }
+        Array.Clear(tappedKeys);
+        Array.Clear(tappedActions);
+        input.SetKeys(publishedKeys, publishedActions);
         backKey = false;
 
         // Prepare the next frame: lifted fingers go, the rest stand still unless they move.

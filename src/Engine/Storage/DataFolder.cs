@@ -13,6 +13,18 @@ public static class DataFolder
     /// <exception cref="ArgumentException"><paramref name="appFolderName"/> is empty or blank.</exception>
     public static string Resolve(string? commandLine, string appFolderName)
     {
+        string folder = Locate(commandLine, appFolderName);
+        TryCreate(folder);
+        return folder;
+    }
+
+    /// <summary>
+    /// The folder <see cref="Resolve"/> would use, without creating it: a host that may still give
+    /// up (no display) leaves no trace on disk.
+    /// </summary>
+    /// <exception cref="ArgumentException"><paramref name="appFolderName"/> is empty or blank.</exception>
+    public static string Locate(string? commandLine, string appFolderName)
+    {
         // Without a name the data would land loose in the user's data root.
         ArgumentException.ThrowIfNullOrWhiteSpace(appFolderName);
         string folder;
@@ -24,7 +36,6 @@ public static class DataFolder
         {
             folder = Path.Combine(UserDataRoot(), appFolderName);
         }
-        TryCreate(folder);
         return folder;
     }
 

@@ -85,8 +85,10 @@ public sealed class CupSchedule : Component
         {
             for (int n = 1; n <= Matches; n++)
             {
-                opponents[n - 1] = store.GetInt(SavedKeys.MatchTeamIndex(n));
+                string key = SavedKeys.MatchTeamIndex(n);
+                opponents[n - 1] = store.HasKey(key) ? store.GetInt(key) : -1;
             }
+            Repair(TeamIndexes.Wrap(store.GetInt(SavedKeys.PlayerTeamIndex)));
         }
         else
         {
@@ -144,6 +146,61 @@ public sealed class CupSchedule : Component
         store.SetInt(SavedKeys.PlayerTeamIndex, user);
         store.SetInt(SavedKeys.HasPendingCup, 1);
         store.SetInt(SavedKeys.MatchNumber, SavedKeys.FirstCupMatch);
+    }
+
+    /// <summary>
+    /// Mends a stored draw that could not be played to its end: an opponent that is missing, not
+    /// a team, the user's own team or drawn twice is drawn afresh from where the draw would have
+    /// taken it (the rest kept), so that every match of the cup has an opponent of its own.
+    /// </summary>
+    private void Repair(int user)
+    {
+        int group = user / TeamIndexes.GroupSize;
+        int paired = (group ^ 1) * TeamIndexes.GroupSize;
+        int halfStart = user < TeamIndexes.Count / 2 ? 0 : TeamIndexes.Count / 2;
+        for (int n = 1; n <= Matches; n++)
+        {
+            int team = opponents[n - 1];
+            if (TeamIndexes.IsValid(team) && team != user && Array.IndexOf(opponents, team, 0, n - 1) < 0)
+            {
+                continue;
+            }
+            opponents[n - 1] = -1;
+            var (min, max) = n switch
+            {
+                <= 3 => (group * TeamIndexes.GroupSize, group * TeamIndexes.GroupSize + TeamIndexes.GroupSize - 1),
+                4 => (paired, paired + TeamIndexes.GroupSize - 1),
+                5 => (halfStart, halfStart + TeamIndexes.Count / 2 - 1),
+                _ => (0, TeamIndexes.Count - 1),
+            };
+            // The stage's own teams may all be taken by broken entries later on; then anyone free.
+            int fresh = FreeTeam(min, max, user);
+            opponents[n - 1] = fresh >= 0 ? fresh : FreeTeam(0, TeamIndexes.Count - 1, user);
+            Store.SetInt(SavedKeys.MatchTeamIndex(n), opponents[n - 1]);
+            Log.Info($"The stored cup had no proper opponent for match {n}; drew team {opponents[n - 1]}.");
+        }
+    }
+
+    /// <summary>A uniform team from min to max that is neither the user nor drawn for any match yet; -1 when none is left.</summary>
+    private int FreeTeam(int min, int max, int user)
+    {
+        int free = 0;
+        for (int t = min; t <= max; t++)
+        {
+            free += t != user && Array.IndexOf(opponents, t) < 0 ? 1 : 0;
+        }
+        if (free == 0)
+        {
+            return -1;
+        }
+        int pick = Random.Int(1, free);
+        for (int t = min; ; t++)
+        {
+            if (t != user && Array.IndexOf(opponents, t) < 0 && --pick == 0)
+            {
+                return t;
+            }
+        }
     }
 
     /// <summary>A uniform team from min to max that is neither the user nor one of the first <paramref name="drawn"/> opponents.</summary>

@@ -13,10 +13,13 @@ public sealed class MatchGoals : Component
     /// <summary>Both goal counts with a leading zero below 10.</summary>
     public static string Format(int ours, int theirs) => Padded(ours) + " - " + Padded(theirs);
 
-    /// <summary>A goal count with a leading zero when it is 9 or less; a negative count reads 0.</summary>
+    /// <summary>The largest goal count a card shows: two digits fill its label.</summary>
+    public const int MaxShownGoals = 99;
+
+    /// <summary>A goal count with a leading zero when it is 9 or less; a negative count reads 0, more than <see cref="MaxShownGoals"/> reads that.</summary>
     public static string Padded(int goals)
     {
-        goals = Math.Max(0, goals);
+        goals = Math.Clamp(goals, 0, MaxShownGoals);
         return (goals <= 9 ? "0" : "") + goals.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 

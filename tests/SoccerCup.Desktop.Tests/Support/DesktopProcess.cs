@@ -12,10 +12,11 @@ internal static class DesktopProcess
         Run(args, timeout, unset.ToDictionary(name => name, _ => (string?)null));
 
     /// <summary>Runs the game with the arguments and the environment changed as given: a null value removes the variable.</summary>
-    public static Result Run(IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?> environment)
+    public static Result Run(IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?> environment, string? workingDirectory = null)
     {
         var info = new ProcessStartInfo(DotnetHost())
         {
+            WorkingDirectory = workingDirectory ?? "",
             UseShellExecute = false,
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -23,17 +23,23 @@ public class NoDisplayTests
         Assert.Equal(new[] { data.File("store.json") }, Directory.GetFiles(data.Path));
     }
 
-    [SkippableFact]
-    public void Start_WithoutADataDir_UsesTheGamesFolderUnderXdgDataHome()
+    [SkippableTheory]
+    [InlineData(":57", null)]
+    [InlineData("garbage", null)]
+    [InlineData(null, "nowhere")]
+    public void Start_WithADisplayThatDoesNotAnswer_ExitsWith1AndOneLineAndMakesNoDataFolder(string? display, string? wayland)
     {
-        Skip.IfNot(OperatingSystem.IsLinux(), "The XDG folders are a Linux convention.");
+        Skip.IfNot(OperatingSystem.IsLinux(), "The display variables are how Linux names a display.");
+        Skip.If(display == ":57" && Path.Exists("/tmp/.X11-unix/X57"), "an X server runs on display 57 here");
         using var xdg = new TempFolder();
-        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg.Path, ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null };
+        var environment = new Dictionary<string, string?> { ["XDG_DATA_HOME"] = xdg.Path, ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
 
-        // The data folder is made before the display is looked for, so no window is needed.
         var result = DesktopProcess.Run(new[] { "--frames", "5" }, TimeSpan.FromSeconds(20), environment);
 
         Assert.Equal(1, result.ExitCode);
-        Assert.Equal(new[] { xdg.File("soccercup") }, Directory.GetDirectories(xdg.Path));
+        var line = Assert.Single(result.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("DISPLAY", line);
+        Assert.Empty(result.Output);
+        Assert.Empty(Directory.GetFileSystemEntries(xdg.Path));
     }
 }

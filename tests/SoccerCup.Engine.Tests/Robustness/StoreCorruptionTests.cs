@@ -77,24 +77,26 @@ public class StoreCorruptionTests
     }
 
     [Theory]
-    [InlineData("the store's path is a folder")]
+    [InlineData("the store's path became a folder after the load")]
     [InlineData("the data folder is under a file")]
     public void Save_UnwritableTarget_IsLoggedAndPlayGoesOn(string kind)
     {
         using var folder = new TempFolder();
         string path;
-        if (kind == "the store's path is a folder")
+        var log = new Log(null, false) { Capture = new List<string>() };
+        Store store;
+        if (kind == "the store's path became a folder after the load")
         {
             path = folder.File(Store.FileName);
+            store = new Store(path, log);
             Directory.CreateDirectory(path);
         }
         else
         {
             File.WriteAllText(folder.File("a-file"), "");
             path = Path.Combine(folder.File("a-file"), "data", Store.FileName);
+            store = new Store(path, log);
         }
-        var log = new Log(null, false) { Capture = new List<string>() };
-        var store = new Store(path, log);
         store.SetInt("a", 5);
 
         bool saved = store.Save();

@@ -27,6 +27,7 @@ public static class MainMenuScene
         SoundToggles.AddEffectsButton(scene, "SFXButton", 0.94f, 0.04f, 24f).SceneObject.AddComponent<Focusable>();
 
         menu.QuitDialog = QuitDialog(scene);
+        MenuNotice.ShowSavingProblem(scene);
     }
 
     private static SceneObject QuitDialog(Scene scene)
