@@ -5,10 +5,12 @@
 # ratio alike. Each repeat measures every pair once; the ratios printed are medians over repeats.
 #   match scene / plane            at 1280x720 and 1920x1080 (the autopilot playing)
 #   each menu scene / empty window at 1280x720
-#   the main thread's time in the renderer for 22 more figures (floor figures 22 minus figures 0)
+#   the main thread's time in the renderer for 22 more figures (floor figures 22 minus figures 0,
+#   in a 160x90 window so that the rasteriser threads have next to nothing to do)
 # A game run's frame time leaves out start-up: a short run is taken off a long one.
 #   bench/fps-floor.sh                  5 repeats
 #   REPEATS=3 CORES=2-9 bench/fps-floor.sh   (CORES: taskset's list for every run)
+#   APP=/tmp/old/SoccerCup FLOOR=/tmp/old/SoccerCup.Floor bench/fps-floor.sh   (other builds, e.g. a baseline)
 set -euo pipefail
 shopt -s inherit_errexit
 cd "$(dirname "$0")/.."
@@ -21,10 +23,10 @@ pin=()
 [[ -n "${CORES:-}" ]] && pin=(taskset -c "$CORES")
 
 command -v xvfb-run >/dev/null || { echo "xvfb-run is missing (apt-get install xvfb)" >&2; exit 1; }
-dotnet build src/Desktop -c Release -nologo -v q >/dev/null
-dotnet build bench/SoccerCup.Floor -c Release -nologo -v q >/dev/null
-app=src/Desktop/bin/Release/net10.0/SoccerCup
-floor=bench/SoccerCup.Floor/bin/Release/net10.0/SoccerCup.Floor
+app=${APP:-src/Desktop/bin/Release/net10.0/SoccerCup}
+floor=${FLOOR:-bench/SoccerCup.Floor/bin/Release/net10.0/SoccerCup.Floor}
+[[ -n "${APP:-}" ]] || dotnet build src/Desktop -c Release -nologo -v q >/dev/null
+[[ -n "${FLOOR:-}" ]] || dotnet build bench/SoccerCup.Floor -c Release -nologo -v q >/dev/null
 data=$(mktemp -d)
 results=$(mktemp)
 trap 'rm -rf "$data" "$results"' EXIT
@@ -77,7 +79,7 @@ for r in $(seq "$repeats"); do
     for menu in "${menus[@]}"; do
         record "$menu" "$(floor_ms empty --window 1280x720)" "$(game_ms --scene "$menu" --window 1280x720)"
     done
-    record "figures" "$(floor_ms draw figures 0 --window 1280x720)" "$(floor_ms draw figures 22 --window 1280x720)"
+    record "figures" "$(floor_ms draw figures 0 --window 160x90)" "$(floor_ms draw figures 22 --window 160x90)"
 done
 
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
