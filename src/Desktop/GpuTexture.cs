@@ -11,6 +11,9 @@ internal sealed class GpuTexture
 
     public bool Repeat;
 
+    /// <summary>Every pixel has full alpha at this version: drawn untinted it needs no blending.</summary>
+    public bool Opaque;
+
     /// <summary>The renderer frame that last drew it, to free textures no longer in use.</summary>
     public int LastUsedFrame;
 }

@@ -6,59 +6,94 @@ namespace SoccerCup.Desktop;
 /// <summary>
 /// The 3D surface shader: texture times material colour times vertex colour, lit by one
 /// directional sun with an ambient fill and a little wrap-around so the shaded side keeps its
-/// shape; unlit surfaces skip the lighting. Back faces of double-sided surfaces are lit as fronts.
+/// shape; unlit surfaces skip the lighting. The light is worked out per vertex, for the front and
+/// the back (double-sided surfaces light their back faces as fronts), which is what the low-poly
+/// meshes' flat facets would get per pixel anyway, and leaves the pixel only a multiply. The
+/// untextured variant does not sample a texture at all. The skinned variant draws a
+/// <see cref="FigureMesh"/>: each vertex is posed by its bone's matrix and coloured by its
+/// material slot, and samples the figure's texture only where that slot is textured.
 /// </summary>
-internal sealed class LitShader : IDisposable
+internal sealed unsafe class LitShader : IDisposable
 {
+    /// <summary>Length of the skinned variant's bone array.</summary>
+    public const int MaxBones = 32;
+
+    /// <summary>Length of the skinned variant's material slot arrays.</summary>
+    public const int MaxSlots = 8;
+
     private const string VertexSource =
         """
-        #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matNormal;
-        out vec2 fragTexCoord;
-        out vec4 fragColor;
-        out vec3 fragNormal;
-        void main()
-        {
-            fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
-            fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    private const string FragmentSource =
-        """
-        #version 330
-        in vec2 fragTexCoord;
-        in vec4 fragColor;
-        in vec3 fragNormal;
-        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         uniform vec3 toSun;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
         uniform float unlit;
-        out vec4 finalColor;
+        out vec2 fragTexCoord;
+        out vec4 frontColor;
+        out vec4 backColor;
+        #ifdef SKINNED
+        in vec2 vertexTexCoord2;
+        uniform mat4 bones[MAX_BONES];
+        uniform vec4 slotColors[MAX_SLOTS];
+        uniform float slotTextured[MAX_SLOTS];
+        out float textureShare;
+        #endif
         void main()
         {
-            vec4 base = texture(texture0, fragTexCoord) * colDiffuse * fragColor;
+        #ifdef SKINNED
+            mat4 pose = bones[int(vertexTexCoord2.x + 0.5)];
+            int slot = int(vertexTexCoord2.y + 0.5);
+            vec4 position = pose * vec4(vertexPosition, 1.0);
+            vec3 normal = mat3(pose) * vertexNormal;
+            vec4 base = slotColors[slot] * vertexColor;
+            textureShare = slotTextured[slot];
+        #else
+            vec4 position = vec4(vertexPosition, 1.0);
+            vec3 normal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
+            vec4 base = colDiffuse * vertexColor;
+        #endif
+            fragTexCoord = vertexTexCoord;
             if (unlit > 0.5)
             {
-                finalColor = base;
-                return;
+                frontColor = base;
+                backColor = base;
             }
-            vec3 n = normalize(fragNormal);
-            if (!gl_FrontFacing)
+            else
             {
-                n = -n;
+                vec3 n = normalize(normal);
+                float facing = dot(n, toSun);
+                frontColor = vec4(base.rgb * (ambientColor + sunColor * max((facing + 0.3) / 1.3, 0.0)), base.a);
+                backColor = vec4(base.rgb * (ambientColor + sunColor * max((0.3 - facing) / 1.3, 0.0)), base.a);
             }
-            float wrapped = max((dot(n, toSun) + 0.3) / 1.3, 0.0);
-            finalColor = vec4(base.rgb * (ambientColor + sunColor * wrapped), base.a);
+            gl_Position = mvp * position;
+        }
+        """;
+
+    private const string FragmentSource =
+        """
+        in vec2 fragTexCoord;
+        in vec4 frontColor;
+        in vec4 backColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        #ifdef SKINNED
+        in float textureShare;
+        #endif
+        void main()
+        {
+            vec4 lit = gl_FrontFacing ? frontColor : backColor;
+        #if defined(SKINNED)
+            lit *= mix(vec4(1.0), texture(texture0, fragTexCoord), textureShare);
+        #elif defined(TEXTURED)
+            lit *= texture(texture0, fragTexCoord);
+        #endif
+            finalColor = lit;
         }
         """;
 
@@ -66,11 +101,22 @@ internal sealed class LitShader : IDisposable
     private readonly int sunColorLocation;
     private readonly int ambientLocation;
     private readonly int unlitLocation;
+    private readonly int bonesLocation;
+    private readonly int slotColorsLocation;
+    private readonly int slotTexturedLocation;
     private float unlitValue = -1f;
 
-    public LitShader()
+    /// <param name="textured">Whether surfaces drawn with it sample their texture.</param>
+    /// <param name="skinned">Whether it draws merged figures (their slots say what is textured).</param>
+    public LitShader(bool textured, bool skinned = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        string defines = "#version 330\n"
+            + (textured ? "#define TEXTURED\n" : "")
+            + (skinned ? $"#define SKINNED\n#define MAX_BONES {MaxBones}\n#define MAX_SLOTS {MaxSlots}\n" : "");
+        Shader = Raylib.LoadShaderFromMemory(defines + VertexSource, defines + FragmentSource);
+        bonesLocation = Raylib.GetShaderLocation(Shader, "bones");
+        slotColorsLocation = Raylib.GetShaderLocation(Shader, "slotColors");
+        slotTexturedLocation = Raylib.GetShaderLocation(Shader, "slotTextured");
         toSunLocation = Raylib.GetShaderLocation(Shader, "toSun");
         sunColorLocation = Raylib.GetShaderLocation(Shader, "sunColor");
         ambientLocation = Raylib.GetShaderLocation(Shader, "ambientColor");
@@ -105,6 +151,15 @@ internal sealed class LitShader : IDisposable
             unlitValue = v;
             Raylib.SetShaderValue(Shader, unlitLocation, v, ShaderUniformDataType.Float);
         }
+    }
+
+    /// <summary>Sets the skinned variant's bone matrices (raylib transforms) and slot colours for the next draw.</summary>
+    public void SetFigure(Matrix4x4* bones, int boneCount, float* slotColors, float* slotTextured, int slotCount)
+    {
+        Rlgl.EnableShader(Shader.Id);
+        Rlgl.SetUniformMatrices(bonesLocation, bones, boneCount);
+        Rlgl.SetUniform(slotColorsLocation, slotColors, (int)ShaderUniformDataType.Vec4, slotCount);
+        Rlgl.SetUniform(slotTexturedLocation, slotTextured, (int)ShaderUniformDataType.Float, slotCount);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

@@ -7,15 +7,20 @@ namespace SoccerCup.Desktop;
 /// <summary>
 /// Draws what lies over the 3D view: the visible screen elements from the lowest depth to the
 /// highest (ties keep creation order), then the GUI command list in call order, each command
-/// clipped to its rectangle with the scissor.
+/// clipped to its rectangle with the scissor. Large opaque pictures and rectangles (full-screen
+/// backgrounds, solid panels) are drawn without blending, which would only cost a read of every pixel.
 /// </summary>
 internal sealed class OverlayRenderer
 {
+    /// <summary>The share of the screen from which an opaque picture is worth a batch of its own.</summary>
+    private const float LargeShare = 1f / 16f;
+
     private readonly TextureCache textures;
     private readonly FontSet fonts;
     private readonly List<ScreenElement> elements = new();
     private float[] depths = new float[64];
     private Engine.Rect? scissor;
+    private float largeArea;
 
     public OverlayRenderer(TextureCache textures, FontSet fonts)
     {
@@ -25,6 +30,7 @@ internal sealed class OverlayRenderer
 
     public void Draw(GameEngine engine, int frame)
     {
+        largeArea = engine.Screen.Width * engine.Screen.Height * LargeShare;
         DrawElements(engine, frame);
         DrawGui(engine, frame);
     }
@@ -98,7 +104,10 @@ internal sealed class OverlayRenderer
                     DrawPicture(c.Texture, c.Rect, c.Color, frame);
                     break;
                 case GuiCommandKind.Rectangle:
+                    bool solid = IsLarge(c.Rect) && c.Color.A >= 1f;
+                    BeginOpaque(solid);
                     Raylib.DrawRectangleRec(ToRaylib(c.Rect), RaylibColor.From(c.Color));
+                    EndOpaque(solid);
                     break;
                 case GuiCommandKind.Text when !string.IsNullOrEmpty(c.Text):
                     fonts.Draw(c.Text, c.FontSize, c.Rect, c.Alignment, true, c.Color, false);
@@ -116,7 +125,31 @@ internal sealed class OverlayRenderer
         }
         var t = textures.Get(texture, frame);
         var source = new Rectangle(0, 0, t.Width, t.Height);
+        bool solid = IsLarge(rect) && tint.A >= 1f && textures.IsOpaque(texture);
+        BeginOpaque(solid);
         Raylib.DrawTexturePro(t, source, ToRaylib(rect), Vector2.Zero, 0f, RaylibColor.From(tint));
+        EndOpaque(solid);
+    }
+
+    private bool IsLarge(Engine.Rect rect) => rect.Width * rect.Height >= largeArea;
+
+    /// <summary>Switches blending off for the next draw when it is solid; what was batched before goes out blended.</summary>
+    private static void BeginOpaque(bool solid)
+    {
+        if (solid)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
+    }
+
+    private static void EndOpaque(bool solid)
+    {
+        if (solid)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
     }
 
     private void Clip(Engine.Rect? rect)

@@ -10,13 +10,14 @@ internal sealed class Renderer : IDisposable
 
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
+    private readonly FigureMeshCache figureMeshes = new();
     private readonly WorldRenderer world;
     private readonly OverlayRenderer overlay;
     private int frame;
 
     public Renderer(FontSet fonts)
     {
-        world = new WorldRenderer(meshes, textures);
+        world = new WorldRenderer(meshes, textures, figureMeshes);
         overlay = new OverlayRenderer(textures, fonts);
     }
 
@@ -30,6 +31,7 @@ internal sealed class Renderer : IDisposable
         {
             meshes.Purge(frame, IdleFrames);
             textures.Purge(frame, IdleFrames);
+            figureMeshes.Purge(frame, IdleFrames);
         }
     }
 
@@ -37,6 +39,7 @@ internal sealed class Renderer : IDisposable
     {
         world.Dispose();
         meshes.Dispose();
+        figureMeshes.Dispose();
         textures.Dispose();
     }
 }

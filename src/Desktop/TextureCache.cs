@@ -36,10 +36,14 @@ internal sealed unsafe class TextureCache : IDisposable
                 Raylib.GenTextureMipmaps(ref entry.Texture);
             }
             entry.Version = texture.Version;
+            entry.Opaque = AllOpaque(texture.Pixels);
         }
         entry.LastUsedFrame = frame;
         return entry.Texture;
     }
+
+    /// <summary>Whether the texture, as last uploaded by <see cref="Get"/>, has no transparent pixel.</summary>
+    public bool IsOpaque(EngineTexture texture) => textures.TryGetValue(texture, out var entry) && entry.Opaque;
 
     /// <summary>Frees textures not drawn in the last <paramref name="idleFrames"/> frames.</summary>
     public void Purge(int frame, int idleFrames)
@@ -91,7 +95,20 @@ internal sealed unsafe class TextureCache : IDisposable
         Raylib.SetTextureFilter(entry.Texture, !texture.Smooth ? TextureFilter.Point : mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(entry.Texture, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         entry.Version = texture.Version;
+        entry.Opaque = AllOpaque(texture.Pixels);
         entry.Smooth = texture.Smooth;
         entry.Repeat = texture.Repeat;
+    }
+
+    private static bool AllOpaque(byte[] pixels)
+    {
+        for (int i = 3; i < pixels.Length; i += 4)
+        {
+            if (pixels[i] != 255)
+            {
+                return false;
+            }
+        }
+        return true;
     }
 }

@@ -4,12 +4,13 @@ using SoccerCup.Engine;
 using EngineCamera = SoccerCup.Engine.Camera;
 using EngineMaterial = SoccerCup.Engine.Material;
 using EngineMesh = SoccerCup.Engine.Mesh;
+using EngineTexture = SoccerCup.Engine.Texture;
 
 namespace SoccerCup.Desktop;
 
 /// <summary>
-/// Draws the 3D view through the current camera: opaque surfaces first, then blob shadows and
-/// transparent surfaces from far to near, without writing depth.
+/// Draws the 3D view through the current camera: opaque surfaces first without blending, then
+/// blob shadows and transparent surfaces from far to near, blended and without writing depth.
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
@@ -20,7 +21,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     private readonly MeshCache meshes;
     private readonly TextureCache textures;
-    private readonly LitShader shader = new();
+    private readonly LitShader plainShader = new(textured: false);
+    private readonly LitShader texturedShader = new(textured: true);
+    private readonly LitShader skinnedShader = new(textured: true, skinned: true);
+    private readonly FigureMeshCache figureMeshes;
+    private readonly Matrix4x4[] pose = new Matrix4x4[FigureMesh.MaxBones];
+    private readonly float[] slotColors = new float[FigureMesh.MaxSlots * 4];
+    private readonly float[] slotTextured = new float[FigureMesh.MaxSlots];
     private readonly Light defaultLight = new();
     private readonly EngineMaterial defaultMaterial = new("Default");
     private readonly EngineMaterial shadowMaterial = new("BlobShadow") { Unlit = true, Transparent = true };
@@ -33,17 +40,24 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly List<Vector4> shadows = new();
     private readonly ViewFrustum frustum = new();
     private readonly Texture2D white;
-    private Raylib_cs.Material material;
+    private Raylib_cs.Material plainMaterial;
+    private Raylib_cs.Material texturedMaterial;
+    private Raylib_cs.Material skinnedMaterial;
     private Matrix4x4[] bones = new Matrix4x4[32];
     private Vector3 cameraPosition;
     private int frame;
 
-    public WorldRenderer(MeshCache meshes, TextureCache textures)
+    public WorldRenderer(MeshCache meshes, TextureCache textures, FigureMeshCache figureMeshes)
     {
         this.meshes = meshes;
         this.textures = textures;
-        material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
+        this.figureMeshes = figureMeshes;
+        plainMaterial = Raylib.LoadMaterialDefault();
+        plainMaterial.Shader = plainShader.Shader;
+        texturedMaterial = Raylib.LoadMaterialDefault();
+        texturedMaterial.Shader = texturedShader.Shader;
+        skinnedMaterial = Raylib.LoadMaterialDefault();
+        skinnedMaterial.Shader = skinnedShader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -74,13 +88,18 @@ internal sealed unsafe class WorldRenderer : IDisposable
         float aspect = engine.Screen.Width / (float)engine.Screen.Height;
         frustum.Set(cameraPosition, t.Forward, t.Up, t.Right, view.FovY, aspect, near, far);
         var light = FirstLight(engine);
-        shader.SetSun(light.Direction, light.Color, light.Ambient);
+        plainShader.SetSun(light.Direction, light.Color, light.Ambient);
+        texturedShader.SetSun(light.Direction, light.Color, light.Ambient);
+        skinnedShader.SetSun(light.Direction, light.Color, light.Ambient);
 
         Raylib.BeginMode3D(view);
         transparent.Clear();
         shadows.Clear();
+        // Opaque pixels replace what is behind them: blending them would only cost a read.
+        Rlgl.DisableColorBlend();
         DrawRenderers(engine);
         DrawFigures(engine);
+        Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawShadows();
         transparent.Sort(FarToNear);
@@ -94,8 +113,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        Raylib.MemFree(material.Maps);
-        shader.Dispose();
+        Raylib.MemFree(plainMaterial.Maps);
+        Raylib.MemFree(texturedMaterial.Maps);
+        Raylib.MemFree(skinnedMaterial.Maps);
+        plainShader.Dispose();
+        texturedShader.Dispose();
+        skinnedShader.Dispose();
     }
 
     /// <summary>How much the matrix stretches lengths at most: the longest of its transformed axes.</summary>
@@ -157,12 +180,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 bones = new Matrix4x4[rig.Bones.Count * 2];
             }
             int n = f.ComputeBoneMatrices(bones);
-            for (int i = 0; i < n; i++)
+            if (!DrawMerged(f, n))
             {
-                var bone = rig.Bones[i];
-                if (bone.Mesh is not null)
+                for (int i = 0; i < n; i++)
                 {
-                    Submit(bone.Mesh, f.MaterialFor(bone) ?? defaultMaterial, bones[i]);
+                    var bone = rig.Bones[i];
+                    if (bone.Mesh is not null)
+                    {
+                        Submit(bone.Mesh, f.MaterialFor(bone) ?? defaultMaterial, bones[i]);
+                    }
                 }
             }
             if (f.CastsBlobShadow)
@@ -172,6 +198,65 @@ internal sealed unsafe class WorldRenderer : IDisposable
             }
         }
         figures.Clear();
+    }
+
+    /// <summary>
+    /// Draws a posed figure in one call from its rig's merged mesh; false when it has to be drawn
+    /// part by part: no merge, or materials one draw cannot hold (transparent, double-sided or
+    /// unlit ones, or more than one texture).
+    /// </summary>
+    private bool DrawMerged(FigureRenderer figure, int boneCount)
+    {
+        var merged = figureMeshes.Get(figure.Rig!, frame);
+        if (merged is null || boneCount == 0)
+        {
+            return false;
+        }
+        EngineTexture? texture = null;
+        for (int s = 0; s < merged.SlotCount; s++)
+        {
+            var m = MaterialOfSlot(figure, s);
+            if (m.Transparent || m.DoubleSided || m.Unlit || (m.Texture is not null && texture is not null && m.Texture != texture))
+            {
+                return false;
+            }
+            texture ??= m.Texture;
+            slotColors[s * 4] = m.Color.R;
+            slotColors[s * 4 + 1] = m.Color.G;
+            slotColors[s * 4 + 2] = m.Color.B;
+            slotColors[s * 4 + 3] = m.Color.A;
+            slotTextured[s] = m.Texture is null ? 0f : 1f;
+        }
+        var root = bones[0];
+        if (!frustum.Sees(root.Translation, merged.Radius * LargestScale(root)))
+        {
+            return true;
+        }
+        for (int i = 0; i < boneCount; i++)
+        {
+            pose[i] = Mirror.Matrix(bones[i]);
+        }
+        fixed (Matrix4x4* posePointer = pose)
+        fixed (float* colorPointer = slotColors)
+        fixed (float* texturedPointer = slotTextured)
+        {
+            skinnedShader.SetFigure(posePointer, boneCount, colorPointer, texturedPointer, merged.SlotCount);
+        }
+        skinnedMaterial.Maps[0].Texture = texture is null ? white : textures.Get(texture, frame);
+        skinnedMaterial.Maps[0].Color = new Raylib_cs.Color(255, 255, 255, 255);
+        Raylib.DrawMesh(merged.Mesh, skinnedMaterial, Matrix4x4.Identity);
+        return true;
+    }
+
+    /// <summary>The material a slot of the figure wears, as <see cref="FigureRenderer.MaterialFor"/> picks it.</summary>
+    private EngineMaterial MaterialOfSlot(FigureRenderer figure, int slot)
+    {
+        var materials = figure.Materials;
+        if (materials.Length == 0)
+        {
+            return defaultMaterial;
+        }
+        return slot < materials.Length ? materials[slot] : materials[0];
     }
 
     private void Submit(EngineMesh mesh, EngineMaterial m, in Matrix4x4 world)
@@ -213,9 +298,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             return;
         }
-        material.Maps[0].Texture = m.Texture is null ? white : textures.Get(m.Texture, frame);
+        bool textured = m.Texture is not null;
+        ref var material = ref textured ? ref texturedMaterial : ref plainMaterial;
+        material.Maps[0].Texture = textured ? textures.Get(m.Texture!, frame) : white;
         material.Maps[0].Color = RaylibColor.From(m.Color, alpha);
-        shader.SetUnlit(m.Unlit);
+        (textured ? texturedShader : plainShader).SetUnlit(m.Unlit);
         if (m.DoubleSided)
         {
             Rlgl.DisableBackfaceCulling();

@@ -39,6 +39,30 @@ public class SandboxWindowTests(ITestOutputHelper output)
         Assert.True(File.Exists(data.File("store.json")), "The store was not saved on quitting.");
     }
 
+    /// <summary>The kick-off line-up is drawn one call per figure, posed on the GPU: the shirts must be where the figures stand.</summary>
+    [SkippableFact]
+    public void KickOff_Screenshot_ShowsTheFiguresPosedInTheirKits()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "No display: DISPLAY is not set, so the real-window tests cannot open a window (run them under xvfb-run).");
+        using var data = new TempFolder();
+        string shot = data.File("kickoff.png");
+
+        var result = DesktopProcess.Run(
+            new[] { "--scene", "KickOffScene", "--frames", "2", "--seed", "7", "--mute", "--screenshot", shot, "--data-dir", data.Path },
+            TimeSpan.FromSeconds(90));
+        output.WriteLine(result.Errors);
+
+        Assert.Equal(0, result.ExitCode);
+        var png = PngImage.Load(shot);
+        // The user's team (yellow shirts by default) stands left of centre, between the flags and the button.
+        int shirts = Count(png, 200, 620, 300, 420, IsShirtYellow);
+        int stray = Count(png, 200, 620, 430, 600, IsShirtYellow);
+        Assert.True(shirts > 2000 && stray < shirts / 20, $"Yellow shirt pixels: {shirts} at chest height, {stray} below it.");
+    }
+
+    private static bool IsShirtYellow((byte R, byte G, byte B) p) => p.R > 150 && p.G > 120 && p.B < 70;
+
     private static bool IsRed((byte R, byte G, byte B) p) => p.R > 120 && p.G < 60 && p.B < 60;
 
     private static bool IsGreen((byte R, byte G, byte B) p) => p.G > p.R + 30 && p.G > p.B + 30;

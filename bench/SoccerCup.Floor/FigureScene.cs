@@ -1,0 +1,55 @@
+using System.Numerics;
+using SoccerCup.Desktop;
+using SoccerCup.Engine;
+using SoccerCup.Game.Content.Art;
+
+namespace SoccerCup.Floor;
+
+/// <summary>
+/// A lit plane and a number of dressed figures in rows, drawn by the game's renderer: the time
+/// the main thread spends in it, against the same scene with fewer figures, is what a figure costs.
+/// </summary>
+internal sealed class FigureScene : IFloorScene
+{
+    private const string SceneName = "Figures";
+    private const int PerRow = 11;
+
+    private readonly GameEngine engine;
+    private readonly FontSet fonts = new(null);
+    private readonly Renderer renderer;
+
+    public FigureScene(int figures, int width, int height)
+    {
+        engine = new GameEngine(new EngineOptions { Seed = 1, ScreenWidth = width, ScreenHeight = height });
+        engine.Scenes.Register(SceneName, scene => Build(scene, figures));
+        engine.LoadSceneNow(SceneName);
+        renderer = new Renderer(fonts);
+    }
+
+    public void Draw() => renderer.Draw(engine);
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        fonts.Dispose();
+    }
+
+    private static void Build(Scene scene, int figures)
+    {
+        scene.CreateObject("Sun").AddComponent<Light>();
+        var cameraObject = scene.CreateObject("Camera");
+        cameraObject.Transform.Position = new Vector3(0f, 24f, -42f);
+        cameraObject.Transform.LookAt(Vector3.Zero);
+        cameraObject.AddComponent<Engine.Camera>();
+        var pitch = scene.CreateObject("Pitch").AddComponent<MeshRenderer>();
+        pitch.Mesh = Primitives.Plane("Pitch", 120f, 82f);
+        pitch.Material = new Engine.Material("Grass") { Color = new Engine.Color(0.2f, 0.55f, 0.22f) };
+        var kit = KitTextures.Kit("Floor", KitTextures.DefaultUser);
+        for (int i = 0; i < figures; i++)
+        {
+            var figure = scene.CreateObject("Figure " + i);
+            figure.Transform.Position = new Vector3((i % PerRow - PerRow / 2) * 9f, 0f, (i / PerRow % 3 - 1) * 20f);
+            FigureFactory.Dress(figure, kit, FigureKind.Outfield, i);
+        }
+    }
+}

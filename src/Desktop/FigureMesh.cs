@@ -1,0 +1,178 @@
+using System.Numerics;
+using Raylib_cs;
+using EngineMesh = SoccerCup.Engine.Mesh;
+
+namespace SoccerCup.Desktop;
+
+/// <summary>
+/// Every part of a figure rig in one GPU mesh, each vertex in its bone's frame (mirrored into
+/// raylib's) and tagged with its bone and its material slot in the second texture coordinates, so
+/// that a figure is one draw call posed by the shader's bone matrices.
+/// </summary>
+internal sealed unsafe class FigureMesh : IDisposable
+{
+    /// <summary>The most bones a merged rig may have: the length of the shader's bone array.</summary>
+    public const int MaxBones = LitShader.MaxBones;
+
+    /// <summary>The most material slots a merged rig may use: the length of the shader's slot arrays.</summary>
+    public const int MaxSlots = LitShader.MaxSlots;
+
+    // Raylib draws indexed meshes with 16-bit indices.
+    private const int MaxVertices = ushort.MaxValue;
+
+    private readonly int[] versions;
+
+    private FigureMesh(Engine.FigureRig rig, Raylib_cs.Mesh mesh, int slots, float radius, int[] versions)
+    {
+        Rig = rig;
+        Mesh = mesh;
+        SlotCount = slots;
+        Radius = radius;
+        this.versions = versions;
+    }
+
+    public Engine.FigureRig Rig { get; }
+
+    public Raylib_cs.Mesh Mesh { get; }
+
+    /// <summary>One more than the highest material slot a part uses.</summary>
+    public int SlotCount { get; }
+
+    /// <summary>Radius of a sphere around the root bone that holds the figure in any pose it takes.</summary>
+    public float Radius { get; }
+
+    /// <summary>
+    /// Merges the rig's parts, or returns null when they cannot be merged (too many bones, slots
+    /// or vertices, bad indices) and the figure is drawn part by part instead.
+    /// </summary>
+    public static FigureMesh? Create(Engine.FigureRig rig)
+    {
+        var bones = rig.Bones;
+        if (bones.Count > MaxBones)
+        {
+            return null;
+        }
+        int vertexCount = 0;
+        int indexCount = 0;
+        int slots = 0;
+        var versions = new int[bones.Count];
+        for (int b = 0; b < bones.Count; b++)
+        {
+            var part = bones[b].Mesh;
+            if (part is null)
+            {
+                continue;
+            }
+            versions[b] = part.Version;
+            if (part.Indices.Length == 0 || part.Indices.Length % 3 != 0 || !IndicesValid(part))
+            {
+                return null;
+            }
+            vertexCount += part.Vertices.Length;
+            indexCount += part.Indices.Length;
+            slots = Math.Max(slots, bones[b].MaterialSlot + 1);
+        }
+        if (vertexCount == 0 || vertexCount > MaxVertices || slots > MaxSlots || bones.Any(b => b.MaterialSlot < 0))
+        {
+            return null;
+        }
+        var mesh = new Raylib_cs.Mesh { VertexCount = vertexCount, TriangleCount = indexCount / 3 };
+        mesh.Vertices = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
+        mesh.Normals = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
+        mesh.TexCoords = (float*)Raylib.MemAlloc((uint)(vertexCount * 2 * sizeof(float)));
+        mesh.TexCoords2 = (float*)Raylib.MemAlloc((uint)(vertexCount * 2 * sizeof(float)));
+        mesh.Colors = (byte*)Raylib.MemAlloc((uint)(vertexCount * 4));
+        mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(indexCount * sizeof(ushort)));
+        // How far each joint can be from the root joint, whatever the pose: the length of its chain.
+        var reach = new float[bones.Count];
+        float radius = 0f;
+        int v = 0;
+        int i = 0;
+        for (int b = 0; b < bones.Count; b++)
+        {
+            var bone = bones[b];
+            reach[b] = bone.Parent < 0 ? 0f : reach[bone.Parent] + bone.Offset.Length();
+            if (bone.Mesh is not { } part)
+            {
+                continue;
+            }
+            foreach (int index in part.Indices)
+            {
+                mesh.Indices[i++] = (ushort)(v + index);
+            }
+            int first = v;
+            v = Append(part, ref mesh, v, b, bone.MaterialSlot);
+            for (int k = first; k < v; k++)
+            {
+                var p = new Vector3(mesh.Vertices[k * 3], mesh.Vertices[k * 3 + 1], mesh.Vertices[k * 3 + 2]);
+                radius = MathF.Max(radius, reach[b] + p.Length());
+            }
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        if (mesh.VaoId == 0)
+        {
+            Raylib.UnloadMesh(mesh);
+            return null;
+        }
+        return new FigureMesh(rig, mesh, slots, radius, versions);
+    }
+
+    /// <summary>Whether a part has changed since the merge, which then has to be done again.</summary>
+    public bool IsStale()
+    {
+        var bones = Rig.Bones;
+        for (int b = 0; b < bones.Count; b++)
+        {
+            if (bones[b].Mesh is { } part && part.Version != versions[b])
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public void Dispose() => Raylib.UnloadMesh(Mesh);
+
+    private static bool IndicesValid(EngineMesh part)
+    {
+        foreach (int index in part.Indices)
+        {
+            if ((uint)index >= (uint)part.Vertices.Length)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Writes one part's mirrored vertices from <paramref name="v"/> on; returns the next free vertex.</summary>
+    private static int Append(EngineMesh part, ref Raylib_cs.Mesh m, int v, int bone, int slot)
+    {
+        var positions = part.Vertices;
+        bool hasNormals = part.Normals.Length == positions.Length;
+        bool hasUvs = part.Uvs.Length == positions.Length;
+        bool hasColors = part.Colors.Length == positions.Length;
+        for (int s = 0; s < positions.Length; s++, v++)
+        {
+            var p = positions[s];
+            m.Vertices[v * 3] = p.X;
+            m.Vertices[v * 3 + 1] = p.Y;
+            m.Vertices[v * 3 + 2] = -p.Z;
+            var n = hasNormals ? part.Normals[s] : Vector3.UnitY;
+            m.Normals[v * 3] = n.X;
+            m.Normals[v * 3 + 1] = n.Y;
+            m.Normals[v * 3 + 2] = -n.Z;
+            var uv = hasUvs ? part.Uvs[s] : Vector2.Zero;
+            m.TexCoords[v * 2] = uv.X;
+            m.TexCoords[v * 2 + 1] = uv.Y;
+            m.TexCoords2[v * 2] = bone;
+            m.TexCoords2[v * 2 + 1] = slot;
+            var c = hasColors ? RaylibColor.From(part.Colors[s]) : new Raylib_cs.Color(255, 255, 255, 255);
+            m.Colors[v * 4] = c.R;
+            m.Colors[v * 4 + 1] = c.G;
+            m.Colors[v * 4 + 2] = c.B;
+            m.Colors[v * 4 + 3] = c.A;
+        }
+        return v;
+    }
+}
