@@ -4,15 +4,17 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Ai;
 
 /// <summary>
-/// The computer players' pass and shot sequences: a clip, a <see cref="WindUp"/> wind-up, then the kick. The
-/// per-frame decision starts one on every frame its condition holds, and the condition lasts
-/// through the wind-up, so one kick is a train of sequences whose impulses add up on consecutive
-/// frames; the ball's speed cap bounds the sum. No sequence looks at the others or checks that
-/// its player still holds the ball.
+/// The computer players' pass and shot sequences: a clip, a <see cref="WindUp"/> wind-up, then one
+/// kick, struck only if the kicker still holds the ball. The per-frame decision may start a
+/// sequence on every frame of the wind-up; the first to end frees the ball and the rest find it
+/// gone, so a pass or a shot is one impulse whatever the frame rate.
 /// </summary>
 internal static class ComputerKicks
 {
     public const float WindUp = 0.3f;
+
+    /// <summary>Pass strength per unit of distance to the receiver, as the user's pass (<see cref="UserKicks.PassImpulsePerUnit"/>).</summary>
+    public const float PassImpulsePerUnit = UserKicks.PassImpulsePerUnit;
 
     public static IEnumerable<Wait> Pass(ComputerFieldPlayer passer)
     {
@@ -31,6 +33,10 @@ internal static class ComputerKicks
             passer.Play(ComputerFieldPlayer.PassClip);
         }
         yield return Wait.Seconds(WindUp);
+        if (!passer.HasTheBall())
+        {
+            yield break;
+        }
         if (!role.ChoosesReceiverFirst)
         {
             receiver = passer.ChooseReceiver();
@@ -46,11 +52,13 @@ internal static class ComputerKicks
             passer.Sound.PlayKickSound();
         }
         // Turned about the vertical axis only, so the ball, which takes the passer's facing, rolls flat.
-        if (Rotations.LookRotation(receiver.Position - passer.Transform.Position) is { } look)
+        var toReceiver = receiver.Position - passer.Transform.Position;
+        if (Rotations.LookRotation(toReceiver) is { } look)
         {
             passer.Transform.Rotation = ComputerRuns.YawOnly(look);
         }
-        Kick(passer, passer.Transform.Rotation, role.PassImpulse);
+        float distance = new Vector2(toReceiver.X, toReceiver.Z).Length();
+        Kick(passer, passer.Transform.Rotation, MathF.Max(role.PassImpulse, distance * PassImpulsePerUnit));
     }
 
     public static IEnumerable<Wait> Shot(ComputerFieldPlayer shooter)
@@ -66,6 +74,10 @@ internal static class ComputerKicks
             shooter.Play(ComputerFieldPlayer.ShotClip);
         }
         yield return Wait.Seconds(WindUp);
+        if (!shooter.HasTheBall())
+        {
+            yield break;
+        }
         shooter.Sound.PlayKickSound();
         ball.SetFree();
         ball.IsKicked = true;

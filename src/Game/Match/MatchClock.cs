@@ -65,6 +65,7 @@ public sealed class MatchClock : Component
         MatchTimeStep = QuickHalf ? QuickTimeStep : NormalTimeStep;
         match.GameTime = 0;
         match.IsGameReady = false;
+        match.IsKickOffPending = true;
         match.ThrowIn = null;
         if (match.IsFirstHalf)
         {

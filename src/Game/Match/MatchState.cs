@@ -53,6 +53,12 @@ public sealed class MatchState
     public Side KickOff { get; set; } = Side.User;
 
     /// <summary>
+    /// A kick-off is awaited: from the opening of a half or a counted goal until the kick-off is
+    /// taken. Only then may a kick-off taker start play.
+    /// </summary>
+    public bool IsKickOffPending { get; set; }
+
+    /// <summary>
     /// A half has ended and its dialog is up: from the end of the half until the next match scene
     /// opens or the player goes back to the main menu. Play is stopped then (<see cref="IsGameReady"/> is false).
     /// </summary>

@@ -50,10 +50,20 @@ public sealed class ComputerGoalTrigger : Component
         var match = Match;
         match.PlayerTeamGoals += 1;
         match.IsGameReady = false;
-        Match.KickOff = Side.Computer;
+        match.KickOff = Side.Computer;
+        match.IsKickOffPending = true;
         BallPossession?.PlaceOnInitialPosition();
         CallLater(StartPlay, ResumeDelay);
     }
 
-    public void StartPlay() => Match.IsGameReady = true;
+    /// <summary>The computer's kick-off, if its taker has not started play already.</summary>
+    public void StartPlay()
+    {
+        var match = Match;
+        if (match.IsKickOffPending && match.KickOff == Side.Computer && !match.IsHalfOver)
+        {
+            match.IsKickOffPending = false;
+            match.IsGameReady = true;
+        }
+    }
 }

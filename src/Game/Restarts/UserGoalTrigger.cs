@@ -49,7 +49,8 @@ public sealed class UserGoalTrigger : Component
         var match = Match;
         match.OpponentTeamGoals += 1;
         match.IsGameReady = false;
-        Match.KickOff = Side.User;
+        match.KickOff = Side.User;
+        match.IsKickOffPending = true;
         BallPossession?.PlaceOnInitialPosition();
         if (starterPosition is not null)
         {

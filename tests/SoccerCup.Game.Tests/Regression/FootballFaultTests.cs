@@ -1,0 +1,111 @@
+using System.Numerics;
+using SoccerCup.Engine;
+using SoccerCup.Game.Tests.Rules.Ai;
+
+namespace SoccerCup.Game.Tests.Regression;
+
+/// <summary>Faults of play a player met, each pinned where it showed.</summary>
+public sealed class FootballFaultTests
+{
+    // A kick wound up in a scramble used to free the ball the keeper had caught meanwhile: play
+    // stayed stopped with the ball loose and nobody to restart it.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void KickWoundUpInAScramble_BallCaughtMeanwhile_StaysInTheKeepersHand(bool shot)
+    {
+        using var pitch = AiPitch.Create();
+        pitch.Midfielder(new Vector3(-5f, 0f, 6f)).PassWaitTime = 100f;
+        var holder = pitch.Midfielder(new Vector3(shot ? -40f : 0f, 0f, 0f));
+        if (!shot)
+        {
+            pitch.User(new Vector3(0f, 0f, 1.5f));
+        }
+        var hand = pitch.Scene.CreateObject("Hand", GameTags.Hand).Transform;
+        hand.Position = holder.Transform.Position + new Vector3(-1f, 0.5f, 0f);
+        pitch.Start();
+        pitch.PlaceBall(holder.Transform.Position + new Vector3(-0.5f, 0.16f, 0f));
+        pitch.GiveBall(holder.Transform);
+        var clips = holder.GetComponent<Animation>()!;
+        Assert.True(pitch.Host.RunUntil(() => clips.IsPlaying(shot ? ComputerFieldPlayer.ShotClip : ComputerFieldPlayer.PassClip), 0.1f));
+
+        pitch.Ball.Owner = hand;
+        pitch.Match.IsGameReady = false;
+        pitch.Host.RunFor(ComputerKicks.WindUp + 0.1f);
+
+        Assert.Equal(hand, pitch.Ball.Owner);
+        Assert.Equal(Vector3.Zero, pitch.Body.Velocity);
+    }
+
+    // Play stopped with the ball free and nothing pending used to last for ever.
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void PlayStoppedWithTheBallFree_NothingPending_ComesBack(bool kickOffPending, bool paused, bool resumes)
+    {
+        using var host = GameFixture.StartMatch();
+        var match = host.Match();
+        var ball = host.Engine.Scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallPossession>()!;
+        host.RunFor(0.5f);
+        match.IsKickOffPending = kickOffPending;
+        match.IsPaused = paused;
+        match.IsGameReady = false;
+        ball.Owner = null;
+        ball.Transform.Position = new Vector3(-30f, MatchBallBuilder.Radius, 10f);
+
+        host.RunFor(StalledPlayGuard.StallLimit + 0.5f);
+
+        Assert.Equal(resumes, match.IsGameReady);
+    }
+
+    // The computer's kick-off taker on his spot used to reopen play on every physics step, during
+    // a keeper's hold and after full time too.
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void ComputerKickOffTakerOnHisSpot_StartsPlayOnlyWhileAKickOffIsPending(bool pending, bool starts)
+    {
+        using var pitch = AiPitch.Create();
+        var striker = pitch.Striker(new Vector3(1f, 0f, 0f));
+        var anchor = striker.SceneObject.AddComponent<ComputerKickOffAnchor>();
+        anchor.InitialPositionTransform = striker.Transform;
+        var spot = pitch.Scene.CreateObject("Spot").Transform;
+        spot.Position = striker.Transform.Position;
+        anchor.SecondaryPositionTransform = spot;
+        pitch.Match.KickOff = Side.Computer;
+        pitch.Start();
+        pitch.Match.IsKickOffPending = pending;
+        pitch.Match.IsGameReady = false;
+
+        pitch.Host.RunFor(0.2f);
+
+        Assert.Equal(starts, pitch.Match.IsGameReady);
+        Assert.False(pitch.Match.IsKickOffPending);
+    }
+
+    // A pass used to be an impulse on every frame of the wind-up, so its pace followed the frame rate.
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(144f)]
+    public void ComputerPass_AnyFrameRate_IsOneKickForTheReceiversDistance(float fps)
+    {
+        using var pitch = AiPitch.Create(fps);
+        var receiver = pitch.Midfielder(new Vector3(0f, 0f, 12f));
+        receiver.PassWaitTime = 100f;
+        var passer = pitch.Midfielder(Vector3.Zero, 0f);
+        passer.Goal = passer.SceneObject;
+        pitch.User(new Vector3(1.5f, 0f, 0f));
+        pitch.Start();
+        pitch.PlaceBall(new Vector3(0f, 0.16f, 0.5f));
+        pitch.GiveBall(passer.Transform);
+        passer.Transform.Rotation = Quaternion.Identity;
+
+        Assert.True(pitch.Host.RunUntil(() => pitch.Ball.Owner is null, 1f));
+
+        float distance = Vector3.Distance(receiver.Transform.Position, passer.Transform.Position);
+        float expected = distance * ComputerKicks.PassImpulsePerUnit / MatchBallBuilder.Mass;
+        Assert.Equal(expected, pitch.Body.Velocity.Length(), 1);
+    }
+}
