@@ -5,9 +5,8 @@ namespace SoccerCup.Game.Ai;
 
 /// <summary>
 /// The computer players' pass and shot sequences: a clip, a <see cref="WindUp"/> wind-up, then one
-/// kick, struck only if the kicker still holds the ball. The per-frame decision may start a
-/// sequence on every frame of the wind-up; the first to end frees the ball and the rest find it
-/// gone, so a pass or a shot is one impulse whatever the frame rate.
+/// kick, struck only if the kicker still holds the ball. A player runs one at a time, so a pass
+/// or a shot is one impulse whatever the frame rate.
 /// </summary>
 internal static class ComputerKicks
 {
@@ -16,18 +15,10 @@ internal static class ComputerKicks
     /// <summary>Pass strength per unit of distance to the receiver, as the user's pass (<see cref="UserKicks.PassImpulsePerUnit"/>).</summary>
     public const float PassImpulsePerUnit = UserKicks.PassImpulsePerUnit;
 
-    public static IEnumerable<Wait> Pass(ComputerFieldPlayer passer)
+    /// <summary>To <paramref name="chosen"/>, or, when none was chosen before the wind-up, to the receiver chosen after it.</summary>
+    public static IEnumerable<Wait> Pass(ComputerFieldPlayer passer, Transform? chosen)
     {
         var role = passer.Role;
-        Transform? receiver = null;
-        if (role.ChoosesReceiverFirst)
-        {
-            receiver = passer.ChooseReceiver();
-            if (receiver is null)
-            {
-                yield break;
-            }
-        }
         if (!passer.IsPlaying(ComputerFieldPlayer.PassClip))
         {
             passer.Play(ComputerFieldPlayer.PassClip);
@@ -37,10 +28,7 @@ internal static class ComputerKicks
         {
             yield break;
         }
-        if (!role.ChoosesReceiverFirst)
-        {
-            receiver = passer.ChooseReceiver();
-        }
+        var receiver = chosen ?? passer.ChooseReceiver();
         var ball = passer.BallPossession;
         if (receiver is null || ball is null)
         {
@@ -64,11 +52,6 @@ internal static class ComputerKicks
     public static IEnumerable<Wait> Shot(ComputerFieldPlayer shooter)
     {
         var role = shooter.Role;
-        var ball = shooter.BallPossession;
-        if (ball is null || (role.ShotSkipsKickedBall && ball.IsKicked))
-        {
-            yield break;
-        }
         if (!shooter.IsPlaying(ComputerFieldPlayer.ShotClip))
         {
             shooter.Play(ComputerFieldPlayer.ShotClip);
@@ -78,6 +61,7 @@ internal static class ComputerKicks
         {
             yield break;
         }
+        var ball = shooter.BallPossession!;
         shooter.Sound.PlayKickSound();
         ball.SetFree();
         ball.IsKicked = true;

@@ -53,11 +53,12 @@ public sealed class BallPossession : Component
         {
             return;
         }
-        IsKicked = false;
+        // A refused pickup leaves a shot a shot: only a player who takes the ball ends it.
         if (Owner is not null || Time.Now - LastTime <= PickupDelay)
         {
             return;
         }
+        IsKicked = false;
         if (body is not null)
         {
             body.Velocity = Vector3.Zero;
@@ -75,11 +76,11 @@ public sealed class BallPossession : Component
         {
             return;
         }
-        IsKicked = false;
         if (Time.Now - LastTime <= ForcedTakeDelay)
         {
             return;
         }
+        IsKicked = false;
         StopBody();
         Owner = candidate;
         LastOwnerTag = candidate.SceneObject.Tag;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SoccerCup.Engine;
 using SoccerCup.Game.Tests.Rules.Ai;
+using SoccerCup.Game.Tests.Rules.Control;
 
 namespace SoccerCup.Game.Tests.Regression;
 
@@ -107,5 +108,70 @@ public sealed class FootballFaultTests
         float distance = Vector3.Distance(receiver.Transform.Position, passer.Transform.Position);
         float expected = distance * ComputerKicks.PassImpulsePerUnit / MatchBallBuilder.Mass;
         Assert.Equal(expected, pitch.Body.Velocity.Length(), 1);
+    }
+
+    // A goal kick used to be taken out of the air 3 high by a player under it, and dribbled there.
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0.99f, true)]
+    [InlineData(1.01f, false)]
+    [InlineData(3f, false)]
+    public void BallInTheAir_PlayerStandingUnderIt_TakesItOnlyWithinReach(float height, bool taken)
+    {
+        using var stage = ControlStage.Create(ball: Vector3.Zero);
+        var player = stage.AddPlayer(Vector3.Zero);
+        player.Enabled = false;
+        stage.BallBody.UseGravity = false;
+        stage.Ball.Transform.Position = new Vector3(0.2f, height, 0f);
+        stage.Host.RunFor(1.1f);
+        player.Enabled = true;
+
+        stage.Step();
+
+        Assert.Equal(taken, stage.Ball.Owner == player.Transform);
+    }
+
+    // The slots used to be taken once a run, so from the second half on the computer's players all
+    // stood on the ball's line.
+    [Fact]
+    public void SecondHalf_MatchSceneOpensAgain_TheComputerSpreadsOutAsInTheFirst()
+    {
+        using var host = GameFixture.StartMatch();
+        var first = Offsets(host);
+        host.Match().IsFirstHalf = false;
+        host.Engine.LoadSceneNow(MatchScene.Name);
+        host.Step();
+
+        Assert.Contains(first, o => o != (0, 0));
+        Assert.Equal(first, Offsets(host));
+    }
+
+    private static List<(int, int)> Offsets(HeadlessHost host) =>
+        host.Engine.Scenes.FindComponents<ComputerFieldPlayer>().Select(p => (p.ZOffset, p.XOffset)).ToList();
+
+    // A failed pickup on the way used to end the shot for the keepers: after the first user pass,
+    // whose pickup reach is long, no user shot counted as one for the keeper.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Shot_APlayerFailsToTakeItOnTheWay_StaysAShotForTheKeeper(bool forcedTake)
+    {
+        using var f = BallFixture.Create();
+        var candidate = f.Owner(GameTags.Player, new Vector3(0.3f, 0f, 0f));
+        f.Ball.SetFree();
+        f.Ball.IsKicked = true;
+        f.Host.RunFor(0.5f);
+
+        if (forcedTake)
+        {
+            f.Ball.SetOwner(candidate);
+        }
+        else
+        {
+            f.Ball.SetOwnerIfPossible(candidate);
+        }
+
+        Assert.Null(f.Ball.Owner);
+        Assert.True(f.Ball.IsKicked);
     }
 }

@@ -79,7 +79,7 @@ public sealed class AiMatchFlowTests
     }
 
     [Fact]
-    public void Midfielders_MatchSceneLoadedAgain_FindEverySlotTaken()
+    public void Midfielders_MatchSceneLoadedAgain_TakeTheirSlotsAgain()
     {
         using var host = GameFixture.StartMatch();
         var first = host.Engine.Scenes.FindComponents<MidfielderAi>();
@@ -89,7 +89,7 @@ public sealed class AiMatchFlowTests
         var second = host.Engine.Scenes.FindComponents<MidfielderAi>();
 
         Assert.Equal(new[] { (15, 5), (-15, 5), (-15, -5), (15, -5) }, first.Select(m => (m.ZOffset, m.XOffset)));
-        Assert.All(second, m => Assert.Equal((0, 0), (m.ZOffset, m.XOffset)));
+        Assert.Equal(new[] { (15, 5), (-15, 5), (-15, -5), (15, -5) }, second.Select(m => (m.ZOffset, m.XOffset)));
         var userGoal = host.Engine.Scenes.Find("PlayerGoal");
         Assert.All(second, m => Assert.Same(userGoal, m.Goal));
     }
