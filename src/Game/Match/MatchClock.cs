@@ -67,6 +67,7 @@ public sealed class MatchClock : Component
         match.IsGameReady = false;
         match.IsKickOffPending = true;
         match.ThrowIn = null;
+        match.Corner = null;
         if (match.IsFirstHalf)
         {
             match.PlayerTeamGoals = 0;

@@ -3,9 +3,10 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Restarts;
 
 /// <summary>
-/// The volume inside the computer's goal: every entry sets the crowd roaring and counts a goal for
+/// The volume inside the computer's goal: an entry sets the crowd roaring and counts a goal for
 /// the user <see cref="CountDelay"/> seconds later, unless a goal was counted here less than
-/// <see cref="DeadTime"/> seconds before that. Play resumes by itself <see cref="ResumeDelay"/> seconds
+/// <see cref="DeadTime"/> seconds before that. A ball that stays in or comes back into the net
+/// while a count is on its way or before the kick-off that follows counts no more. Play resumes by itself <see cref="ResumeDelay"/> seconds
 /// after the count, the computer's team to kick off.
 /// </summary>
 public sealed class ComputerGoalTrigger : Component
@@ -22,6 +23,8 @@ public sealed class ComputerGoalTrigger : Component
     /// <summary>Game time of the last counted goal.</summary>
     public float LastTriggerTime { get; set; }
 
+    private bool countPending;
+
     private MatchState? matchState;
 
     private MatchState Match => matchState ??= Services.Get<MatchState>();
@@ -30,6 +33,11 @@ public sealed class ComputerGoalTrigger : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
+        if (countPending || Match.IsKickOffPending)
+        {
+            return;
+        }
+        countPending = true;
         CallLater(Reset, CountDelay);
         Services.Get<GameSound>().PlayOnGoalRoar();
     }
@@ -37,6 +45,7 @@ public sealed class ComputerGoalTrigger : Component
     /// <summary>The delayed count of a goal.</summary>
     public void Reset()
     {
+        countPending = false;
         if (Time.Now - LastTriggerTime <= DeadTime)
         {
             return;

@@ -2,6 +2,7 @@ using System.Numerics;
 using SoccerCup.Engine;
 using SoccerCup.Game.Tests.Rules.Ai;
 using SoccerCup.Game.Tests.Rules.Control;
+using SoccerCup.Game.Tests.Rules.Restarts;
 
 namespace SoccerCup.Game.Tests.Regression;
 
@@ -173,5 +174,42 @@ public sealed class FootballFaultTests
 
         Assert.Null(f.Ball.Owner);
         Assert.True(f.Ball.IsKicked);
+    }
+
+    // A shot the keeper turned over his line used to count as the shooter's touch: a goal kick
+    // instead of a corner.
+    [Theory]
+    [InlineData(true, GameTags.AIStriker, GameTags.Player)]
+    [InlineData(false, GameTags.Player, GameTags.Hand)]
+    public void ShotBlockedByTheKeeper_CountsAsHisSidesTouch(bool userKeeper, string shooterTag, string touchTag)
+    {
+        using var stage = RestartStage.Create();
+        stage.RunFor(6f);
+        float side = userKeeper ? -1f : 1f;
+        stage.PutBall(new Vector3(side * 40f, 0.3f, 0f), kicked: true);
+        stage.Ball.LastOwnerTag = shooterTag;
+        stage.Ball.LastTime = stage.Now;
+        var target = new Vector3(side * MatchPitch.GoalLineX, 0.6f, 0f);
+        stage.BallBody.Velocity = Vector3.Normalize(target - stage.Ball.Transform.Position) * BallPossession.SpeedCap;
+
+        bool touched = stage.Host.RunUntil(() => stage.Ball.LastOwnerTag != shooterTag, 2f);
+
+        Assert.True(touched, $"the ball is at {stage.Ball.Transform.Position}");
+        Assert.Equal(touchTag, stage.Ball.LastOwnerTag);
+    }
+
+    // A corner or throw-in pending when a half ended used to be taken in the next half or match.
+    [Fact]
+    public void RestartPendingAtTheEndOfAHalf_NextHalfOpens_NothingIsPending()
+    {
+        using var host = GameFixture.Start();
+        var match = host.Match();
+        match.Corner = Side.User;
+        match.ThrowIn = Side.Computer;
+
+        host.Engine.LoadSceneNow(MatchScene.Name);
+        host.Step();
+
+        Assert.False(match.IsSetPiecePending);
     }
 }
