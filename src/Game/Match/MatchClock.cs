@@ -68,6 +68,7 @@ public sealed class MatchClock : Component
         match.IsKickOffPending = true;
         match.ThrowIn = null;
         match.Corner = null;
+        match.IsGoalKickPending = false;
         if (match.IsFirstHalf)
         {
             match.PlayerTeamGoals = 0;

@@ -66,6 +66,9 @@ public sealed class MatchState
 
     public bool IsPaused { get; set; }
 
+    /// <summary>A keeper's goal kick is under way and not yet struck: nobody may take the ball off the spot.</summary>
+    public bool IsGoalKickPending { get; set; }
+
     public bool IsThrowInFor(Side side) => ThrowIn == side;
 
     public bool IsCornerFor(Side side) => Corner == side;

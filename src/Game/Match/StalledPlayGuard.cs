@@ -14,7 +14,6 @@ public sealed class StalledPlayGuard : Component
     public const float StallLimit = 2f;
 
     private BallPossession? ball;
-    private readonly List<GoalKick> goalKicks = new();
     private float stalledSince = -1f;
 
     private MatchState? matchState;
@@ -24,8 +23,6 @@ public sealed class StalledPlayGuard : Component
     protected override void OnStart()
     {
         ball = FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
-        goalKicks.Clear();
-        goalKicks.AddRange(FindComponents<GoalKick>());
     }
 
     protected override void OnFrame()
@@ -48,18 +45,7 @@ public sealed class StalledPlayGuard : Component
 
     private bool IsStalled(MatchState match)
     {
-        if (match.IsGameReady || match.IsHalfOver || match.IsPaused || match.IsKickOffPending || match.IsSetPiecePending
-            || match.GameTime > MatchClock.HalfLength || !Exists(ball) || ball!.Owner is not null)
-        {
-            return false;
-        }
-        for (int i = 0; i < goalKicks.Count; i++)
-        {
-            if (goalKicks[i].IsActiveAndEnabled)
-            {
-                return false;
-            }
-        }
-        return true;
+        return !match.IsGameReady && !match.IsHalfOver && !match.IsPaused && !match.IsKickOffPending && !match.IsSetPiecePending
+            && !match.IsGoalKickPending && match.GameTime <= MatchClock.HalfLength && Exists(ball) && ball!.Owner is null;
     }
 }

@@ -212,4 +212,30 @@ public sealed class FootballFaultTests
 
         Assert.False(match.IsSetPiecePending);
     }
+
+    // Opponents used to take the ball off the goal-kick spot while the keeper ran up to it.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void GoalKickSetUp_PlayerAtTheSpot_CannotTakeTheBallBeforeTheKick(bool userKeeper)
+    {
+        using var stage = RestartStage.Create();
+        Goalkeeper keeper = userKeeper ? stage.UserKeeper : stage.ComputerKeeper;
+        GoalKick kick = userKeeper ? stage.UserKick : stage.ComputerKick;
+        var taker = stage.Host.Engine.Scenes.Active.CreateObject("Taker", userKeeper ? GameTags.AIStriker : GameTags.Player).Transform;
+        stage.RunFor(2.5f);
+        keeper.Enabled = false;
+        kick.Enabled = true;
+        stage.Step();
+
+        stage.Ball.SetOwnerIfPossible(taker);
+        stage.Ball.SetOwner(taker);
+        bool heldBeforeTheKick = stage.Ball.Owner == taker;
+        bool struck = stage.Host.RunUntil(() => !stage.Match.IsGoalKickPending, 5f);
+        stage.Step();
+
+        Assert.False(heldBeforeTheKick);
+        Assert.True(struck, "the goal kick was never struck");
+        Assert.True(stage.BallBody.Velocity.Length() > 1f, $"the ball lies at {stage.Ball.Transform.Position}");
+    }
 }
