@@ -66,6 +66,9 @@ public sealed class MatchState
 
     public bool IsPaused { get; set; }
 
+    /// <summary>A ball has gone into the computer's goal and its goal is still to be counted (it may be after the whistle).</summary>
+    public bool IsGoalCountPending { get; set; }
+
     /// <summary>A keeper's goal kick is under way and not yet struck: nobody may take the ball off the spot.</summary>
     public bool IsGoalKickPending { get; set; }
 

@@ -23,8 +23,6 @@ public sealed class ComputerGoalTrigger : Component
     /// <summary>Game time of the last counted goal.</summary>
     public float LastTriggerTime { get; set; }
 
-    private bool countPending;
-
     private MatchState? matchState;
 
     private MatchState Match => matchState ??= Services.Get<MatchState>();
@@ -33,11 +31,12 @@ public sealed class ComputerGoalTrigger : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (countPending || Match.IsKickOffPending)
+        var match = Match;
+        if (match.IsGoalCountPending || match.IsKickOffPending)
         {
             return;
         }
-        countPending = true;
+        match.IsGoalCountPending = true;
         CallLater(Reset, CountDelay);
         Services.Get<GameSound>().PlayOnGoalRoar();
     }
@@ -45,7 +44,7 @@ public sealed class ComputerGoalTrigger : Component
     /// <summary>The delayed count of a goal.</summary>
     public void Reset()
     {
-        countPending = false;
+        Match.IsGoalCountPending = false;
         if (Time.Now - LastTriggerTime <= DeadTime)
         {
             return;

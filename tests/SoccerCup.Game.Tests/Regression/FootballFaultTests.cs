@@ -1,6 +1,7 @@
 using System.Numerics;
 using SoccerCup.Engine;
 using SoccerCup.Game.Tests.Rules.Ai;
+using SoccerCup.Game.Tests.Rules.Clock;
 using SoccerCup.Game.Tests.Rules.Control;
 using SoccerCup.Game.Tests.Rules.Restarts;
 
@@ -237,5 +238,33 @@ public sealed class FootballFaultTests
         Assert.False(heldBeforeTheKick);
         Assert.True(struck, "the goal kick was never struck");
         Assert.True(stage.BallBody.Velocity.Length() > 1f, $"the ball lies at {stage.Ball.Transform.Position}");
+    }
+
+    // A goal whose ball crossed the line just before the whistle used to be counted after the
+    // cup result was stored: the dialog showed it, the cup did not.
+    [Fact]
+    public void GoalCountedAfterTheWhistle_InACupMatch_IsInTheStoredResult()
+    {
+        using var stage = ClockStage.Create(firstHalf: false, setUp: (m, host) =>
+        {
+            m.IsQuickMatch = false;
+            m.CurrentMatch = 11;
+            host.Engine.Store.SetInt(SavedKeys.MatchTeamIndex(1), 11);
+            host.Engine.Store.SetInt(SavedKeys.MatchNumber, 1);
+        });
+        stage.Host.Step();
+        stage.Match.PlayerTeamGoals = 1;
+        stage.Match.OpponentTeamGoals = 1;
+        stage.Match.IsGoalCountPending = true;
+        stage.Reach(2701);
+        stage.Host.Step(5);
+
+        stage.Match.PlayerTeamGoals = 2;
+        stage.Match.IsGoalCountPending = false;
+        stage.Host.Step();
+
+        Assert.Equal(2, stage.Store.GetInt(SavedKeys.MatchScore1(1)));
+        Assert.Equal(1, stage.Store.GetInt(SavedKeys.MatchScore2(1)));
+        Assert.Equal(2, stage.Store.GetInt(SavedKeys.MatchNumber));
     }
 }
