@@ -5,19 +5,12 @@ namespace SoccerCup.Simulator;
 
 /// <summary>
 /// Watches the match scene between frames, as a spectator keeping a tally: each first half that
-/// opens starts a new record; restarts are counted when their flag goes up, shots when the free
-/// ball flies fast at a goal, goal kicks when a keeper's kick comes on: after the ball went out
+/// opens starts a new record; restarts are counted when their flag goes up, shots when one is
+/// struck (the ball is flagged kicked, to the side of its last owner), goal kicks when a keeper's kick comes on: after the ball went out
 /// over his goal line, or after he held a catch (told apart by who had the ball the frame before).
 /// </summary>
 internal sealed class MatchObserver
 {
-    /// <summary>A free ball this fast (units per second) toward a goal, within <see cref="ShotRange"/> of it, is a shot.</summary>
-    public const float ShotSpeed = 12f;
-
-    public const float ShotRange = 40f;
-
-    private const float GoalLineX = 55f;
-
     // The walls stand at x = ±60 and z = ±42 and the ground at y = 0; the ball may touch them, never pass them.
     private const float InsideX = MatchPitch.WallX + 1f;
     private const float InsideZ = MatchPitch.WallZ + 1f;
@@ -39,7 +32,7 @@ internal sealed class MatchObserver
     private bool[] kicks = new bool[2];
     private bool[] inHands = new bool[2];
     private Transform?[] hands = new Transform?[2];
-    private bool[] shooting = new bool[2];
+    private bool shotOnItsWay;
 
     public MatchObserver(Engine.GameEngine engine, float halfBudgetSeconds)
     {
@@ -120,7 +113,7 @@ internal sealed class MatchObserver
         kicks = new bool[2];
         inHands = new bool[2];
         hands = [userKick?.GetComponent<UserGoalkeeper>()?.LeftHand, computerKick?.GetComponent<ComputerGoalkeeper>()?.LeftHand];
-        shooting = new bool[2];
+        shotOnItsWay = false;
     }
 
     private void Tally(MatchState match)
@@ -134,18 +127,18 @@ internal sealed class MatchObserver
         {
             return;
         }
-        var at = ball.Transform.Position;
         GoalKick(0, userKick is not null && userKick.Enabled);
         GoalKick(1, computerKick is not null && computerKick.Enabled);
         if (ball.Owner is { } owner)
         {
             record.PossessionFrames[IsUsers(owner) ? 0 : 1]++;
-            shooting[0] = shooting[1] = false;
-            return;
         }
-        var v = ball.Body?.Velocity ?? default;
-        Shot(0, v.X > ShotSpeed && GoalLineX - at.X < ShotRange && at.X < GoalLineX);
-        Shot(1, -v.X > ShotSpeed && at.X + GoalLineX < ShotRange && at.X > -GoalLineX);
+        bool struck = ball.IsKicked && ball.Owner is null;
+        if (struck && !shotOnItsWay)
+        {
+            record.Shots[ball.LastOwnerTag == GameTags.Player ? 0 : 1]++;
+        }
+        shotOnItsWay = struck;
     }
 
     private void WatchEscape()
@@ -179,15 +172,6 @@ internal sealed class MatchObserver
         }
         kicks[side] = now;
         inHands[side] = hands[side] is { } hand && ball!.Owner == hand;
-    }
-
-    private void Shot(int side, bool now)
-    {
-        if (now && !shooting[side])
-        {
-            current!.Shots[side]++;
-        }
-        shooting[side] = now;
     }
 
     /// <summary>The user's players, their throw-in hands and their keeper belong to side 0.</summary>

@@ -57,6 +57,7 @@ public sealed class InputFeed
         finger.Pending = TouchPhase.Began;
         finger.LiftAfterBegan = false;
         finger.Next = null;
+        finger.NextLifts = false;
         fingers.Add(finger);
     }
 
@@ -89,6 +90,12 @@ public sealed class InputFeed
                 return;
             }
             f.Pending = TouchPhase.Ended;
+            return;
+        }
+        if (f?.Next is not null)
+        {
+            // The lift of a press queued behind a lift: it shows after that press began.
+            f.NextLifts = true;
         }
     }
 
@@ -105,7 +112,7 @@ public sealed class InputFeed
     public bool IsDown(int fingerId)
     {
         var f = FindFinger(fingerId);
-        return f is not null && f.Pending is not (TouchPhase.Ended or TouchPhase.Canceled) && !f.LiftAfterBegan;
+        return f is not null && (f.Pending is not (TouchPhase.Ended or TouchPhase.Canceled) ? !f.LiftAfterBegan : f.Next is not null && !f.NextLifts);
     }
 
     public void SetKey(Key key, bool held) => keys[(int)key] = held;
@@ -164,6 +171,8 @@ public sealed class InputFeed
                         f.Start = again;
                         f.Next = null;
                         f.Pending = TouchPhase.Began;
+                        f.LiftAfterBegan = f.NextLifts;
+                        f.NextLifts = false;
                     }
                     else
                     {
@@ -199,5 +208,6 @@ public sealed class InputFeed
         public TouchPhase Pending;
         public bool LiftAfterBegan;
         public Vector2? Next;
+        public bool NextLifts;
     }
 }

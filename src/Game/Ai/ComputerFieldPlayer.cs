@@ -67,6 +67,7 @@ public abstract class ComputerFieldPlayer : Component
     private Animation? animation;
     private RigidBody? ballBody;
     private Transform? lastTackled;
+    private float kickWoundUpAt = float.NegativeInfinity;
     private Animation? lastTackledAnimation;
 
     private MatchState? matchState;
@@ -144,11 +145,42 @@ public abstract class ComputerFieldPlayer : Component
 
     public void WaitForPass() => PassWaitTime = 1f;
 
-    /// <summary>Starts a pass sequence; it goes on by itself.</summary>
-    public void MakeAPass() => StartSequence(ComputerKicks.Pass(this));
+    /// <summary>
+    /// Starts a pass sequence, which goes on by itself; none while one is winding up, nor, for a
+    /// role that chooses first, without a receiver.
+    /// </summary>
+    public void MakeAPass()
+    {
+        if (IsWindingUp())
+        {
+            return;
+        }
+        Transform? receiver = null;
+        if (Role.ChoosesReceiverFirst)
+        {
+            receiver = ChooseReceiver();
+            if (receiver is null)
+            {
+                return;
+            }
+        }
+        kickWoundUpAt = Time.Now;
+        StartSequence(ComputerKicks.Pass(this, receiver));
+    }
 
-    /// <summary>Starts a shot sequence; it goes on by itself.</summary>
-    public void KickTheBall() => StartSequence(ComputerKicks.Shot(this));
+    /// <summary>Starts a shot sequence, which goes on by itself; none while one is winding up.</summary>
+    public void KickTheBall()
+    {
+        if (IsWindingUp() || BallPossession is not { } ball || (Role.ShotSkipsKickedBall && ball.IsKicked))
+        {
+            return;
+        }
+        kickWoundUpAt = Time.Now;
+        StartSequence(ComputerKicks.Shot(this));
+    }
+
+    // The decision holds through a wind-up; one sequence serves it.
+    private bool IsWindingUp() => Time.Now - kickWoundUpAt < ComputerKicks.WindUp;
 
     /// <summary>Holds the formation slot, which moves with the ball.</summary>
     public void MoveForward() => runs.MoveForward();

@@ -4,37 +4,31 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Ai;
 
 /// <summary>
-/// The computer players' pass and shot sequences: a clip, a <see cref="WindUp"/> wind-up, then the kick. The
-/// per-frame decision starts one on every frame its condition holds, and the condition lasts
-/// through the wind-up, so one kick is a train of sequences whose impulses add up on consecutive
-/// frames; the ball's speed cap bounds the sum. No sequence looks at the others or checks that
-/// its player still holds the ball.
+/// The computer players' pass and shot sequences: a clip, a <see cref="WindUp"/> wind-up, then one
+/// kick, struck only if the kicker still holds the ball. A player runs one at a time, so a pass
+/// or a shot is one impulse whatever the frame rate.
 /// </summary>
 internal static class ComputerKicks
 {
     public const float WindUp = 0.3f;
 
-    public static IEnumerable<Wait> Pass(ComputerFieldPlayer passer)
+    /// <summary>Pass strength per unit of distance to the receiver, as the user's pass (<see cref="UserKicks.PassImpulsePerUnit"/>).</summary>
+    public const float PassImpulsePerUnit = UserKicks.PassImpulsePerUnit;
+
+    /// <summary>To <paramref name="chosen"/>, or, when none was chosen before the wind-up, to the receiver chosen after it.</summary>
+    public static IEnumerable<Wait> Pass(ComputerFieldPlayer passer, Transform? chosen)
     {
         var role = passer.Role;
-        Transform? receiver = null;
-        if (role.ChoosesReceiverFirst)
-        {
-            receiver = passer.ChooseReceiver();
-            if (receiver is null)
-            {
-                yield break;
-            }
-        }
         if (!passer.IsPlaying(ComputerFieldPlayer.PassClip))
         {
             passer.Play(ComputerFieldPlayer.PassClip);
         }
         yield return Wait.Seconds(WindUp);
-        if (!role.ChoosesReceiverFirst)
+        if (!passer.HasTheBall())
         {
-            receiver = passer.ChooseReceiver();
+            yield break;
         }
+        var receiver = chosen ?? passer.ChooseReceiver();
         var ball = passer.BallPossession;
         if (receiver is null || ball is null)
         {
@@ -46,26 +40,28 @@ internal static class ComputerKicks
             passer.Sound.PlayKickSound();
         }
         // Turned about the vertical axis only, so the ball, which takes the passer's facing, rolls flat.
-        if (Rotations.LookRotation(receiver.Position - passer.Transform.Position) is { } look)
+        var toReceiver = receiver.Position - passer.Transform.Position;
+        if (Rotations.LookRotation(toReceiver) is { } look)
         {
             passer.Transform.Rotation = ComputerRuns.YawOnly(look);
         }
-        Kick(passer, passer.Transform.Rotation, role.PassImpulse);
+        float distance = new Vector2(toReceiver.X, toReceiver.Z).Length();
+        Kick(passer, passer.Transform.Rotation, MathF.Max(role.PassImpulse, distance * PassImpulsePerUnit));
     }
 
     public static IEnumerable<Wait> Shot(ComputerFieldPlayer shooter)
     {
         var role = shooter.Role;
-        var ball = shooter.BallPossession;
-        if (ball is null || (role.ShotSkipsKickedBall && ball.IsKicked))
-        {
-            yield break;
-        }
         if (!shooter.IsPlaying(ComputerFieldPlayer.ShotClip))
         {
             shooter.Play(ComputerFieldPlayer.ShotClip);
         }
         yield return Wait.Seconds(WindUp);
+        if (!shooter.HasTheBall())
+        {
+            yield break;
+        }
+        var ball = shooter.BallPossession!;
         shooter.Sound.PlayKickSound();
         ball.SetFree();
         ball.IsKicked = true;

@@ -23,7 +23,7 @@ internal sealed class ComputerRole
         ChoosesReceiverFirst = false,
         PassImpulse = 300f,
         ShotRise = 40f,
-        ShotImpulse = 1500f,
+        ShotImpulse = 2000f,
         ShotSkipsKickedBall = true,
         StandsWhileTackled = false,
         KeepsUprightOnGoalRun = true,
@@ -46,7 +46,7 @@ internal sealed class ComputerRole
         ChoosesReceiverFirst = false,
         PassImpulse = 300f,
         ShotRise = 20f,
-        ShotImpulse = 150f,
+        ShotImpulse = 2000f,
         ShotSkipsKickedBall = false,
         StandsWhileTackled = false,
         KeepsUprightOnGoalRun = false,
@@ -69,7 +69,7 @@ internal sealed class ComputerRole
         ChoosesReceiverFirst = true,
         PassImpulse = 250f,
         ShotRise = 5f,
-        ShotImpulse = 150f,
+        ShotImpulse = 2000f,
         ShotSkipsKickedBall = false,
         StandsWhileTackled = true,
         KeepsUprightOnGoalRun = true,
@@ -107,11 +107,13 @@ internal sealed class ComputerRole
     /// <summary>The receiver is chosen before the wind-up: no receiver, no wind-up.</summary>
     public required bool ChoosesReceiverFirst { get; init; }
 
+    /// <summary>The least impulse of a pass, however near its receiver; farther ones are struck for the distance.</summary>
     public required float PassImpulse { get; init; }
 
     /// <summary>Degrees the shot is raised above the player's facing.</summary>
     public required float ShotRise { get; init; }
 
+    /// <summary>The one impulse of a shot; the ball's <see cref="BallPossession.SpeedCap"/> bounds its speed.</summary>
     public required float ShotImpulse { get; init; }
 
     /// <summary>A shot started while the ball is still flagged kicked does nothing.</summary>

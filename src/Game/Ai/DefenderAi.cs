@@ -42,7 +42,7 @@ public sealed class DefenderAi : ComputerFieldPlayer
 
     private protected override void TakeSlot()
     {
-        switch (Services.Get<FormationSlots>().Take(Role))
+        switch (Services.Get<FormationSlots>().Take(Role, SceneObject.Scene))
         {
             case 0:
                 (ZOffset, XOffset) = (5, 5);

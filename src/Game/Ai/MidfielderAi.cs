@@ -32,7 +32,7 @@ public sealed class MidfielderAi : ComputerFieldPlayer
 
     private protected override void TakeSlot()
     {
-        switch (Services.Get<FormationSlots>().Take(Role))
+        switch (Services.Get<FormationSlots>().Take(Role, SceneObject.Scene))
         {
             case 0:
                 (ZOffset, XOffset) = (15, 5);

@@ -22,6 +22,9 @@ internal sealed class MatchPilot
 
     // A shot from wider than this mostly goes out for a goal kick, so the carrier cuts in first.
     private const float ShootingLaneZ = 20f;
+
+    // Cosine of the widest angle between the carrier's facing and the line to the goal that he shoots at.
+    private const float FacingGoalCosine = 0.9f;
     private const float PassCooldown = 1.5f;
     private const float TapCooldown = 0.4f;
     private const float RestartRetry = 1.5f;
@@ -171,7 +174,7 @@ internal sealed class MatchPilot
                 carrying = true;
                 aimZ = engine.Random.Float(-6f, 6f);
             }
-            bool facingGoal = me.Transform.Forward.X > 0.5f;
+            bool facingGoal = FacesGoal(me.Transform);
             if (position.X > ShootFromX && MathF.Abs(position.Z) < ShootingLaneZ && facingGoal && now >= nextTapAt)
             {
                 fingers.LiftStick();
@@ -200,6 +203,18 @@ internal sealed class MatchPilot
             nextTapAt = now + TapCooldown;
         }
         Steer(match, ballAt - position);
+    }
+
+    /// <summary>The player's facing points at the middle of the computer's goal, within the angle of <see cref="FacingGoalCosine"/>.</summary>
+    private static bool FacesGoal(Transform player)
+    {
+        var forward = new Vector2(player.Forward.X, player.Forward.Z);
+        var toGoal = new Vector2(ComputerGoalX - player.Position.X, -player.Position.Z);
+        if (forward.LengthSquared() < 1e-6f || toGoal.LengthSquared() < 1e-6f)
+        {
+            return false;
+        }
+        return Vector2.Dot(Vector2.Normalize(forward), Vector2.Normalize(toGoal)) > FacingGoalCosine;
     }
 
     /// <summary>The user player the highlight ring is under: the ball's holder, or the one nearest the ball.</summary>

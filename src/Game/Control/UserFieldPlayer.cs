@@ -20,6 +20,9 @@ public sealed class UserFieldPlayer : Component
     /// <summary>The pickup radius from the first user pass on.</summary>
     public const float PassPickupDistance = 2.5f;
 
+    /// <summary>A free ball whose centre is higher than this above the grass flies over a player: he cannot take it.</summary>
+    public const float PickupHeight = 1f;
+
     /// <summary>How long after a pass the controlled player cannot be steered.</summary>
     public const float PassNoSteerSeconds = 3.5f;
 
@@ -277,7 +280,8 @@ public sealed class UserFieldPlayer : Component
             HandOver(cornerHandler);
             return;
         }
-        if (Ball is not null && BallPossession is not null && match.IsGameReady && GroundDistanceToBall() < Controls.BallTakeDistance)
+        if (Ball is not null && BallPossession is not null && match.IsGameReady && GroundDistanceToBall() < Controls.BallTakeDistance
+            && Ball.Transform.Position.Y < PickupHeight)
         {
             BallPossession.SetOwnerIfPossible(Transform);
         }

@@ -6,8 +6,9 @@ namespace SoccerCup.Game.Control;
 /// <summary>
 /// The user's shot and pass as timed sequences: a <see cref="WindUp"/> wind-up, then the ball is freed, turned to
 /// where it should go and given one impulse along its own forward axis, scaled by the player's
-/// <see cref="UserFieldPlayer.KickPower"/>, which is then spent. Several may run at once on one player; each
-/// finishes even if the ball was taken meanwhile, and its release still frees it.
+/// <see cref="UserFieldPlayer.KickPower"/>, which is then spent. Several may run at once on one player; the
+/// kick acts only if he still holds the ball when the wind-up ends, so a ball taken meanwhile (by a
+/// tackle or a keeper's catch) stays where it is.
 /// </summary>
 internal static class UserKicks
 {
@@ -29,7 +30,7 @@ internal static class UserKicks
         yield return Wait.Seconds(WindUp);
         var e = player.Transform.EulerAngles;
         player.ShotAngle = Rotations.FromEuler(e.X - ShotLoftDegrees * player.KickPower, e.Y, e.Z);
-        if (player.BallPossession is { } ball)
+        if (player.HasTheBall() && player.BallPossession is { } ball)
         {
             ball.SetFree();
             ball.IsKicked = true;
@@ -77,7 +78,7 @@ internal static class UserKicks
         yield return Wait.Seconds(WindUp);
         player.Sound.PlayKickSound();
         Aim(player, idealPlayer);
-        if (player.BallPossession is { } ball)
+        if (player.HasTheBall() && player.BallPossession is { } ball)
         {
             ball.SetFree();
             ball.Body?.AddImpulse(ball.Transform.Forward * (distance * PassImpulsePerUnit * player.KickPower));
@@ -94,7 +95,7 @@ internal static class UserKicks
         }
         var e = player.Transform.EulerAngles;
         player.ShotAngle = Rotations.FromEuler(e.X * player.KickPower, e.Y, e.Z);
-        if (player.BallPossession is { } ball)
+        if (player.HasTheBall() && player.BallPossession is { } ball)
         {
             ball.Transform.Rotation = player.ShotAngle;
         }

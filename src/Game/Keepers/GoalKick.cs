@@ -73,6 +73,10 @@ public abstract class GoalKick : Component
         keeper = FindKeeper();
     }
 
+    protected override void OnEnabled() => Match.IsGoalKickPending = true;
+
+    protected override void OnDisabled() => Match.IsGoalKickPending = false;
+
     protected override void OnFrame()
     {
         if (BallPossession is null || animation is null)
@@ -132,6 +136,7 @@ public abstract class GoalKick : Component
         var ball = BallPossession!.Transform;
         ball.Rotation = Rotations.FromEuler(euler.X - Lift, euler.Y, euler.Z);
         BallPossession.Body?.AddImpulse(ball.Forward * KickImpulse);
+        Match.IsGoalKickPending = false;
         ResumePlay(Match);
     }
 }

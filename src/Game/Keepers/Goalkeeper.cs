@@ -166,9 +166,9 @@ public abstract class Goalkeeper : Component
         if (BallPossession.Owner == LeftHand)
         {
             match.IsGameReady = false;
+            BallPossession.IsKicked = false;
         }
         PlayStandAnimation = true;
-        BallPossession.IsKicked = false;
     }
 
     private void HandOver()

@@ -7,7 +7,8 @@ namespace SoccerCup.Game.Keepers;
 /// The keeper's blocking box, on a child of his object with its own kinematic body: every
 /// physics step it is laid along his figure's hips as the clip he shows puts them, so it stands
 /// with him, drops with a low stop and flies sideways with a dive. Moving, it sweeps the ball
-/// out of its way, so a shot he cannot hold bounces off him.
+/// out of its way, so a shot he cannot hold bounces off him. A ball he blocks counts as touched
+/// by his side for the goal lines.
 /// </summary>
 public sealed class GoalkeeperBody : Component
 {
@@ -21,6 +22,12 @@ public sealed class GoalkeeperBody : Component
 
     /// <summary>How far the box's centre lies above the hips along the body, toward the head and raised hands.</summary>
     public float CentreAboveHips { get; set; }
+
+    /// <summary>
+    /// The owner tag a ball he blocks takes as its last toucher's: <see cref="GameTags.Player"/> for
+    /// the user's keeper, as the goal lines tell the user's touches by it; his hand's for the computer's.
+    /// </summary>
+    public string TouchTag { get; set; } = GameTags.Hand;
 
     private Vector3 placedPosition = new(float.NaN);
     private Quaternion placedRotation;
@@ -46,6 +53,15 @@ public sealed class GoalkeeperBody : Component
         placedRotation = hips;
         Transform.LocalPosition = position;
         Transform.LocalRotation = hips;
+    }
+
+    protected override void OnCollisionStarted(Collision collision)
+    {
+        var other = collision.Other;
+        if (other.SceneObject.Tag == GameTags.Ball && other.SceneObject.GetComponent<BallPossession>() is { Owner: null } ball)
+        {
+            ball.LastOwnerTag = TouchTag;
+        }
     }
 
     private static BoneTrack? HipsTrack(AnimationClip clip)

@@ -46,18 +46,19 @@ public sealed class BallPossession : Component
 
     private MatchState Match => matchState ??= Services.Get<MatchState>();
 
-    /// <summary>The gentle pickup of a field player reaching a free ball: refused while owned and within 1 s of a release.</summary>
+    /// <summary>The gentle pickup of a field player reaching a free ball: refused while owned, within 1 s of a release and before a goal kick is struck.</summary>
     public void SetOwnerIfPossible(Transform candidate)
     {
         if (Owner is not null && IsHand(candidate))
         {
             return;
         }
-        IsKicked = false;
-        if (Owner is not null || Time.Now - LastTime <= PickupDelay)
+        // A refused pickup leaves a shot a shot: only a player who takes the ball ends it.
+        if (Owner is not null || Time.Now - LastTime <= PickupDelay || Match.IsGoalKickPending)
         {
             return;
         }
+        IsKicked = false;
         if (body is not null)
         {
             body.Velocity = Vector3.Zero;
@@ -68,18 +69,18 @@ public sealed class BallPossession : Component
         LastOwnerTag = candidate.SceneObject.Tag;
     }
 
-    /// <summary>The forced take of a tackle or a keeper's catch: refused within 2 s of the last release or forced take.</summary>
+    /// <summary>The forced take of a tackle or a keeper's catch: refused within 2 s of the last release or forced take and before a goal kick is struck.</summary>
     public void SetOwner(Transform candidate)
     {
         if (Owner is not null && IsHand(candidate))
         {
             return;
         }
-        IsKicked = false;
-        if (Time.Now - LastTime <= ForcedTakeDelay)
+        if (Time.Now - LastTime <= ForcedTakeDelay || Match.IsGoalKickPending)
         {
             return;
         }
+        IsKicked = false;
         StopBody();
         Owner = candidate;
         LastOwnerTag = candidate.SceneObject.Tag;

@@ -5,7 +5,7 @@ namespace SoccerCup.Game.Match;
 
 /// <summary>
 /// Keeps a computer striker's kick-off anchor in step with the side that kicks off next, and
-/// starts play the moment the computer's kick-off taker reaches its spot.
+/// starts play the moment the computer's kick-off taker reaches its spot while the computer's kick-off is pending.
 /// </summary>
 public sealed class ComputerKickOffAnchor : Component
 {
@@ -46,8 +46,9 @@ public sealed class ComputerKickOffAnchor : Component
         {
             FieldPlayer.InitialPosition = userKicksOff ? InitialPosition : SecondaryPosition;
         }
-        if (!userKicksOff && Vector3.Distance(Transform.Position, SecondaryPosition) < KickOffReach)
+        if (!userKicksOff && Match.IsKickOffPending && Vector3.Distance(Transform.Position, SecondaryPosition) < KickOffReach)
         {
+            Match.IsKickOffPending = false;
             Match.IsGameReady = true;
         }
     }

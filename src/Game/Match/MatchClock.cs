@@ -7,7 +7,8 @@ namespace SoccerCup.Game.Match;
 /// The clock of one half, on the match camera. It sets the half up when the match scene opens,
 /// counts one game second per <see cref="MatchTimeStep"/> of game time while play runs (never more
 /// than one a frame), and once the half passes <see cref="HalfLength"/> game seconds stops play for good, shows the
-/// half-time or end-of-match dialog, and at the end of a cup match records the result.
+/// half-time or end-of-match dialog, and at the end of a cup match records the result, once any
+/// goal still being counted is in.
 /// </summary>
 public sealed class MatchClock : Component
 {
@@ -42,6 +43,7 @@ public sealed class MatchClock : Component
 
     private SceneObject? gameGui;
     private bool halfOver;
+    private bool resultRecorded;
     private ControlState controls = null!;
     private GameSound sound = null!;
     private Advertising advertising = null!;
@@ -65,7 +67,11 @@ public sealed class MatchClock : Component
         MatchTimeStep = QuickHalf ? QuickTimeStep : NormalTimeStep;
         match.GameTime = 0;
         match.IsGameReady = false;
+        match.IsKickOffPending = true;
         match.ThrowIn = null;
+        match.Corner = null;
+        match.IsGoalKickPending = false;
+        match.IsGoalCountPending = false;
         if (match.IsFirstHalf)
         {
             match.PlayerTeamGoals = 0;
@@ -110,7 +116,7 @@ public sealed class MatchClock : Component
         }
         else
         {
-            EndMatch(match, firstFrame);
+            EndMatch(match);
         }
     }
 
@@ -134,7 +140,7 @@ public sealed class MatchClock : Component
         Show(HalfTimeDialog);
     }
 
-    private void EndMatch(MatchState match, bool firstFrame)
+    private void EndMatch(MatchState match)
     {
         match.ShowMatchEndDialog = true;
         if (Exists(MatchEndDialog))
@@ -154,8 +160,10 @@ public sealed class MatchClock : Component
             HalfTimeDialog = null;
             advertising.ShowVideo();
         }
-        if (firstFrame && !match.IsQuickMatch)
+        // A goal whose ball went in before the whistle is counted a moment after it: the result waits for it.
+        if (!resultRecorded && !match.IsQuickMatch && !match.IsGoalCountPending)
         {
+            resultRecorded = true;
             RecordCupResult(match);
         }
     }

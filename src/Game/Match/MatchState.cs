@@ -53,12 +53,24 @@ public sealed class MatchState
     public Side KickOff { get; set; } = Side.User;
 
     /// <summary>
+    /// A kick-off is awaited: from the opening of a half or a counted goal until the kick-off is
+    /// taken. Only then may a kick-off taker start play.
+    /// </summary>
+    public bool IsKickOffPending { get; set; }
+
+    /// <summary>
     /// A half has ended and its dialog is up: from the end of the half until the next match scene
     /// opens or the player goes back to the main menu. Play is stopped then (<see cref="IsGameReady"/> is false).
     /// </summary>
     public bool IsHalfOver { get; set; }
 
     public bool IsPaused { get; set; }
+
+    /// <summary>A ball has gone into the computer's goal and its goal is still to be counted (it may be after the whistle).</summary>
+    public bool IsGoalCountPending { get; set; }
+
+    /// <summary>A keeper's goal kick is under way and not yet struck: nobody may take the ball off the spot.</summary>
+    public bool IsGoalKickPending { get; set; }
 
     public bool IsThrowInFor(Side side) => ThrowIn == side;
 

@@ -63,7 +63,7 @@ public sealed class UserKickOffAnchor : Component
     protected override void OnGui(Gui gui)
     {
         var match = Match;
-        if (match.IsPaused || match.KickOff != Side.User || match.IsGameReady || !Exists(Ball)
+        if (match.IsPaused || match.KickOff != Side.User || !match.IsKickOffPending || match.IsGameReady || !Exists(Ball)
             || Vector3.Distance(Transform.Position, Ball!.Transform.Position) >= KickOffReach)
         {
             return;
@@ -92,6 +92,7 @@ public sealed class UserKickOffAnchor : Component
             }
         }
         Sound.PlayResumeWhistle();
+        match.IsKickOffPending = false;
         match.IsGameReady = true;
     }
 }

@@ -3,9 +3,10 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Restarts;
 
 /// <summary>
-/// The volume inside the computer's goal: every entry sets the crowd roaring and counts a goal for
+/// The volume inside the computer's goal: an entry sets the crowd roaring and counts a goal for
 /// the user <see cref="CountDelay"/> seconds later, unless a goal was counted here less than
-/// <see cref="DeadTime"/> seconds before that. Play resumes by itself <see cref="ResumeDelay"/> seconds
+/// <see cref="DeadTime"/> seconds before that. A ball that stays in or comes back into the net
+/// while a count is on its way or before the kick-off that follows counts no more. Play resumes by itself <see cref="ResumeDelay"/> seconds
 /// after the count, the computer's team to kick off.
 /// </summary>
 public sealed class ComputerGoalTrigger : Component
@@ -30,6 +31,12 @@ public sealed class ComputerGoalTrigger : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
+        var match = Match;
+        if (match.IsGoalCountPending || match.IsKickOffPending)
+        {
+            return;
+        }
+        match.IsGoalCountPending = true;
         CallLater(Reset, CountDelay);
         Services.Get<GameSound>().PlayOnGoalRoar();
     }
@@ -37,6 +44,7 @@ public sealed class ComputerGoalTrigger : Component
     /// <summary>The delayed count of a goal.</summary>
     public void Reset()
     {
+        Match.IsGoalCountPending = false;
         if (Time.Now - LastTriggerTime <= DeadTime)
         {
             return;
@@ -50,10 +58,20 @@ public sealed class ComputerGoalTrigger : Component
         var match = Match;
         match.PlayerTeamGoals += 1;
         match.IsGameReady = false;
-        Match.KickOff = Side.Computer;
+        match.KickOff = Side.Computer;
+        match.IsKickOffPending = true;
         BallPossession?.PlaceOnInitialPosition();
         CallLater(StartPlay, ResumeDelay);
     }
 
-    public void StartPlay() => Match.IsGameReady = true;
+    /// <summary>The computer's kick-off, if its taker has not started play already.</summary>
+    public void StartPlay()
+    {
+        var match = Match;
+        if (match.IsKickOffPending && match.KickOff == Side.Computer && !match.IsHalfOver)
+        {
+            match.IsKickOffPending = false;
+            match.IsGameReady = true;
+        }
+    }
 }

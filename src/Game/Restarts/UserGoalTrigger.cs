@@ -4,7 +4,8 @@ namespace SoccerCup.Game.Restarts;
 
 /// <summary>
 /// The volume inside the user's goal: anything entering it is a goal for the computer, counted at
-/// once, unless a goal was counted here in the last <see cref="DeadTime"/> seconds. The user's team kicks off next.
+/// once, unless a goal was counted here in the last <see cref="DeadTime"/> seconds or the kick-off
+/// after a goal is still to come. The user's team kicks off next.
 /// </summary>
 public sealed class UserGoalTrigger : Component
 {
@@ -36,7 +37,7 @@ public sealed class UserGoalTrigger : Component
 
     protected override void OnTriggerEntered(Collider other)
     {
-        if (Time.Now - LastTriggerTime <= DeadTime)
+        if (Time.Now - LastTriggerTime <= DeadTime || Match.IsKickOffPending)
         {
             return;
         }
@@ -49,7 +50,8 @@ public sealed class UserGoalTrigger : Component
         var match = Match;
         match.OpponentTeamGoals += 1;
         match.IsGameReady = false;
-        Match.KickOff = Side.User;
+        match.KickOff = Side.User;
+        match.IsKickOffPending = true;
         BallPossession?.PlaceOnInitialPosition();
         if (starterPosition is not null)
         {

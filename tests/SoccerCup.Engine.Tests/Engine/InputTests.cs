@@ -143,6 +143,22 @@ public class InputTests
     }
 
     [Fact]
+    public void Tap_AgainInTheFrameItsLiftShows_IsLiftedToo()
+    {
+        var rec = Hosts.StartWith<InputRecorder>(out var host);
+        using var _ = host;
+
+        host.Input.TouchDown(1, 5, 6);
+        host.Input.TouchUp(1);
+        host.Step();
+        host.Input.TouchDown(1, 7, 8);
+        host.Input.TouchUp(1);
+        host.Step(4);
+
+        Assert.Equal("1:Began@5,6 | 1:Ended@5,6 | 1:Began@7,8 | 1:Ended@7,8 | ", Phases(rec));
+    }
+
+    [Fact]
     public void Touches_SeveralFingers_KeepThePlatformOrder()
     {
         var rec = Hosts.StartWith<InputRecorder>(out var host);

@@ -8,9 +8,9 @@ public sealed class BallPossessionTests
     private static readonly Vector3 Nearby = new(1f, 0f, 1f);
 
     [Theory]
-    [InlineData(false, GameTags.Player, 0.9f, false, false)]
+    [InlineData(false, GameTags.Player, 0.9f, false, true)]
     [InlineData(false, GameTags.Player, 1.1f, true, false)]
-    [InlineData(true, GameTags.AIStriker, 5f, false, false)]
+    [InlineData(true, GameTags.AIStriker, 5f, false, true)]
     [InlineData(false, GameTags.Hand, 1.1f, true, false)]
     [InlineData(true, GameTags.Hand, 5f, false, true)]
     public void SetOwnerIfPossible_ByOwnershipAndTimeSinceRelease_TakesOnlyAFreeBallAfterOneSecond(
@@ -41,9 +41,9 @@ public sealed class BallPossessionTests
     }
 
     [Theory]
-    [InlineData(false, GameTags.Player, 1.9f, false, false)]
+    [InlineData(false, GameTags.Player, 1.9f, false, true)]
     [InlineData(false, GameTags.Player, 2.1f, true, false)]
-    [InlineData(true, GameTags.Player, 1.5f, false, false)]
+    [InlineData(true, GameTags.Player, 1.5f, false, true)]
     [InlineData(true, GameTags.Player, 2.1f, true, false)]
     [InlineData(true, GameTags.Hand, 5f, false, true)]
     [InlineData(false, GameTags.Hand, 2.1f, true, false)]

@@ -111,6 +111,7 @@ public static class MatchControlsBuilder
         clock.TimeOverSound = SoundBank.TimeOver;
         clock.HalfTimeDialog = parts.HalfTimeDialog;
         clock.MatchEndDialog = parts.MatchEndDialog;
+        camera.AddComponent<StalledPlayGuard>();
         var dialogs = camera.AddComponent<EndOfHalfDialogs>();
         dialogs.HalfCompleted = parts.HalfTimeDialog;
         dialogs.MatchCompleted = parts.MatchEndDialog;

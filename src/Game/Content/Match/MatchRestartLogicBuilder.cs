@@ -33,8 +33,8 @@ public static class MatchRestartLogicBuilder
         ConfigureLayers(scene.Physics);
         var mainCamera = parts.MainCamera;
         var cornerCamera = parts.CornerCamera;
-        Keeper<UserGoalkeeper, UserGoalKick>(scene, parts, parts.PlayerKeeper);
-        Keeper<ComputerGoalkeeper, ComputerGoalKick>(scene, parts, parts.OpponentKeeper);
+        Keeper<UserGoalkeeper, UserGoalKick>(scene, parts, parts.PlayerKeeper, GameTags.Player);
+        Keeper<ComputerGoalkeeper, ComputerGoalKick>(scene, parts, parts.OpponentKeeper, GameTags.Hand);
         AddBallProbe(scene, parts.Ball);
 
         var pgt = parts.PlayerGoalTrigger.AddComponent<UserGoalTrigger>();
@@ -90,7 +90,7 @@ public static class MatchRestartLogicBuilder
         }
     }
 
-    private static void Keeper<TKeeper, TKick>(Scene scene, MatchSceneParts parts, SceneObject keeper)
+    private static void Keeper<TKeeper, TKick>(Scene scene, MatchSceneParts parts, SceneObject keeper, string touchTag)
         where TKeeper : Goalkeeper, new()
         where TKick : GoalKick, new()
     {
@@ -109,6 +109,7 @@ public static class MatchRestartLogicBuilder
         follow.Figure = keeper.GetComponent<Animation>();
         follow.HipsHeight = KeeperHipsHeight;
         follow.CentreAboveHips = KeeperBoxAboveHips;
+        follow.TouchTag = touchTag;
     }
 
     private static void AddBallProbe(Scene scene, SceneObject ball)

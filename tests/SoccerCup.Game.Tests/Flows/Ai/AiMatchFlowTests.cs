@@ -38,13 +38,15 @@ public sealed class AiMatchFlowTests
             return holder is not null && ball.IsKicked;
         }, TwoGameMinutes);
         float shotAt = host.Engine.Time.Now - kickOff;
-        host.RunFor(ComputerKicks.WindUp + 0.1f);
+        // The ball as it leaves the shooter's foot: the keeper may well stop it a moment later.
+        host.Step();
+        var struck = ball.Body!.Velocity;
 
         Assert.True(shot, "no shot within two game minutes");
         Assert.NotNull(holder);
         Assert.True(dribbled > 10f, $"dribbled {dribbled} toward the user's goal");
         Assert.True(shotFromX < -32f, $"shot from x = {shotFromX}");
-        Assert.True(ball.Body!.Velocity.X < 0f || ball.Transform.Position.X < -50f, "the shot goes toward the user's goal");
+        Assert.True(struck.X < 0f, $"the shot goes {struck}, not toward the user's goal");
         Assert.InRange(shotAt, 0f, TwoGameMinutes);
     }
 
@@ -77,7 +79,7 @@ public sealed class AiMatchFlowTests
     }
 
     [Fact]
-    public void Midfielders_MatchSceneLoadedAgain_FindEverySlotTaken()
+    public void Midfielders_MatchSceneLoadedAgain_TakeTheirSlotsAgain()
     {
         using var host = GameFixture.StartMatch();
         var first = host.Engine.Scenes.FindComponents<MidfielderAi>();
@@ -87,7 +89,7 @@ public sealed class AiMatchFlowTests
         var second = host.Engine.Scenes.FindComponents<MidfielderAi>();
 
         Assert.Equal(new[] { (15, 5), (-15, 5), (-15, -5), (15, -5) }, first.Select(m => (m.ZOffset, m.XOffset)));
-        Assert.All(second, m => Assert.Equal((0, 0), (m.ZOffset, m.XOffset)));
+        Assert.Equal(new[] { (15, 5), (-15, 5), (-15, -5), (15, -5) }, second.Select(m => (m.ZOffset, m.XOffset)));
         var userGoal = host.Engine.Scenes.Find("PlayerGoal");
         Assert.All(second, m => Assert.Same(userGoal, m.Goal));
     }

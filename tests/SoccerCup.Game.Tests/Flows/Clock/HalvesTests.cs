@@ -16,7 +16,23 @@ public sealed class HalvesTests
         host.Input.ReleaseAction(InputAction.Pass);
 
         // Even a quick half gains one game second a frame at most: 2701 frames of running play.
-        Assert.True(host.RunUntil(() => halfTime.ActiveSelf, 300f), $"the clock stands at {host.Match().GameTime}");
+        // After a goal against him the user takes his kick-off again, as a player would.
+        var match = host.Match();
+        bool pressed = false;
+        bool ended = host.RunUntil(() =>
+        {
+            pressed = !pressed && match.IsKickOffPending && match.KickOff == Side.User;
+            if (pressed)
+            {
+                host.Input.PressAction(InputAction.Pass);
+            }
+            else
+            {
+                host.Input.ReleaseAction(InputAction.Pass);
+            }
+            return halfTime.ActiveSelf;
+        }, 300f);
+        Assert.True(ended, $"the clock stands at {match.GameTime}");
         host.Step(2);
 
         Assert.True(host.Controls().NoControls);

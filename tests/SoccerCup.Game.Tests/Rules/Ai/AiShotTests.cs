@@ -4,14 +4,15 @@ namespace SoccerCup.Game.Tests.Rules.Ai;
 
 public sealed class AiShotTests
 {
-    /// <summary>A midfielder's shot impulse over the ball's mass.</summary>
-    private const float ShotSpeedGain = 150f / MatchBallBuilder.Mass;
-
-    /// <summary>One kick step per frame of the wind-up, and one more on the frame the first wait ends.</summary>
+    /// <summary>
+    /// A shot is one kick, struck at the end of the wind-up, whatever the frame rate: the
+    /// sequences started on the later frames of the wind-up find the ball gone.
+    /// </summary>
     [Theory]
-    [InlineData(30f, 10)]
-    [InlineData(60f, 19)]
-    public void KickTheBall_MidfielderPastTheShotLine_OneTrainOfKicksPerFrameOfTheWindUpUpToTheSpeedCap(float fps, int kicks)
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(144f)]
+    public void KickTheBall_MidfielderPastTheShotLine_IsOneKickAtTheSpeedCap(float fps)
     {
         using var pitch = AiPitch.Create(fps);
         var shooter = pitch.Midfielder(new Vector3(-40f, 0f, 0f));
@@ -30,13 +31,13 @@ public sealed class AiShotTests
                 lastRelease = pitch.Ball.LastTime;
             }
         }
-        // The ball's own cap acts on the frame after each impulse.
         float speed = pitch.Body.Velocity.Length();
 
-        Assert.Equal(kicks, kickSteps);
-        Assert.Equal(kicks, pitch.KickSounds);
+        Assert.Equal(1, kickSteps);
+        Assert.Equal(1, pitch.KickSounds);
         Assert.True(pitch.Ball.IsKicked);
-        Assert.InRange(speed, MathF.Min(BallPossession.SpeedCap, kicks * ShotSpeedGain) * 0.9f, BallPossession.SpeedCap + 0.001f);
+        // A second after the kick the air has taken a little of its pace.
+        Assert.InRange(speed, BallPossession.SpeedCap * 0.9f, BallPossession.SpeedCap + 0.001f);
         Assert.True(pitch.Body.Velocity.X < 0f && pitch.Body.Velocity.Y > 0f, "toward the goal and rising");
     }
 

@@ -8,7 +8,7 @@ public sealed class AiSlotTests
     [InlineData(GameTags.AIMidfielder, new[] { 15, 5, -15, 5, -15, -5, 15, -5, 0, 0 })]
     [InlineData(GameTags.AIStriker, new[] { 15, 5, -15, 5, -15, -5, 15, -5, 0, 0 })]
     [InlineData(GameTags.AIDefender, new[] { 5, 5, -5, 5, -5, -5, 0, 0, 0, 0 })]
-    public void Slots_FivePlayersOfARoleStartTwice_TakenInStartOrderOncePerRun(string tag, int[] zxOffsets)
+    public void Slots_FivePlayersOfARoleStartTwice_TakenInStartOrderInEachScene(string tag, int[] zxOffsets)
     {
         var first = new List<ComputerFieldPlayer>();
         var later = new List<ComputerFieldPlayer>();
@@ -20,7 +20,7 @@ public sealed class AiSlotTests
                 first.Add(pitch.Computer(tag, new Vector3(10f + (3f * i), 0f, 20f)));
             }
             pitch.Start();
-            // A later load in the same run: the slots were never given back.
+            // A later load in the same run (the next half): the slots are free again.
             pitch.LoadAgain();
             for (int i = 0; i < 5; i++)
             {
@@ -37,7 +37,7 @@ public sealed class AiSlotTests
         }
 
         Assert.Equal(zxOffsets, first.SelectMany(p => new[] { p.ZOffset, p.XOffset }));
-        Assert.All(later, p => Assert.Equal((0, 0), (p.ZOffset, p.XOffset)));
+        Assert.Equal(zxOffsets, later.SelectMany(p => new[] { p.ZOffset, p.XOffset }));
         Assert.Equal(zxOffsets, fresh.SelectMany(p => new[] { p.ZOffset, p.XOffset }));
     }
 }

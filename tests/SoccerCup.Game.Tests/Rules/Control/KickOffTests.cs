@@ -7,20 +7,23 @@ namespace SoccerCup.Game.Tests.Rules.Control;
 public sealed class KickOffTests
 {
     [Theory]
-    // Taker's distance from the ball, paused, play running, the user's turn: is the button there?
-    [InlineData(1.2f, false, false, true, true)]
-    [InlineData(1.49f, false, false, true, true)]
-    [InlineData(1.5f, false, false, true, false)]
-    [InlineData(1.2f, true, false, true, false)]
-    [InlineData(1.2f, false, true, true, false)]
-    [InlineData(1.2f, false, false, false, false)]
-    public void KickOffButton_ShowsOnlyForTheUsersTakerAtTheBallBeforePlay(float distance, bool paused, bool playRuns, bool userTurn, bool shown)
+    // Taker's distance from the ball, paused, play running, the user's turn, a kick-off pending
+    // (not while a keeper holds the ball): is the button there?
+    [InlineData(1.2f, false, false, true, true, true)]
+    [InlineData(1.49f, false, false, true, true, true)]
+    [InlineData(1.5f, false, false, true, true, false)]
+    [InlineData(1.2f, true, false, true, true, false)]
+    [InlineData(1.2f, false, true, true, true, false)]
+    [InlineData(1.2f, false, false, false, true, false)]
+    [InlineData(1.2f, false, false, true, false, false)]
+    public void KickOffButton_ShowsOnlyForTheUsersTakerAtTheBallBeforePlay(float distance, bool paused, bool playRuns, bool userTurn, bool pending, bool shown)
     {
         using var stage = ControlStage.Create(ball: Vector3.Zero);
         var (taker, _, style) = AddTaker(stage, distance);
         stage.Start();
         stage.Host.Match().IsPaused = paused;
         stage.Match.IsGameReady = playRuns;
+        stage.Match.IsKickOffPending = pending;
         stage.Host.Match().KickOff = userTurn ? Side.User : Side.Computer;
         taker.Transform.Position = new Vector3(-distance, 0f, 0f);
 
@@ -39,6 +42,7 @@ public sealed class KickOffTests
         var (_, target, _) = AddTaker(stage, 1.2f);
         stage.Start();
         stage.Match.IsGameReady = false;
+        stage.Match.IsKickOffPending = true;
         stage.Step();
 
         if (withKey)
@@ -65,6 +69,7 @@ public sealed class KickOffTests
         stage.Start();
         stage.Host.Controls().BallTakeDistance = 2.5f;
         stage.Match.IsGameReady = false;
+        stage.Match.IsKickOffPending = true;
         stage.Step();
         // The ball has lain on the spot for a while, as it does after the players walked back.
         stage.Ball.LastTime = stage.Host.Engine.Time.Now - 5f;
@@ -110,6 +115,7 @@ public sealed class KickOffTests
         stage.Start();
         stage.Host.Match().KickOff = userTurn ? Side.User : Side.Computer;
         stage.Match.IsGameReady = false;
+        stage.Match.IsKickOffPending = true;
 
         striker.Transform.Position = new Vector3(1f + distance, 0f, 0f);
         stage.Host.RunFor(0.05f);

@@ -116,7 +116,7 @@ public sealed class PassAndShotTests
     }
 
     [Fact]
-    public void Shot_TakenFromThePlayerDuringTheWindUp_StillFreesTheBall()
+    public void Shot_TakenFromThePlayerDuringTheWindUp_LeavesTheBallWithItsNewOwner()
     {
         using var stage = ControlStage.Create(ball: new Vector3(0f, 0f, 0.5f));
         var shooter = stage.AddPlayer(Vector3.Zero, heading: 0f);
@@ -130,7 +130,7 @@ public sealed class PassAndShotTests
         stage.Give(opponent.Transform);
         stage.Step(WindUpFrames);
 
-        Assert.Null(stage.Ball.Owner);
-        Assert.True(stage.Ball.IsKicked);
+        Assert.Equal(opponent.Transform, stage.Ball.Owner);
+        Assert.False(stage.Ball.IsKicked);
     }
 }

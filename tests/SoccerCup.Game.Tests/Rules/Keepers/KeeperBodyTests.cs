@@ -6,7 +6,7 @@ namespace SoccerCup.Game.Tests.Rules.Keepers;
 public sealed class KeeperBodyTests
 {
     // A shot at full speed, released too recently to be caught: the keeper's body stops it
-    // standing or diving toward it, and it comes back off him. (The computer's keeper dives the
+    // standing or diving toward it, and it comes back off him or he holds it once he may. (The computer's keeper dives the
     // same way along his own right axis, which is away from such a ball, so he only blocks shots
     // straight at him.)
     [Theory]
@@ -14,7 +14,7 @@ public sealed class KeeperBodyTests
     [InlineData(true, 1f, 0.3f)]
     [InlineData(true, 1f, 1.2f)]
     [InlineData(false, 0f, 0.3f)]
-    public void FastShot_AtTheKeeper_BouncesOffHimAndIsNoGoal(bool userKeeper, float goalLineZ, float height)
+    public void FastShot_AtTheKeeper_BouncesOffHimOrIsHeldAndIsNoGoal(bool userKeeper, float goalLineZ, float height)
     {
         using var stage = RestartStage.Create();
         stage.RunFor(6f);
@@ -24,7 +24,8 @@ public sealed class KeeperBodyTests
         var target = new Vector3(side * MatchPitch.GoalLineX, height + 0.3f, goalLineZ);
         stage.BallBody.Velocity = Vector3.Normalize(target - stage.Ball.Transform.Position) * BallPossession.SpeedCap;
 
-        bool cameBack = stage.Host.RunUntil(() => stage.BallBody.Velocity.X * side < -3f, 2f);
+        var hand = (userKeeper ? stage.Parts.PlayerKeeper : stage.Parts.OpponentKeeper).GetComponent<Goalkeeper>()!.LeftHand;
+        bool cameBack = stage.Host.RunUntil(() => stage.BallBody.Velocity.X * side < -3f || stage.Ball.Owner == hand, 2.5f);
         stage.RunFor(3f);
 
         Assert.True(cameBack, $"the ball is at {stage.Ball.Transform.Position}");

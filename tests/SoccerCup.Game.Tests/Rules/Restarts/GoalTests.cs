@@ -8,11 +8,13 @@ public sealed class GoalTests
     private static readonly Vector3 InUserGoal = new(-56f, 1f, 0f);
     private static readonly Vector3 InComputerGoal = new(56f, 1f, 0f);
 
-    // A computer goal counts at the entry; for 5 s after it, entries are ignored, roar and all.
+    // A computer goal counts at the entry; for 5 s after it, and until the kick-off that follows,
+    // entries are ignored, roar and all.
     [Theory]
-    [InlineData(4.9f, 1, 1)]
-    [InlineData(5.1f, 2, 2)]
-    public void ComputerGoal_SecondEntry_CountsOnlyAfterFiveSeconds(float gap, int goals, int roars)
+    [InlineData(4.9f, true, 1, 1)]
+    [InlineData(5.1f, true, 2, 2)]
+    [InlineData(5.1f, false, 1, 1)]
+    public void ComputerGoal_SecondEntry_CountsOnlyAfterFiveSecondsAndTheKickOff(float gap, bool kickedOff, int goals, int roars)
     {
         using var stage = RestartStage.Create();
         stage.RunFor(6f);
@@ -25,18 +27,19 @@ public sealed class GoalTests
         Assert.Equal(stage.Ball.InitialPosition, stage.Ball.Transform.Position);
 
         stage.Host.RunUntil(() => stage.Now - first >= gap - 0.01f, 10f);
+        match.IsKickOffPending = !kickedOff;
         Enter(stage, InUserGoal);
 
         Assert.Equal(goals, match.OpponentTeamGoals);
         Assert.Equal(roars, stage.Roars);
     }
 
-    // A user goal roars at every entry and counts 1.5 s later, unless a goal was counted less
-    // than 1 s before that count.
+    // A user goal roars at the entry and counts 1.5 s later; a ball back in the net before the
+    // count counts no more.
     [Theory]
     [InlineData(-1f, 1, 1)]
-    [InlineData(0.3f, 2, 1)]
-    [InlineData(1.2f, 2, 2)]
+    [InlineData(0.3f, 1, 1)]
+    [InlineData(1.2f, 1, 1)]
     public void UserGoal_Entries_RoarAtOnceAndCountOneAndAHalfSecondsLater(float secondEntry, int roars, int goals)
     {
         using var stage = RestartStage.Create();
