@@ -70,6 +70,8 @@ internal static class GameWindow
             UrlOpener = new SystemUrlOpener(),
             Settings = new Settings(),
         });
+        // The version comes first, ahead of raylib's start-up messages, so every log says which build wrote it.
+        engine.Log.Info($"{Title} {GameVersion.Text}");
         RaylibTrace.AttachLog(engine.Log);
         SettingsFiles.Load(engine.Settings, engine.Log, AppContext.BaseDirectory, SettingsFiles.UserFolder(Environment.GetEnvironmentVariable));
         foreach (var name in options.Switches)
