@@ -34,6 +34,7 @@ internal static class GameWindow
             errors.WriteLine($"Soccer Cup 3D could not open its window{cause}: it needs a display with OpenGL 3.3.");
             return DesktopApp.NoWindowExitCode;
         }
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetTargetFPS(options.Uncapped ? 0 : TargetFps);
