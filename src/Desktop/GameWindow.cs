@@ -21,6 +21,7 @@ internal static class GameWindow
     /// <summary>Runs until the player or the command line ends the run; returns the exit status.</summary>
     public static int Run(DesktopOptions options, string dataDirectory, TextWriter errors)
     {
+        var icon = new WindowIcon();
         // Uncapped runs as fast as it can draw, to measure the headroom above 60.
         Raylib.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
@@ -34,7 +35,7 @@ internal static class GameWindow
             errors.WriteLine($"Soccer Cup 3D could not open its window{cause}: it needs a display with OpenGL 3.3.");
             return DesktopApp.NoWindowExitCode;
         }
-        WindowIcon.Apply();
+        icon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetTargetFPS(options.Uncapped ? 0 : TargetFps);
