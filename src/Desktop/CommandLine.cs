@@ -141,6 +141,7 @@ internal static class CommandLine
         private readonly Option<bool> verbose = Switch("--verbose", "write the log and raylib's messages to the console too");
         // A plain switch rather than the library's help option, which would hide the line's other errors.
         private readonly Option<bool> help = Switch("--help", "print this text", "-h");
+        private readonly Option<bool> version = Switch("--version", "print the game's version");
 
         public Syntax()
         {
@@ -153,6 +154,7 @@ internal static class CommandLine
             Command.Options.Add(uncapped);
             Command.Options.Add(verbose);
             Command.Options.Add(help);
+            Command.Options.Add(version);
         }
 
         public Command Command { get; }
@@ -173,6 +175,7 @@ internal static class CommandLine
                 Uncapped = result.GetValue(uncapped),
                 Verbose = result.GetValue(verbose),
                 Help = result.GetValue(help),
+                Version = result.GetValue(version),
             };
             if (result.GetValue(window) is { } size)
             {

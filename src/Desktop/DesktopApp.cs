@@ -25,6 +25,11 @@ internal static class DesktopApp
             output.WriteLine(CommandLine.Usage);
             return 0;
         }
+        if (options.Version)
+        {
+            output.WriteLine($"{GameWindow.Title} {GameVersion.Text}");
+            return 0;
+        }
         if (options.Scene is { } scene)
         {
             var known = SceneNames();

@@ -51,4 +51,7 @@ internal sealed class DesktopOptions
 
     /// <summary>Print the usage and stop.</summary>
     public bool Help { get; set; }
+
+    /// <summary>Print the game's version and stop.</summary>
+    public bool Version { get; set; }
 }

@@ -21,6 +21,7 @@ internal static class GameWindow
     /// <summary>Runs until the player or the command line ends the run; returns the exit status.</summary>
     public static int Run(DesktopOptions options, string dataDirectory, TextWriter errors)
     {
+        var icon = new WindowIcon();
         // Uncapped runs as fast as it can draw, to measure the headroom above 60.
         Raylib.SetConfigFlags(options.Uncapped ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, Title);
@@ -39,6 +40,7 @@ internal static class GameWindow
             options.Screenshot = full;
         }
         bool builtInCaptureOff = ScreenCapture.DisableBuiltInCapture();
+        icon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetTargetFPS(options.Uncapped ? 0 : TargetFps);
@@ -84,6 +86,8 @@ internal static class GameWindow
             Settings = new Settings(),
             ExclusiveDataFolder = true,
         });
+        // The version comes first, ahead of raylib's start-up messages, so every log says which build wrote it.
+        engine.Log.Info($"{Title} {GameVersion.Text}");
         RaylibTrace.AttachLog(engine.Log);
         SettingsFiles.Load(engine.Settings, engine.Log, AppContext.BaseDirectory, SettingsFiles.UserFolder(Environment.GetEnvironmentVariable));
         foreach (var name in options.Switches)

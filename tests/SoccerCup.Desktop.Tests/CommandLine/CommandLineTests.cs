@@ -20,6 +20,7 @@ public class CommandLineTests
     [InlineData("--quick-half", "switch:quick-half")]
     [InlineData("--help", "help")]
     [InlineData("-h", "help")]
+    [InlineData("--version", "version")]
     public void Parse_ValidOptions_AreRead(string args, string expected)
     {
         var result = Desktop.CommandLine.Parse(Split(args));
@@ -115,6 +116,20 @@ public class CommandLineTests
         Assert.Equal("", errors.ToString());
     }
 
+    [Fact]
+    public void Run_Version_PrintsTheBuildsVersionAndExitsWith0()
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        int status = DesktopApp.Run(new[] { "--version" }, output, errors);
+
+        Assert.Equal(0, status);
+        string expected = typeof(DesktopApp).Assembly.GetName().Version!.ToString(3);
+        Assert.Equal($"Soccer Cup 3D {expected}", output.ToString().TrimEnd());
+        Assert.Equal("", errors.ToString());
+    }
+
     private static string[] Split(string args) => args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
 
     /// <summary>The options that differ from the defaults, in a fixed order.</summary>
@@ -176,6 +191,10 @@ public class CommandLineTests
         if (o.Help)
         {
             parts.Add("help");
+        }
+        if (o.Version)
+        {
+            parts.Add("version");
         }
         return string.Join(' ', parts);
     }

@@ -37,6 +37,8 @@ public class SandboxWindowTests(ITestOutputHelper output)
         Assert.True(Count(png, 400, 880, 0, 110, IsWhite) > 300, "No title text at the top.");
         Assert.True(Count(png, 1040, 1280, 610, 720, IsButtonBlue) > 5000, "No button at the bottom right.");
         Assert.True(File.Exists(data.File("store.json")), "The store was not saved on quitting.");
+        string version = typeof(DesktopApp).Assembly.GetName().Version!.ToString(3);
+        Assert.Equal($"Soccer Cup 3D {version}", File.ReadLines(data.File("soccercup.log")).First());
     }
 
     /// <summary>The kick-off line-up is drawn one call per figure, posed on the GPU: the shirts must be where the figures stand.</summary>
