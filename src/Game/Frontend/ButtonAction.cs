@@ -83,16 +83,10 @@ public sealed class ButtonAction : Component
                 OpenStorePage(RateUsSetting);
                 break;
             case ButtonKind.QuickMatch:
-                gm.IsQuickMatch = true;
-                gm.IsFirstHalf = true;
-                gm.KickOff = Side.User;
-                Scenes.Load(SceneNames.TeamSelection);
+                ModeStart.Begin(Engine, isQuickMatch: true);
                 break;
             case ButtonKind.InternationalCup:
-                gm.IsQuickMatch = false;
-                gm.IsFirstHalf = true;
-                gm.KickOff = Side.User;
-                Scenes.Load(SavedKeys.CupIsPending(Store) ? SceneNames.Matches : SceneNames.GroupTeamSelection);
+                ModeStart.Begin(Engine, isQuickMatch: false);
                 break;
             case ButtonKind.Back:
                 OnBackPressed();

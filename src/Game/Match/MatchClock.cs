@@ -20,8 +20,8 @@ public sealed class MatchClock : Component
     public const float NormalTimeStep = 0.1f;
     public const float QuickTimeStep = 0.0025f;
 
-    public const string WonMessage = "Congratulation!\nYou won the International Cup.";
-    public const string LostMessage = "Sorry!\nYou loose the International Cup.";
+    public const string WonMessage = "Congratulations!\nYou won the International Cup.";
+    public const string LostMessage = "Sorry!\nYou lost the International Cup.";
 
     private static readonly Vector3 ClockPlace = new(-45.39893f, 4.642409f, 14.2863f);
     private const float ClockTilt = 25.6506f;

@@ -26,10 +26,10 @@ public static class MainMenuScene
         SoundToggles.AddMusicButton(scene, "MusicButton", 0.88f, 0.04f, 24f).SceneObject.AddComponent<Focusable>();
         SoundToggles.AddEffectsButton(scene, "SFXButton", 0.94f, 0.04f, 24f).SceneObject.AddComponent<Focusable>();
 
-        menu.QuitDialog = QuitDialog(scene);
+        menu.QuitDialog = QuitDialog(scene, menu);
     }
 
-    private static SceneObject QuitDialog(Scene scene)
+    private static SceneObject QuitDialog(Scene scene, MainMenu menu)
     {
         var dialog = Place(scene, MainMenu.QuitDialogName, 0.5f, 0.5f, 10f);
         var dim = Place(scene, "QuitDim", 0f, 0f, 0f, dialog).AddComponent<ScreenTexture>();
@@ -37,7 +37,7 @@ public static class MainMenuScene
         dim.SizeFraction = Vector2.One;
         Panel(scene, "QuitPanel", 0f, 0f, 0.82f, 0.46f, 0.5f, dialog);
         Text(scene, "QuitQuestion", "Quit the game?", 0f, 0.09f, 0.065f, MenuPalette.Text, TextAnchor.MiddleCenter, 1f, dialog);
-        Text(scene, "QuitNote", "Your cup in progress is kept.", 0f, 0.02f, 0.032f, MenuPalette.SoftText, TextAnchor.MiddleCenter, 1f, dialog);
+        menu.QuitNote = Text(scene, MainMenu.QuitNoteName, "Your cup in progress is kept.", 0f, 0.02f, 0.032f, MenuPalette.SoftText, TextAnchor.MiddleCenter, 1f, dialog).SceneObject;
         Button(scene, "YesQuit", "YES", ButtonKind.YesQuit, ButtonTone.Danger, -0.1f, -0.1f, 0.3f, 0.095f, depth: 1f, parent: dialog);
         Button(scene, "NoQuit", "NO", ButtonKind.NoQuit, ButtonTone.Primary, 0.1f, -0.1f, 0.3f, 0.095f, isDefault: true, depth: 1f, parent: dialog);
         dialog.SetActive(false);
