@@ -90,6 +90,8 @@ public sealed class UserFieldPlayer : Component
 
     private Animation? animation;
     private VirtualJoystick? joystick;
+    private int placedWidth;
+    private int placedHeight;
     private UserThrowInTaker? foulHandler;
     private UserCornerTaker? cornerHandler;
     private Action? endWaitForPass;
@@ -248,16 +250,12 @@ public sealed class UserFieldPlayer : Component
         }
         Highlight = Find(ObjectNames.Highlight)?.Transform;
         joystick = Find(ObjectNames.SingleJoystick)?.GetComponent<VirtualJoystick>();
-        float w = Screen.Width;
-        float h = Screen.Height;
-        SprintButtonRect = ControlLayout.SprintButton(w, h);
-        PassButtonRect = ControlLayout.PassButton(w, h);
-        ShootButtonRect = ControlLayout.ShootButton(w, h);
-        TackleButtonRect = ShootButtonRect;
+        PlaceButtons();
     }
 
     protected override void OnFrame()
     {
+        PlaceButtons();
         if (Controls.NoControls)
         {
             if (!IsPlaying(IdleClip))
@@ -312,6 +310,7 @@ public sealed class UserFieldPlayer : Component
         {
             return;
         }
+        PlaceButtons();
         if (HasTheBall())
         {
             DrawPowerBar(gui);
@@ -327,6 +326,22 @@ public sealed class UserFieldPlayer : Component
                 gui.DrawTexture(TackleButtonRect, IsTackleButtonPressed ? TackleButtonPressedPicture : TackleButtonPicture);
             }
         }
+    }
+
+    /// <summary>Places the buttons for the window as it is now, whenever its size has changed (full screen, a resize).</summary>
+    private void PlaceButtons()
+    {
+        int w = Screen.Width, h = Screen.Height;
+        if (w == placedWidth && h == placedHeight)
+        {
+            return;
+        }
+        placedWidth = w;
+        placedHeight = h;
+        SprintButtonRect = ControlLayout.SprintButton(w, h);
+        PassButtonRect = ControlLayout.PassButton(w, h);
+        ShootButtonRect = ControlLayout.ShootButton(w, h);
+        TackleButtonRect = ShootButtonRect;
     }
 
     private void ControlledFrame(MatchState match)

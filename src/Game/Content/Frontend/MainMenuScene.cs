@@ -22,7 +22,7 @@ public static class MainMenuScene
         Button(scene, "MoreGamesButton", "MORE GAMES", ButtonKind.MoreGames, ButtonTone.Secondary, 0.5f, 0.245f, 0.38f, 0.095f);
         Button(scene, "RateUsButton", "RATE US", ButtonKind.RateUs, ButtonTone.Secondary, 0.5f, 0.14f, 0.38f, 0.095f);
 
-        // The toggles' side is given for a 480-pixel-wide screen and grows with the window.
+        // The toggles' side is given for the small window they are scaled from.
         SoundToggles.AddMusicButton(scene, "MusicButton", 0.88f, 0.04f, 24f).SceneObject.AddComponent<Focusable>();
         SoundToggles.AddEffectsButton(scene, "SFXButton", 0.94f, 0.04f, 24f).SceneObject.AddComponent<Focusable>();
 
