@@ -26,6 +26,9 @@ internal sealed class DesktopOptions
 
     public bool Fullscreen { get; set; }
 
+    /// <summary>Toggle full screen after this many frames, as F11 does then; null leaves it to the player.</summary>
+    public int? FullscreenAtFrame { get; set; }
+
     public bool Mute { get; set; }
 
     /// <summary>Quit after this many frames; null runs until the player quits.</summary>

@@ -153,7 +153,7 @@ internal static class GameWindow
                 }
             }
             Raylib.EndDrawing();
-            if (input.ToggleFullscreenPressed)
+            if (input.ToggleFullscreenPressed || frames == options.FullscreenAtFrame)
             {
                 Raylib.ToggleBorderlessWindowed();
             }
