@@ -151,6 +151,9 @@ public sealed class ButtonAction : Component
             case ButtonKind.Pause:
                 PausePressed();
                 break;
+            case ButtonKind.Options:
+                Scenes.Load(SceneNames.Options);
+                break;
         }
     }
 

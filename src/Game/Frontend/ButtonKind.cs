@@ -23,4 +23,5 @@ public enum ButtonKind
     Resume,
     Pause,
     None,
+    Options,
 }

@@ -44,7 +44,7 @@ public sealed class KeyboardTests
         var focus = menus.Get<MenuFocus>();
         var visited = new List<string>();
 
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 8; i++)
         {
             visited.Add(focus.Focused!.SceneObject.Name);
             menus.Host.Input.PressKey(Key.Tab);
@@ -53,7 +53,7 @@ public sealed class KeyboardTests
             menus.Host.Step();
         }
 
-        Assert.Equal(["PlayButton", "PlayButton", "MoreGamesButton", "RateUsButton", "MusicButton", "SFXButton"], visited);
+        Assert.Equal(["PlayButton", "PlayButton", "OptionsButton", "MoreGamesButton", "RateUsButton", "MusicButton", "SFXButton", "PlayButton"], visited);
     }
 
     [Theory]

@@ -16,7 +16,7 @@ public sealed class WindowLayoutTests
     private static readonly string[] MenuScenes =
     [
         SceneNames.MainMenu, SceneNames.GameSelection, SceneNames.TeamSelection, SceneNames.GroupTeamSelection,
-        SceneNames.Groups, SceneNames.Matches, SceneNames.KickOff, SceneNames.FinalCelebration,
+        SceneNames.Groups, SceneNames.Matches, SceneNames.KickOff, SceneNames.FinalCelebration, SceneNames.Options,
     ];
 
     [Theory]

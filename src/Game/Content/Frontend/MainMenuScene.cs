@@ -8,6 +8,7 @@ namespace SoccerCup.Game.Content.Frontend;
 public static class MainMenuScene
 {
     public const string Name = SceneNames.MainMenu;
+    public const string OptionsButtonName = "OptionsButton";
 
     public static void Build(Scene scene)
     {
@@ -19,8 +20,9 @@ public static class MainMenuScene
         Text(scene, "Tagline", "THE INTERNATIONAL CUP", 0.5f, 0.49f, 0.034f, MenuPalette.Gold);
 
         Button(scene, "PlayButton", "PLAY", ButtonKind.Play, ButtonTone.Primary, 0.5f, 0.375f, 0.46f, 0.12f, isDefault: true);
-        Button(scene, "MoreGamesButton", "MORE GAMES", ButtonKind.MoreGames, ButtonTone.Secondary, 0.5f, 0.245f, 0.38f, 0.095f);
-        Button(scene, "RateUsButton", "RATE US", ButtonKind.RateUs, ButtonTone.Secondary, 0.5f, 0.14f, 0.38f, 0.095f);
+        Button(scene, OptionsButtonName, "OPTIONS", ButtonKind.Options, ButtonTone.Secondary, 0.5f, 0.245f, 0.38f, 0.095f);
+        Button(scene, "MoreGamesButton", "MORE GAMES", ButtonKind.MoreGames, ButtonTone.Secondary, 0.395f, 0.14f, 0.34f, 0.085f);
+        Button(scene, "RateUsButton", "RATE US", ButtonKind.RateUs, ButtonTone.Secondary, 0.605f, 0.14f, 0.34f, 0.085f);
 
         // The toggles' side is given for the small window they are scaled from.
         SoundToggles.AddMusicButton(scene, "MusicButton", 0.88f, 0.04f, 24f).SceneObject.AddComponent<Focusable>();
