@@ -180,6 +180,7 @@ internal static class CommandLine
             {
                 o.WindowWidth = size.Width;
                 o.WindowHeight = size.Height;
+                o.WindowSizeGiven = true;
             }
             foreach (var (name, option) in switches)
             {

@@ -49,12 +49,19 @@ public static class GameOptions
     private static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160)];
     private static readonly int[] FrameCaps = [30, 60, 120, 144, 0];
 
+    // A short half runs in two thirds of the written time and a long one in four thirds; the
+    // clock still counts every game second to the end of the half.
+    private static readonly float[] MatchLengthFactors = [2f / 3f, 1f, 4f / 3f];
+
     /// <summary>Every value, in the order of the screen.</summary>
     public static IReadOnlyList<OptionSetting> All { get; } =
         [Difficulty, MatchLength, MusicVolume, EffectsVolume, CrowdVolume, Camera, Zoom, TouchControls, Fullscreen, WindowSize, FrameCap];
 
     /// <summary>A volume as a factor from 0 to 1.</summary>
     public static float Volume(Store store, OptionSetting volume) => volume.Read(store) / (float)VolumeSteps;
+
+    /// <summary>How much longer than the written clock each game second takes.</summary>
+    public static float MatchLengthFactor(Store store) => MatchLengthFactors[MatchLength.Read(store)];
 
     /// <summary>The window size chosen, in pixels.</summary>
     public static (int Width, int Height) ChosenWindowSize(Store store) => WindowSizes[WindowSize.Read(store)];

@@ -31,7 +31,7 @@ public sealed class MatchClock : Component
     public SceneObject? HalfTimeDialog { get; set; }
     public SceneObject? MatchEndDialog { get; set; }
 
-    /// <summary>Time per game second: <see cref="NormalTimeStep"/>, or <see cref="QuickTimeStep"/> with <see cref="QuickHalf"/>.</summary>
+    /// <summary>Time per game second: <see cref="NormalTimeStep"/> stretched by the match length of the options, or <see cref="QuickTimeStep"/> with <see cref="QuickHalf"/>.</summary>
     public float MatchTimeStep { get; set; }= NormalTimeStep;
 
     /// <summary>Test setting: a half lasts a few seconds. Also switched on by the command line's --quick-half.</summary>
@@ -62,7 +62,7 @@ public sealed class MatchClock : Component
         HalfTimeDialog?.SetActive(false);
         MatchEndDialog?.SetActive(false);
         QuickHalf |= Settings.Get(QuickHalfSetting) == "1";
-        MatchTimeStep = QuickHalf ? QuickTimeStep : NormalTimeStep;
+        MatchTimeStep = QuickHalf ? QuickTimeStep : NormalTimeStep * GameOptions.MatchLengthFactor(Store);
         match.GameTime = 0;
         match.IsGameReady = false;
         match.ThrowIn = null;

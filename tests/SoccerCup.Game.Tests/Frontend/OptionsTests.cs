@@ -106,4 +106,16 @@ public sealed class OptionsTests
         Assert.Equal(crowd, board.OnMatchStart.Volume);
         Assert.True(kick > 0f);
     }
+
+    [Theory]
+    [InlineData(0, 2f / 3f)]
+    [InlineData(1, 1f)]
+    [InlineData(2, 4f / 3f)]
+    [InlineData(7, 1f)]
+    public void MatchLength_StretchesTheClockStepButNotTheHalf(int stored, float factor)
+    {
+        using var stage = Rules.Clock.ClockStage.Create(setUp: (_, host) => host.Engine.Store.SetInt(GameOptions.MatchLengthKey, stored));
+
+        Assert.Equal(MatchClock.NormalTimeStep * factor, stage.Clock.MatchTimeStep, 5);
+    }
 }
