@@ -152,7 +152,10 @@ public sealed class ButtonAction : Component
                 PausePressed();
                 break;
             case ButtonKind.Options:
-                Scenes.Load(SceneNames.Options);
+                OptionsPressed();
+                break;
+            case ButtonKind.CloseOptions:
+                Scenes.FindComponent<OptionsOverlay>()?.Close();
                 break;
         }
     }
@@ -191,6 +194,17 @@ public sealed class ButtonAction : Component
         }
         Match.IsPaused = true;
         Services.Get<Advertising>().ShowVideo();
+    }
+
+    /// <summary>A paused match opens the options over itself, so the match goes on after them; the menus open the options screen.</summary>
+    private void OptionsPressed()
+    {
+        if (Scenes.FindComponent<OptionsOverlay>() is { } overlay)
+        {
+            overlay.Open();
+            return;
+        }
+        Scenes.Load(SceneNames.Options);
     }
 
     private void OpenStorePage(string setting)

@@ -24,4 +24,5 @@ public enum ButtonKind
     Pause,
     None,
     Options,
+    CloseOptions,
 }

@@ -118,4 +118,40 @@ public sealed class OptionsTests
 
         Assert.Equal(MatchClock.NormalTimeStep * factor, stage.Clock.MatchTimeStep, 5);
     }
+
+    [Fact]
+    public void PauseOverlay_Options_OpenOverTheMatchAndTheBackKeyClosesThemStillPaused()
+    {
+        using var menus = new Menus(realMatch: true);
+        menus.Manager.IsQuickMatch = true;
+        menus.Open(SceneNames.Match);
+        menus.Tap(MatchControlsBuilder.PauseButtonName);
+
+        menus.Tap(MatchDialogsBuilder.PauseOptionsButtonName);
+        var overlay = menus.Get<OptionsOverlay>().Overlay!;
+        Assert.True(overlay.ActiveSelf);
+        menus.Tap("Option" + GameOptions.CrowdVolumeKey + "Less");
+        menus.PressBack();
+
+        Assert.False(overlay.ActiveSelf);
+        Assert.True(menus.Host.Match().IsPaused);
+        Assert.Equal(SceneNames.Match, menus.Scene);
+        Assert.Equal(GameOptions.VolumeSteps - 1, GameOptions.CrowdVolume.Read(menus.Store));
+    }
+
+    [Fact]
+    public void PauseOverlay_OptionsClosedByTheirButton_LeaveThePauseOverlayToResume()
+    {
+        using var menus = new Menus(realMatch: true);
+        menus.Manager.IsQuickMatch = true;
+        menus.Open(SceneNames.Match);
+        menus.Tap(MatchControlsBuilder.PauseButtonName);
+        menus.Tap(MatchDialogsBuilder.PauseOptionsButtonName);
+
+        menus.Tap(MatchDialogsBuilder.CloseOptionsButtonName);
+        menus.Tap(MatchDialogsBuilder.ResumeButtonName);
+
+        Assert.False(menus.Get<OptionsOverlay>().Overlay!.ActiveSelf);
+        Assert.False(menus.Host.Match().IsPaused);
+    }
 }

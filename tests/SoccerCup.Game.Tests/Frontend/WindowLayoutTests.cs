@@ -66,6 +66,8 @@ public sealed class WindowLayoutTests
         AssertMatchLaidOut(menus);
         menus.Tap(MatchControlsBuilder.PauseButtonName);
         AssertLaidOut(menus.Host, "the pause overlay");
+        menus.Tap(MatchDialogsBuilder.PauseOptionsButtonName);
+        AssertLaidOut(menus.Host, "the options over the match");
     }
 
     [Theory]
