@@ -46,14 +46,15 @@ public static class MatchDialogsBuilder
         closer.Overlay = BuildOptionsOverlay(scene);
     }
 
-    /// <summary>The options over a paused match: the same rows as the options screen, on a dimmed screen, with a button that closes them.</summary>
+    /// <summary>The options over a paused match: the same rows as the options screen, on the menus' backdrop, with a button that closes them.</summary>
     private static SceneObject BuildOptionsOverlay(Scene scene)
     {
         var overlay = scene.CreateObject(OptionsOverlayName);
         overlay.Transform.Position = new Vector3(0.5f, 0.5f, OptionsOverlayDepth);
+        // The menus' own backdrop, opaque, so the pause panel does not show between the rows.
         var dim = scene.CreateChild(overlay, OptionsOverlayName + "Dim", new Vector3(0f, 0f, -1f));
         var shade = dim.AddComponent<ScreenTexture>();
-        shade.Texture = MenuArt.Dim;
+        shade.Texture = MenuArt.Background;
         shade.SizeFraction = Vector2.One;
         Label(scene, overlay, OptionsOverlayName + "Title", "OPTIONS", new Vector3(0f, 0.4f, 1f), 0.075f, MenuPalette.Text);
         MenuBuilder.Round(scene, CloseOptionsButtonName, MenuIcon.Back, ButtonKind.CloseOptions, -0.45f, 0.41f, 0.1f, 3f, overlay);
