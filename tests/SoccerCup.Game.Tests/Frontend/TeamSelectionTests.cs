@@ -14,8 +14,9 @@ public sealed class TeamSelectionTests
     {
         using var menus = new Menus();
         bool user = arrow.StartsWith("User", StringComparison.Ordinal);
-        menus.Host.Selections().UserTeamIndex = start;
-        menus.Host.Selections().OpponentTeamIndex = start;
+        // The other side on another team, so the screen opens with both as set.
+        menus.Host.Selections().UserTeamIndex = user ? start : 7;
+        menus.Host.Selections().OpponentTeamIndex = user ? 7 : start;
         menus.Open(SceneNames.TeamSelection);
 
         menus.Tap(arrow);
@@ -99,5 +100,24 @@ public sealed class TeamSelectionTests
         Assert.Equal(TeamCatalog.Count, flags);
         Assert.Equal(TeamCatalog.Count, kits);
         Assert.Equal(TeamCatalog.Count, TeamCatalog.Names.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(31, 31, 0)]
+    [InlineData(12, 12, 13)]
+    [InlineData(4, 9, 9)]
+    public void QuickMatchChoice_OpensWithAnOpponentOtherThanTheUsersTeam(int userTeam, int opponentTeam, int expected)
+    {
+        using var menus = new Menus();
+        menus.Host.Selections().UserTeamIndex = userTeam;
+        menus.Host.Selections().OpponentTeamIndex = opponentTeam;
+
+        menus.Open(SceneNames.TeamSelection);
+
+        Assert.Equal(userTeam, menus.Host.Selections().UserTeamIndex);
+        Assert.Equal(expected, menus.Host.Selections().OpponentTeamIndex);
+        Assert.Equal(TeamCatalog.Names[expected], menus.Get<ScreenText>(TeamNameLabels.OpponentLabelName).Text);
+        Assert.Same(TeamCatalog.Flags[expected], menus.Get<ScreenTexture>("OpponentTeamFlag").Texture);
     }
 }
