@@ -12,6 +12,7 @@ public static class TeamSelectionScene
     {
         scene.CreateObject("DistinctOpponent").AddComponent<DistinctOpponent>();
         Screen(scene);
+        scene.CreateObject("TeamLetterJump").AddComponent<TeamLetterJump>().TeamNames = TeamCatalog.Names;
         Title(scene, "QUICK MATCH");
         BackButton(scene);
         TeamPickers.User(scene, 0.265f, "YOUR TEAM");
