@@ -131,6 +131,7 @@ internal static class CommandLine
             WindowSize,
             FormattableString.Invariant($"WIDTHxHEIGHT in pixels, each side from {MinWindowSide} to {MaxWindowSide}"));
         private readonly Option<bool> fullscreen = Switch("--fullscreen", "start in full screen");
+        private readonly Option<int?> fullscreenAt = Valued("--fullscreen-at", "N", "toggle full screen after N frames, as F11 does", text => WholeNumber(text, 1), "a whole number above 0");
         private readonly Option<bool> mute = Switch("--mute", "no sound");
         private readonly Option<int?> frames = Valued("--frames", "N", "quit after N frames", text => WholeNumber(text, 1), "a whole number above 0");
         private readonly Option<double?> seconds = Valued("--seconds", "S", "quit after S seconds", Seconds, "a number of seconds above 0");
@@ -145,7 +146,7 @@ internal static class CommandLine
 
         public Syntax()
         {
-            Command = new Command(ExecutableName, "Soccer Cup 3D") { dataDirectory, seed, scene, window, fullscreen, mute, frames, seconds, screenshot };
+            Command = new Command(ExecutableName, "Soccer Cup 3D") { dataDirectory, seed, scene, window, fullscreen, fullscreenAt, mute, frames, seconds, screenshot };
             foreach (var (_, option) in switches)
             {
                 Command.Options.Add(option);
@@ -167,6 +168,7 @@ internal static class CommandLine
                 Seed = result.GetValue(seed),
                 Scene = result.GetValue(scene),
                 Fullscreen = result.GetValue(fullscreen),
+                FullscreenAtFrame = result.GetValue(fullscreenAt),
                 Mute = result.GetValue(mute),
                 Frames = result.GetValue(frames),
                 Seconds = result.GetValue(seconds),
@@ -181,6 +183,7 @@ internal static class CommandLine
             {
                 o.WindowWidth = size.Width;
                 o.WindowHeight = size.Height;
+                o.WindowSizeGiven = true;
             }
             foreach (var (name, option) in switches)
             {

@@ -24,7 +24,13 @@ internal sealed class DesktopOptions
     /// <summary>Window height in pixels.</summary>
     public int WindowHeight { get; set; } = DefaultHeight;
 
+    /// <summary>The command line gave the window's size, which then wins over the options' at the start.</summary>
+    public bool WindowSizeGiven { get; set; }
+
     public bool Fullscreen { get; set; }
+
+    /// <summary>Toggle full screen after this many frames, as F11 does then; null leaves it to the player.</summary>
+    public int? FullscreenAtFrame { get; set; }
 
     public bool Mute { get; set; }
 

@@ -113,7 +113,8 @@ internal static class GameWindow
             {
                 SoccerGame.EnableAutopilot(engine, AutopilotMode.QuickMatch, loop: true);
             }
-            status = Loop(engine, options, renderer, input, dataDirectory, errors);
+            var window = new WindowSettings(options, engine.Store);
+            status = Loop(engine, options, window, renderer, input, dataDirectory, errors);
             engine.Store.Save();
         }
         finally
@@ -145,7 +146,7 @@ internal static class GameWindow
         }
     }
 
-    private static int Loop(GameEngine engine, DesktopOptions options, Renderer renderer, DesktopInput input, string dataDirectory, TextWriter errors)
+    private static int Loop(GameEngine engine, DesktopOptions options, WindowSettings window, Renderer renderer, DesktopInput input, string dataDirectory, TextWriter errors)
     {
         int status = 0;
         int frames = 0;
@@ -187,10 +188,7 @@ internal static class GameWindow
                 }
             }
             Raylib.EndDrawing();
-            if (input.ToggleFullscreenPressed)
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
+            window.Follow(engine.Store, input.ToggleFullscreenPressed || frames == options.FullscreenAtFrame);
             if (done)
             {
                 double seconds = Raylib.GetTime() - start;

@@ -35,6 +35,7 @@ public static class SoccerGame
         engine.Scenes.Register(MatchesScene.Name, MatchesScene.Build);
         engine.Scenes.Register(KickOffScene.Name, KickOffScene.Build);
         engine.Scenes.Register(FinalCelebrationScene.Name, FinalCelebrationScene.Build);
+        engine.Scenes.Register(OptionsScene.Name, OptionsScene.Build);
     }
 
     /// <summary>A headless host with the game installed and the start scene loaded.</summary>

@@ -30,6 +30,9 @@ public sealed class HouseAdLayout
 
     public Rect CallToAction { get; private set; }
 
+    /// <summary>The video's call to action, level with its skip button.</summary>
+    public Rect VideoCallToAction { get; private set; }
+
     /// <summary>The round close button in the screen's top-right corner.</summary>
     public Rect Close { get; private set; }
 
@@ -83,6 +86,7 @@ public sealed class HouseAdLayout
         Video = new Rect((w - vw) / 2f, h * 0.04f, vw, vh);
         float skipHeight = MathF.Max(30f, h * 0.075f);
         Skip = new Rect(Video.XMax - skipHeight * 3.4f - h * 0.03f, Video.YMax - skipHeight - h * 0.035f, skipHeight * 3.4f, skipHeight);
+        VideoCallToAction = new Rect(Video.X + vw * 0.03f, Skip.Y, vw * 0.36f, skipHeight);
         float barY = Video.YMax + (h - Video.YMax) * 0.5f;
         Countdown = new Rect(Video.X, barY - h * 0.03f, vw * 0.12f, h * 0.06f);
         Progress = new Rect(Video.X + vw * 0.14f, barY - MathF.Max(3f, h * 0.007f), vw * 0.86f, MathF.Max(6f, h * 0.014f));

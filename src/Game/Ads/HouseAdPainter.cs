@@ -12,6 +12,9 @@ internal sealed class HouseAdPainter
     /// <summary>Real seconds of one play of the video's little film: a run, a bounce and a shot into the net.</summary>
     private const float PlaySeconds = 5f;
 
+    /// <summary>Real seconds into the video before its call to action comes in, as in a real spot.</summary>
+    public const float CallToActionAfter = 2f;
+
     private static readonly string[] Clock = MakeClock();
     private static readonly string[] SkipIn = MakeSkipIn();
 
@@ -70,12 +73,10 @@ internal sealed class HouseAdPainter
         Text(gui, small, brand, "SOCCER CUP 3D", smallSize, promo.Accent);
         small.Alignment = TextAlignment.Left;
 
-        // The call to action comes in after the first seconds, as in a real spot.
-        if (elapsed > 2f)
+        if (elapsed > CallToActionAfter)
         {
-            var cta = new Rect(video.X + video.Width * 0.03f, at.Skip.Y, video.Width * 0.36f, at.Skip.Height);
-            gui.DrawTexture(cta, HouseAdArt.Pill(promo.Accent));
-            Text(gui, centred, cta, promo.CallToAction, smallSize, Ink);
+            gui.DrawTexture(at.VideoCallToAction, HouseAdArt.Pill(promo.Accent));
+            Text(gui, centred, at.VideoCallToAction, promo.CallToAction, smallSize, Ink);
         }
 
         if (canSkip)

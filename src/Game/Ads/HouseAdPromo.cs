@@ -6,6 +6,7 @@ namespace SoccerCup.Game.Ads;
 public sealed class HouseAdPromo
 {
     public static readonly HouseAdPromo QuickMatch = new(
+        true,
         "Quick Match",
         "Quick\nMatch",
         "Pick any two of 32 nations\nand play a full match\nright now.",
@@ -14,6 +15,7 @@ public sealed class HouseAdPromo
         HouseAdArt.PitchIllustration);
 
     public static readonly HouseAdPromo InternationalCup = new(
+        false,
         "International Cup",
         "International\nCup",
         "Three group games, then\nfour knock-out rounds.\nCan you lift the trophy?",
@@ -23,8 +25,9 @@ public sealed class HouseAdPromo
 
     private readonly Func<Texture> illustration;
 
-    private HouseAdPromo(string name, string title, string tagline, string callToAction, Color accent, Func<Texture> illustration)
+    private HouseAdPromo(bool isQuickMatch, string name, string title, string tagline, string callToAction, Color accent, Func<Texture> illustration)
     {
+        IsQuickMatch = isQuickMatch;
         Name = name;
         Title = title;
         Tagline = tagline;
@@ -32,6 +35,9 @@ public sealed class HouseAdPromo
         Accent = accent;
         this.illustration = illustration;
     }
+
+    /// <summary>Whether the mode is the quick match rather than the cup.</summary>
+    public bool IsQuickMatch { get; }
 
     /// <summary>The mode's name as the menus write it.</summary>
     public string Name { get; }

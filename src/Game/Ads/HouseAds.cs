@@ -65,6 +65,26 @@ public sealed class HouseAds : Component, IInterstitialAds, IVideoAds
         }
     }
 
+    /// <summary>The interstitial's call to action in the touch frame.</summary>
+    public Rect CallToActionRect
+    {
+        get
+        {
+            layout.Update(Screen.Width, Screen.Height);
+            return layout.ToTouchFrame(layout.CallToAction);
+        }
+    }
+
+    /// <summary>The video's call to action in the touch frame; it takes taps once it has come in.</summary>
+    public Rect VideoCallToActionRect
+    {
+        get
+        {
+            layout.Update(Screen.Width, Screen.Height);
+            return layout.ToTouchFrame(layout.VideoCallToAction);
+        }
+    }
+
     internal float RealNow => Time.RealNow;
 
     /// <summary>House interstitials need no account.</summary>
@@ -121,7 +141,11 @@ public sealed class HouseAds : Component, IInterstitialAds, IVideoAds
         }
         if (Showing == HouseCard.Interstitial)
         {
-            if (Clicked(layout.Close) || back)
+            if (Clicked(layout.CallToAction))
+            {
+                TakeCallToAction(VideoOutcome.Finished);
+            }
+            else if (Clicked(layout.Close) || back)
             {
                 Close(VideoOutcome.Finished);
             }
@@ -129,6 +153,10 @@ public sealed class HouseAds : Component, IInterstitialAds, IVideoAds
         else if (ShownFor >= VideoSeconds)
         {
             Close(VideoOutcome.Finished);
+        }
+        else if (ShownFor > HouseAdPainter.CallToActionAfter && Clicked(layout.VideoCallToAction))
+        {
+            TakeCallToAction(VideoOutcome.Skipped);
         }
         else if (CanSkip && (Clicked(layout.Skip) || back))
         {
@@ -181,6 +209,14 @@ public sealed class HouseAds : Component, IInterstitialAds, IVideoAds
             videoDone = null;
             done(outcome);
         }
+    }
+
+    /// <summary>The card closes first, then the mode it promotes starts, as a player pressing its button expects.</summary>
+    private void TakeCallToAction(VideoOutcome outcome)
+    {
+        bool isQuickMatch = Promo!.IsQuickMatch;
+        Close(outcome);
+        ModeStart.BeginFromAdvertisement(Engine, isQuickMatch);
     }
 
     /// <summary>A card whose overlay goes away closes with it; its video counts as failed.</summary>

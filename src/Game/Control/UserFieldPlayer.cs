@@ -93,6 +93,8 @@ public sealed class UserFieldPlayer : Component
 
     private Animation? animation;
     private VirtualJoystick? joystick;
+    private int placedWidth;
+    private int placedHeight;
     private UserThrowInTaker? foulHandler;
     private UserCornerTaker? cornerHandler;
     private Action? endWaitForPass;
@@ -251,16 +253,12 @@ public sealed class UserFieldPlayer : Component
         }
         Highlight = Find(ObjectNames.Highlight)?.Transform;
         joystick = Find(ObjectNames.SingleJoystick)?.GetComponent<VirtualJoystick>();
-        float w = Screen.Width;
-        float h = Screen.Height;
-        SprintButtonRect = ControlLayout.SprintButton(w, h);
-        PassButtonRect = ControlLayout.PassButton(w, h);
-        ShootButtonRect = ControlLayout.ShootButton(w, h);
-        TackleButtonRect = ShootButtonRect;
+        PlaceButtons();
     }
 
     protected override void OnFrame()
     {
+        PlaceButtons();
         if (Controls.NoControls)
         {
             if (!IsPlaying(IdleClip))
@@ -316,6 +314,7 @@ public sealed class UserFieldPlayer : Component
         {
             return;
         }
+        PlaceButtons();
         if (HasTheBall())
         {
             DrawPowerBar(gui);
@@ -331,6 +330,22 @@ public sealed class UserFieldPlayer : Component
                 gui.DrawTexture(TackleButtonRect, IsTackleButtonPressed ? TackleButtonPressedPicture : TackleButtonPicture);
             }
         }
+    }
+
+    /// <summary>Places the buttons for the window as it is now, whenever its size has changed (full screen, a resize).</summary>
+    private void PlaceButtons()
+    {
+        int w = Screen.Width, h = Screen.Height;
+        if (w == placedWidth && h == placedHeight)
+        {
+            return;
+        }
+        placedWidth = w;
+        placedHeight = h;
+        SprintButtonRect = ControlLayout.SprintButton(w, h);
+        PassButtonRect = ControlLayout.PassButton(w, h);
+        ShootButtonRect = ControlLayout.ShootButton(w, h);
+        TackleButtonRect = ShootButtonRect;
     }
 
     private void ControlledFrame(MatchState match)

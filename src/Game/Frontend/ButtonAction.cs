@@ -83,16 +83,10 @@ public sealed class ButtonAction : Component
                 OpenStorePage(RateUsSetting);
                 break;
             case ButtonKind.QuickMatch:
-                gm.IsQuickMatch = true;
-                gm.IsFirstHalf = true;
-                gm.KickOff = Side.User;
-                Scenes.Load(SceneNames.TeamSelection);
+                ModeStart.Begin(Engine, isQuickMatch: true);
                 break;
             case ButtonKind.InternationalCup:
-                gm.IsQuickMatch = false;
-                gm.IsFirstHalf = true;
-                gm.KickOff = Side.User;
-                Scenes.Load(SavedKeys.CupIsPending(Store) ? SceneNames.Matches : SceneNames.GroupTeamSelection);
+                ModeStart.Begin(Engine, isQuickMatch: false);
                 break;
             case ButtonKind.Back:
                 OnBackPressed();
@@ -157,6 +151,12 @@ public sealed class ButtonAction : Component
             case ButtonKind.Pause:
                 PausePressed();
                 break;
+            case ButtonKind.Options:
+                OptionsPressed();
+                break;
+            case ButtonKind.CloseOptions:
+                Scenes.FindComponent<OptionsOverlay>()?.Close();
+                break;
         }
     }
 
@@ -194,6 +194,17 @@ public sealed class ButtonAction : Component
         }
         Match.IsPaused = true;
         Services.Get<Advertising>().ShowVideo();
+    }
+
+    /// <summary>A paused match opens the options over itself, so the match goes on after them; the menus open the options screen.</summary>
+    private void OptionsPressed()
+    {
+        if (Scenes.FindComponent<OptionsOverlay>() is { } overlay)
+        {
+            overlay.Open();
+            return;
+        }
+        Scenes.Load(SceneNames.Options);
     }
 
     private void OpenStorePage(string setting)

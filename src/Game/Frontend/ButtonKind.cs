@@ -23,4 +23,6 @@ public enum ButtonKind
     Resume,
     Pause,
     None,
+    Options,
+    CloseOptions,
 }

@@ -6,7 +6,10 @@ namespace SoccerCup.Game.Frontend;
 /// Sizes a menu element by the screen's height, so pictures keep their shape and texts their
 /// proportion in any window: the picture on this object gets <see cref="Width"/> by
 /// <see cref="Height"/> screen heights, centred on its position; the text gets a font of
-/// <see cref="FontSize"/> screen heights. A zero leaves that part alone.
+/// <see cref="FontSize"/> screen heights. A zero leaves that part alone. In a window narrower
+/// than <see cref="DesignAspect"/> the height of the widest such screen that fits stands in
+/// for the height, so the screens drawn for it are never cut off at the sides. Sized again on
+/// every change of the window's size.
 /// </summary>
 public sealed class HeightScaledElement : Component
 {
@@ -14,13 +17,20 @@ public sealed class HeightScaledElement : Component
     public float Height { get; set; }
     public float FontSize { get; set; }
 
+    /// <summary>The width over the height of the screen the menus are drawn for.</summary>
+    public const float DesignAspect = 16f / 9f;
+
+    private int appliedWidth = -1;
     private int appliedHeight = -1;
+
+    /// <summary>The pixels one unit of size stands for in a window of the given size.</summary>
+    public static float Unit(float width, float height) => MathF.Min(height, width / DesignAspect);
 
     protected override void OnCreate() => Apply();
 
     protected override void OnFrame()
     {
-        if (Screen.Height != appliedHeight)
+        if (Screen.Width != appliedWidth || Screen.Height != appliedHeight)
         {
             Apply();
         }
@@ -28,8 +38,9 @@ public sealed class HeightScaledElement : Component
 
     private void Apply()
     {
+        appliedWidth = Screen.Width;
         appliedHeight = Screen.Height;
-        float h = Screen.Height;
+        float h = Unit(appliedWidth, appliedHeight);
         if (Width > 0f && Height > 0f && GetComponent<ScreenTexture>() is { } picture)
         {
             picture.SizeFraction = default;

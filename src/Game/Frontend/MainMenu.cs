@@ -2,12 +2,18 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Frontend;
 
-/// <summary>The main menu: starts the menu music and opens or closes the quit dialog with the back key.</summary>
+/// <summary>
+/// The main menu: starts the menu music and opens or closes the quit dialog with the back key.
+/// The dialog's note that a cup is kept shows only while one is in progress.
+/// </summary>
 public sealed class MainMenu : Component
 {
     public const string QuitDialogName = "QuitDialog";
+    public const string QuitNoteName = "QuitNote";
 
     public SceneObject? QuitDialog { get; set; }
+
+    public SceneObject? QuitNote { get; set; }
 
     private GameSound sound = null!;
 
@@ -27,6 +33,7 @@ public sealed class MainMenu : Component
         QuitDialog.SetActive(show);
         if (show)
         {
+            QuitNote?.SetActive(SavedKeys.CupIsPending(Store));
             Audio.MasterVolume = 0f;
             Services.Get<Advertising>().ShowVideo();
         }

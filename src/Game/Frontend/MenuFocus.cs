@@ -6,7 +6,9 @@ namespace SoccerCup.Game.Frontend;
 /// <summary>
 /// Keyboard control of a menu: the arrow keys move a focus to the nearest button in their
 /// direction, Tab and Shift+Tab step through the buttons in order, Confirm (Enter, Space)
-/// activates the focused one. Only buttons on screen that a pointer could reach count, so an
+/// activates the focused one. The focus starts, unseen, on the screen's first button (its default
+/// one where it marks one); the first Tab or arrow only shows it there, so no key skips that
+/// button. Only buttons on screen that a pointer could reach count, so an
 /// open dialog keeps the focus to itself. Activation taps the button through the ordinary
 /// pointer path, so a key does exactly what a click does.
 /// </summary>
@@ -48,17 +50,24 @@ public sealed class MenuFocus : Component
         {
             return;
         }
-        if (Input.KeyDown(Key.Tab))
+        if (!ringShown)
+        {
+            ringShown = Input.KeyDown(Key.Tab) || Input.ActionDown(InputAction.NavigateUp) || Input.ActionDown(InputAction.NavigateDown)
+                || Input.ActionDown(InputAction.NavigateLeft) || Input.ActionDown(InputAction.NavigateRight);
+        }
+        else if (Input.KeyDown(Key.Tab))
         {
             bool back = Input.KeyHeld(Key.LeftShift) || Input.KeyHeld(Key.RightShift);
             int i = reachable.IndexOf(focused);
             focused = reachable[(i + (back ? reachable.Count - 1 : 1)) % reachable.Count];
-            ringShown = true;
         }
-        Move(InputAction.NavigateUp, new Vector2(0, 1));
-        Move(InputAction.NavigateDown, new Vector2(0, -1));
-        Move(InputAction.NavigateLeft, new Vector2(-1, 0));
-        Move(InputAction.NavigateRight, new Vector2(1, 0));
+        else
+        {
+            Move(InputAction.NavigateUp, new Vector2(0, 1));
+            Move(InputAction.NavigateDown, new Vector2(0, -1));
+            Move(InputAction.NavigateLeft, new Vector2(-1, 0));
+            Move(InputAction.NavigateRight, new Vector2(1, 0));
+        }
         if (Input.ActionDown(InputAction.Confirm) && focused.Element is { } element)
         {
             ringShown = true;
@@ -86,7 +95,6 @@ public sealed class MenuFocus : Component
         {
             return;
         }
-        ringShown = true;
         var origin = from.ScreenRect.Center;
         Focusable? best = null;
         float bestScore = float.MaxValue;

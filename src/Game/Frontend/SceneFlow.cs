@@ -22,6 +22,7 @@ public static class SceneFlow
     public static string? Back(string scene, bool isQuickMatch, bool cupPending) => scene switch
     {
         SceneNames.GameSelection => SceneNames.MainMenu,
+        SceneNames.Options => SceneNames.MainMenu,
         SceneNames.TeamSelection => SceneNames.GameSelection,
         SceneNames.Matches when cupPending => SceneNames.GameSelection,
         SceneNames.KickOff when !isQuickMatch && cupPending => SceneNames.Matches,

@@ -12,4 +12,5 @@ public static class SceneNames
     public const string KickOff = "KickOffScene";
     public const string Match = "MatchScene";
     public const string FinalCelebration = "FinalCeleberation";
+    public const string Options = "OptionsScene";
 }

@@ -34,7 +34,6 @@ public sealed class TeamNameLabels : Component
             : TeamIndexes.Wrap(Selections.UserTeamIndex);
         if (label is not null)
         {
-            label.FontSize = Screen.Height / 16;
             label.Text = NameOf(Index);
         }
     }
@@ -62,6 +61,8 @@ public sealed class TeamNameLabels : Component
         {
             return;
         }
+        // A sixteenth of the layout's height, followed through every change of the window.
+        label.FontSize = (int)(HeightScaledElement.Unit(Screen.Width, Screen.Height) / 16f);
         if (SceneObject.Name == UserLabelName && lastStepped == Side.User)
         {
             label.Text = NameOf(u);

@@ -21,8 +21,8 @@ public sealed class MatchClock : Component
     public const float NormalTimeStep = 0.1f;
     public const float QuickTimeStep = 0.0025f;
 
-    public const string WonMessage = "Congratulation!\nYou won the International Cup.";
-    public const string LostMessage = "Sorry!\nYou loose the International Cup.";
+    public const string WonMessage = "Congratulations!\nYou won the International Cup.";
+    public const string LostMessage = "Sorry!\nYou lost the International Cup.";
 
     private static readonly Vector3 ClockPlace = new(-45.39893f, 4.642409f, 14.2863f);
     private const float ClockTilt = 25.6506f;
@@ -32,7 +32,7 @@ public sealed class MatchClock : Component
     public SceneObject? HalfTimeDialog { get; set; }
     public SceneObject? MatchEndDialog { get; set; }
 
-    /// <summary>Time per game second: <see cref="NormalTimeStep"/>, or <see cref="QuickTimeStep"/> with <see cref="QuickHalf"/>.</summary>
+    /// <summary>Time per game second: <see cref="NormalTimeStep"/> stretched by the match length of the options, or <see cref="QuickTimeStep"/> with <see cref="QuickHalf"/>.</summary>
     public float MatchTimeStep { get; set; } = NormalTimeStep;
 
     /// <summary>Test setting: a half lasts a few seconds. Also switched on by the command line's --quick-half.</summary>
@@ -64,7 +64,7 @@ public sealed class MatchClock : Component
         HalfTimeDialog?.SetActive(false);
         MatchEndDialog?.SetActive(false);
         QuickHalf |= Settings.Get(QuickHalfSetting) == "1";
-        MatchTimeStep = QuickHalf ? QuickTimeStep : NormalTimeStep;
+        MatchTimeStep = QuickHalf ? QuickTimeStep : NormalTimeStep * GameOptions.MatchLengthFactor(Store);
         match.GameTime = 0;
         match.IsGameReady = false;
         match.IsKickOffPending = true;

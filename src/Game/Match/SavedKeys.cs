@@ -16,6 +16,7 @@ public static class SavedKeys
     public const string MatchNumber = "matchNumber";
     public const string Message = "message";
     public const string Lost = "lost";
+    public const string Difficulty = "difficulty";
 
     /// <summary>Cup matches are numbered from 1 (first group match) to 7 (the final).</summary>
     public const int FirstCupMatch = 1;
@@ -49,12 +50,20 @@ public static class SavedKeys
     /// <summary>A cup is in progress only when "HasPendingCup" holds exactly 1.</summary>
     public static bool CupIsPending(Store store) => store.GetInt(HasPendingCup) == 1;
 
+    /// <summary>The difficulty chosen in the options; a missing or damaged value reads as <see cref="DifficultyLevel.Normal"/>.</summary>
+    public static DifficultyLevel ReadDifficulty(Store store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        var level = (DifficultyLevel)store.GetInt(Difficulty);
+        return store.HasKey(Difficulty) && Enum.IsDefined(level) ? level : DifficultyLevel.Normal;
+    }
+
     private static string MatchKey(int match, string suffix) =>
         "match" + match.ToString(System.Globalization.CultureInfo.InvariantCulture) + suffix;
 
     private static string[] BuildIntegerKeys()
     {
-        var keys = new List<string> { JtSounds, IsMusicOn, IsSfxOn, HasPendingCup, PlayerTeamIndex, MatchNumber, Lost };
+        var keys = new List<string> { JtSounds, IsMusicOn, IsSfxOn, HasPendingCup, PlayerTeamIndex, MatchNumber, Lost, Difficulty };
         for (int n = FirstCupMatch; n <= LastCupMatch; n++)
         {
             keys.Add(MatchTeamIndex(n));

@@ -55,6 +55,13 @@ public sealed class GameSound
         store.Save();
     }
 
+    /// <summary>Sets the channels to the volumes of the options; nothing while there is no switchboard.</summary>
+    public void ApplyVolumes(Store store) =>
+        Switchboard?.SetVolumes(
+            GameOptions.Volume(store, GameOptions.MusicVolume),
+            GameOptions.Volume(store, GameOptions.EffectsVolume),
+            GameOptions.Volume(store, GameOptions.CrowdVolume));
+
     private void PlayEffect(AudioSource? source)
     {
         if (source is not null && IsSfxOn)

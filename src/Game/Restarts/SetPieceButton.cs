@@ -16,16 +16,17 @@ public sealed class SetPieceButton
     /// <summary>A touch or the pass key has pressed the button and it has not been released since.</summary>
     public bool IsPressed { get; set; }
 
-    /// <summary>The button in GUI pixels (top-left origin).</summary>
-    public Rect Rect { get; set; }
+    /// <summary>The button in GUI pixels (top-left origin), placed for the window each time it is read or drawn.</summary>
+    public Rect Rect { get; private set; }
 
     /// <summary>Where the button sits: the pass button's place, in GUI pixels (top-left origin).</summary>
     public static Rect Place(float screenWidth, float screenHeight) => ControlLayout.PassButton(screenWidth, screenHeight);
 
     /// <summary>The touches first, then the pass key; true when the button was released.</summary>
-    public bool Released(Input input, float screenHeight)
+    public bool Released(Input input, Screen screen)
     {
-        if (Released(input.Touches, screenHeight))
+        Rect = Place(screen.Width, screen.Height);
+        if (Released(input.Touches, screen.Height))
         {
             return true;
         }
@@ -41,7 +42,11 @@ public sealed class SetPieceButton
         return false;
     }
 
-    public void Draw(Gui gui) => gui.DrawTexture(Rect, IsPressed ? PressedPicture : Picture);
+    public void Draw(Gui gui, Screen screen)
+    {
+        Rect = Place(screen.Width, screen.Height);
+        gui.DrawTexture(Rect, IsPressed ? PressedPicture : Picture);
+    }
 
     private bool Released(IReadOnlyList<Touch> touches, float screenHeight)
     {

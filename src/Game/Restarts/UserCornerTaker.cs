@@ -35,7 +35,6 @@ public sealed class UserCornerTaker : CornerTaker
     protected override void OnStart()
     {
         base.OnStart();
-        PassButton.Rect = SetPieceButton.Place(Screen.Width, Screen.Height);
         FieldPlayer = GetComponent<UserFieldPlayer>();
         joystick = Find(ObjectNames.SingleJoystick)?.GetComponent<VirtualJoystick>();
     }
@@ -46,7 +45,7 @@ public sealed class UserCornerTaker : CornerTaker
         {
             return;
         }
-        PassButton.Draw(gui);
+        PassButton.Draw(gui, Screen);
     }
 
     protected override bool TakesCorner(MatchState match) => match.IsCornerFor(Side.User);
@@ -64,7 +63,7 @@ public sealed class UserCornerTaker : CornerTaker
         {
             Transform.Translate(new Vector3(MathF.Sign(j) * AimSpeed * Time.Delta, 0f, 0f));
         }
-        if (PassButton.Released(Input, Screen.Height))
+        if (PassButton.Released(Input, Screen))
         {
             StartKick(Kick());
         }

@@ -57,7 +57,6 @@ public sealed class UserThrowInTaker : ThrowInTaker
     protected override void OnStart()
     {
         base.OnStart();
-        PassButton.Rect = SetPieceButton.Place(Screen.Width, Screen.Height);
         FieldPlayer = GetComponent<UserFieldPlayer>();
         joystick = Find(ObjectNames.SingleJoystick)?.GetComponent<VirtualJoystick>();
     }
@@ -68,7 +67,7 @@ public sealed class UserThrowInTaker : ThrowInTaker
         {
             return;
         }
-        PassButton.Draw(gui);
+        PassButton.Draw(gui, Screen);
     }
 
     protected override bool ThrowsIn(MatchState match) => match.IsThrowInFor(Side.User);
@@ -100,7 +99,7 @@ public sealed class UserThrowInTaker : ThrowInTaker
         }
         ThrowInTime += Time.Delta;
         Turn();
-        if (PassButton.Released(Input, Screen.Height))
+        if (PassButton.Released(Input, Screen))
         {
             StartThrow();
         }

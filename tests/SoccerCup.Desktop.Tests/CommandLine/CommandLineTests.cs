@@ -12,6 +12,7 @@ public class CommandLineTests
     [InlineData("--seed=5", "seed=5")]
     [InlineData("--window 800x600 --fullscreen", "window=800x600 fullscreen")]
     [InlineData("--window 64X16384", "window=64x16384")]
+    [InlineData("--window 960x540 --fullscreen-at 30", "window=960x540 fullscreen-at=30")]
     [InlineData("--frames 120 --screenshot out.png", "frames=120 screenshot=out.png")]
     [InlineData("--seconds 2.5", "seconds=2.5")]
     [InlineData("--mute --autoplay --verbose", "mute autoplay verbose")]
@@ -45,6 +46,7 @@ public class CommandLineTests
     [InlineData("--seed 99999999999", "--seed needs a whole number, not '99999999999'")]
     [InlineData("--frames 0", "--frames needs a whole number above 0, not '0'")]
     [InlineData("--frames 1.5", "--frames needs a whole number above 0, not '1.5'")]
+    [InlineData("--fullscreen-at 0", "--fullscreen-at needs a whole number above 0, not '0'")]
     [InlineData("--seconds -1", "--seconds needs a number of seconds above 0, not '-1'")]
     [InlineData("--seconds Infinity", "--seconds needs a number of seconds above 0, not 'Infinity'")]
     [InlineData("--window 1280", "--window needs WIDTHxHEIGHT")]
@@ -155,6 +157,10 @@ public class CommandLineTests
         if (o.Fullscreen)
         {
             parts.Add("fullscreen");
+        }
+        if (o.FullscreenAtFrame is { } at)
+        {
+            parts.Add("fullscreen-at=" + at.ToString(CultureInfo.InvariantCulture));
         }
         if (o.Frames is { } frames)
         {

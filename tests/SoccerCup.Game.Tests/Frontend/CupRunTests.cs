@@ -30,7 +30,7 @@ public sealed class CupRunTests
         menus.Open(SceneNames.FinalCelebration);
 
         var message = menus.Get<ScreenText>("FinalMessage");
-        Assert.Equal("Congratulation!\nYou won the International Cup.", message.Text);
+        Assert.Equal("Congratulations!\nYou won the International Cup.", message.Text);
         Assert.Equal(FinalMessage.WonColor, message.Color);
         Assert.False(SavedKeys.CupIsPending(menus.Store));
         menus.Tap(ButtonKind.MainMenu);

@@ -16,10 +16,12 @@ public sealed class KeyboardTests
         Assert.Equal(SceneNames.GameSelection, menus.Scene);
     }
 
+    // The first arrow only shows the focus on the first card.
     [Theory]
-    [InlineData(new[] { InputAction.NavigateRight }, SceneNames.GroupTeamSelection)]
-    [InlineData(new[] { InputAction.NavigateRight, InputAction.NavigateLeft }, SceneNames.TeamSelection)]
-    [InlineData(new[] { InputAction.NavigateUp }, SceneNames.MainMenu)]
+    [InlineData(new[] { InputAction.NavigateRight }, SceneNames.TeamSelection)]
+    [InlineData(new[] { InputAction.NavigateRight, InputAction.NavigateRight }, SceneNames.GroupTeamSelection)]
+    [InlineData(new[] { InputAction.NavigateRight, InputAction.NavigateRight, InputAction.NavigateLeft }, SceneNames.TeamSelection)]
+    [InlineData(new[] { InputAction.NavigateUp, InputAction.NavigateUp }, SceneNames.MainMenu)]
     public void Arrows_OnTheModeChoice_MoveTheFocusToTheButtonConfirmed(InputAction[] arrows, string expected)
     {
         using var menus = new Menus();
@@ -42,7 +44,7 @@ public sealed class KeyboardTests
         var focus = menus.Get<MenuFocus>();
         var visited = new List<string>();
 
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 8; i++)
         {
             visited.Add(focus.Focused!.SceneObject.Name);
             menus.Host.Input.PressKey(Key.Tab);
@@ -51,7 +53,31 @@ public sealed class KeyboardTests
             menus.Host.Step();
         }
 
-        Assert.Equal(["PlayButton", "MoreGamesButton", "RateUsButton", "MusicButton", "SFXButton", "PlayButton"], visited);
+        Assert.Equal(["PlayButton", "PlayButton", "OptionsButton", "MoreGamesButton", "RateUsButton", "MusicButton", "SFXButton", "PlayButton"], visited);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.MainMenu, "PlayButton")]
+    [InlineData(SceneNames.GameSelection, "QuickMatchButton")]
+    [InlineData(SceneNames.TeamSelection, "NextButton")]
+    [InlineData(SceneNames.FinalCelebration, "MainMenuButton")]
+    public void FirstTabOrArrow_ShowsTheFocusOnTheFirstButtonWithoutSkippingIt(string scene, string first)
+    {
+        foreach (var key in new[] { InputAction.NavigateDown, InputAction.NavigateRight })
+        {
+            using var menus = new Menus();
+            menus.Open(scene);
+            var focus = menus.Get<MenuFocus>();
+
+            menus.Press(key);
+
+            Assert.Equal(first, focus.Focused!.SceneObject.Name);
+        }
+        using var tabbed = new Menus();
+        tabbed.Open(scene);
+        tabbed.Host.Input.PressKey(Key.Tab);
+        tabbed.Host.Step();
+        Assert.Equal(first, tabbed.Get<MenuFocus>().Focused!.SceneObject.Name);
     }
 
     [Fact]

@@ -92,14 +92,14 @@ internal sealed class Menus : IDisposable
         {
             if (match == 7)
             {
-                Store.SetString(SavedKeys.Message, "Congratulation!\nYou won the International Cup.");
+                Store.SetString(SavedKeys.Message, "Congratulations!\nYou won the International Cup.");
                 Store.Save();
             }
             Store.SetInt(SavedKeys.MatchNumber, match + 1);
             Store.Save();
             return match == 7;
         }
-        Store.SetString(SavedKeys.Message, "Sorry!\nYou loose the International Cup.");
+        Store.SetString(SavedKeys.Message, "Sorry!\nYou lost the International Cup.");
         Store.SetInt(SavedKeys.Lost, 1);
         Store.Save();
         return true;

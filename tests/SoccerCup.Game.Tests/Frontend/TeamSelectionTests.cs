@@ -14,8 +14,9 @@ public sealed class TeamSelectionTests
     {
         using var menus = new Menus();
         bool user = arrow.StartsWith("User", StringComparison.Ordinal);
-        menus.Host.Selections().UserTeamIndex = start;
-        menus.Host.Selections().OpponentTeamIndex = start;
+        // The other side on another team, so the screen opens with both as set.
+        menus.Host.Selections().UserTeamIndex = user ? start : 7;
+        menus.Host.Selections().OpponentTeamIndex = user ? 7 : start;
         menus.Open(SceneNames.TeamSelection);
 
         menus.Tap(arrow);
@@ -99,5 +100,54 @@ public sealed class TeamSelectionTests
         Assert.Equal(TeamCatalog.Count, flags);
         Assert.Equal(TeamCatalog.Count, kits);
         Assert.Equal(TeamCatalog.Count, TeamCatalog.Names.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(31, 31, 0)]
+    [InlineData(12, 12, 13)]
+    [InlineData(4, 9, 9)]
+    public void QuickMatchChoice_OpensWithAnOpponentOtherThanTheUsersTeam(int userTeam, int opponentTeam, int expected)
+    {
+        using var menus = new Menus();
+        menus.Host.Selections().UserTeamIndex = userTeam;
+        menus.Host.Selections().OpponentTeamIndex = opponentTeam;
+
+        menus.Open(SceneNames.TeamSelection);
+
+        Assert.Equal(userTeam, menus.Host.Selections().UserTeamIndex);
+        Assert.Equal(expected, menus.Host.Selections().OpponentTeamIndex);
+        Assert.Equal(TeamCatalog.Names[expected], menus.Get<ScreenText>(TeamNameLabels.OpponentLabelName).Text);
+        Assert.Same(TeamCatalog.Flags[expected], menus.Get<ScreenTexture>("OpponentTeamFlag").Texture);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.TeamSelection, new[] { Key.S })]
+    [InlineData(SceneNames.TeamSelection, new[] { Key.S, Key.S, Key.S })]
+    [InlineData(SceneNames.GroupTeamSelection, new[] { Key.C, Key.C })]
+    [InlineData(SceneNames.GroupTeamSelection, new[] { Key.Q })]
+    [InlineData(SceneNames.TeamSelection, new[] { Key.U, Key.U, Key.U })]
+    public void Letter_OnATeamChoice_JumpsToTheNextTeamStartingWithIt(string scene, Key[] letters)
+    {
+        using var menus = new Menus();
+        menus.Host.Selections().UserTeamIndex = 5;
+        menus.Host.Selections().OpponentTeamIndex = 9;
+        menus.Open(scene);
+        int expected = 5;
+        foreach (var letter in letters)
+        {
+            char initial = (char)('A' + (letter - Key.A));
+            var next = Enumerable.Range(1, TeamIndexes.Count).Select(i => (expected + i) % TeamIndexes.Count)
+                .Where(i => TeamCatalog.Names[i].StartsWith(initial)).Cast<int?>().FirstOrDefault();
+            expected = next ?? expected;
+            menus.Host.Input.PressKey(letter);
+            menus.Host.Step();
+            menus.Host.Input.ReleaseKey(letter);
+            menus.Host.Step(2);
+        }
+
+        Assert.Equal(expected, menus.Host.Selections().UserTeamIndex);
+        Assert.Equal(TeamCatalog.Names[expected], menus.Get<ScreenText>(TeamNameLabels.UserLabelName).Text);
+        Assert.Equal(9, menus.Host.Selections().OpponentTeamIndex);
     }
 }

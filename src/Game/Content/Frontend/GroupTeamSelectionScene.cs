@@ -11,6 +11,7 @@ public static class GroupTeamSelectionScene
     public static void Build(Scene scene)
     {
         Screen(scene);
+        scene.CreateObject("TeamLetterJump").AddComponent<TeamLetterJump>().TeamNames = TeamCatalog.Names;
         Title(scene, "INTERNATIONAL CUP");
         BackButton(scene);
         TeamPickers.User(scene, 0.5f, "CHOOSE YOUR NATION", 0.9f);

@@ -3,14 +3,16 @@ using static SoccerCup.Game.Content.Frontend.MenuBuilder;
 
 namespace SoccerCup.Game.Content.Frontend;
 
-/// <summary>Quick match: the user team on the left, the opponent on the right.</summary>
+/// <summary>Quick match: the user team on the left, the opponent on the right, a different team at the start.</summary>
 public static class TeamSelectionScene
 {
     public const string Name = SceneNames.TeamSelection;
 
     public static void Build(Scene scene)
     {
+        scene.CreateObject("DistinctOpponent").AddComponent<DistinctOpponent>();
         Screen(scene);
+        scene.CreateObject("TeamLetterJump").AddComponent<TeamLetterJump>().TeamNames = TeamCatalog.Names;
         Title(scene, "QUICK MATCH");
         BackButton(scene);
         TeamPickers.User(scene, 0.265f, "YOUR TEAM");

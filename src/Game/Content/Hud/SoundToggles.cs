@@ -2,12 +2,12 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Content.Hud;
 
-/// <summary>Builds the music and effects toggles for a menu: a picture that grows with the screen width, and its toggle component.</summary>
+/// <summary>Builds the music and effects toggles for a menu: a picture that grows with the window, and its toggle component.</summary>
 public static class SoundToggles
 {
     /// <summary>
     /// A music toggle whose lower-left corner is at <paramref name="x"/>, <paramref name="y"/>
-    /// (screen fractions) and whose side is <paramref name="side"/> pixels on a 480-pixel-wide screen.
+    /// (screen fractions) and whose side is <paramref name="side"/> pixels on the window <see cref="WindowScaledPicture"/> scales it from.
     /// </summary>
     public static MusicButton AddMusicButton(Scene scene, string name, float x, float y, float side, SceneObject? parent = null)
     {
@@ -36,7 +36,7 @@ public static class SoundToggles
         obj.Transform.LocalPosition = new System.Numerics.Vector3(x, y, 5f);
         var picture = obj.AddComponent<ScreenTexture>();
         picture.PixelInset = new Rect(0f, 0f, side, side);
-        obj.AddComponent<WidthScaledPicture>();
+        obj.AddComponent<WindowScaledPicture>();
         return picture;
     }
 }

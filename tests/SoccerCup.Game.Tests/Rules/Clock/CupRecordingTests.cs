@@ -32,7 +32,7 @@ public sealed class CupRecordingTests
         Assert.Equal(goalsAgainst, onDisk.GetInt(SavedKeys.MatchScore2(match)));
         Assert.Equal(matchNumber, onDisk.GetInt(SavedKeys.MatchNumber));
         Assert.Equal(lost, onDisk.GetInt(SavedKeys.Lost));
-        string expectedMessage = !cupEnds ? "" : lost == 1 ? "Sorry!\nYou loose the International Cup." : "Congratulation!\nYou won the International Cup.";
+        string expectedMessage = !cupEnds ? "" : lost == 1 ? "Sorry!\nYou lost the International Cup." : "Congratulations!\nYou won the International Cup.";
         Assert.Equal(expectedMessage, onDisk.GetString(SavedKeys.Message));
         Assert.Equal(cupEnds ? SceneNames.FinalCelebration : GameFixture.SceneName, stage.Host.Engine.Scenes.ActiveSceneName);
     }

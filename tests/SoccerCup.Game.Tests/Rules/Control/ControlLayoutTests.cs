@@ -31,17 +31,19 @@ public sealed class ControlLayoutTests
     }
 
     [Fact]
-    public void Buttons_ScreenResizedAfterTheStart_StayWhereTheyWere()
+    public void Buttons_ScreenResizedAfterTheStart_FollowTheNewSize()
     {
         using var stage = ControlStage.Create();
         var player = stage.AddPlayer(Vector3.Zero);
         stage.Start();
-        var before = player.SprintButtonRect;
 
-        stage.Host.Engine.Screen.SetSize(720, 1280);
+        stage.Host.Engine.Screen.SetSize(1920, 1080);
         stage.Step();
 
-        Assert.Equal(before, player.SprintButtonRect);
+        Assert.Equal(ControlLayout.SprintButton(1920, 1080), player.SprintButtonRect);
+        Assert.Equal(ControlLayout.PassButton(1920, 1080), player.PassButtonRect);
+        Assert.Equal(ControlLayout.ShootButton(1920, 1080), player.ShootButtonRect);
+        Assert.Equal(player.ShootButtonRect, player.TackleButtonRect);
     }
 
     [Theory]

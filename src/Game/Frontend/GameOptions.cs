@@ -1,0 +1,81 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Frontend;
+
+/// <summary>
+/// The values of the options screen, in the order it lists them, with their store keys and the
+/// defaults that keep the game as it plays without them.
+/// </summary>
+public static class GameOptions
+{
+    public const string MatchLengthKey = "matchLength";
+    public const string MusicVolumeKey = "musicVolume";
+    public const string EffectsVolumeKey = "effectsVolume";
+    public const string CrowdVolumeKey = "crowdVolume";
+    public const string CameraKey = "camera";
+    public const string ZoomKey = "cameraZoom";
+    public const string TouchControlsKey = "touchControls";
+    public const string FullscreenKey = "fullscreen";
+    public const string WindowSizeKey = "windowSize";
+    public const string FrameCapKey = "frameCap";
+
+    /// <summary>The steps of a volume slider: 0 is silent, the last step full volume.</summary>
+    public const int VolumeSteps = 10;
+
+    public static readonly OptionSetting Difficulty = new(SavedKeys.Difficulty, "DIFFICULTY",
+        ["EASY", "NORMAL", "HARD", "EXPERT"], (int)DifficultyLevel.Normal);
+
+    public static readonly OptionSetting MatchLength = new(MatchLengthKey, "MATCH LENGTH", ["SHORT", "NORMAL", "LONG"], 1);
+
+    public static readonly OptionSetting MusicVolume = new(MusicVolumeKey, "MUSIC VOLUME", Percentages(), VolumeSteps);
+
+    public static readonly OptionSetting EffectsVolume = new(EffectsVolumeKey, "EFFECTS VOLUME", Percentages(), VolumeSteps);
+
+    public static readonly OptionSetting CrowdVolume = new(CrowdVolumeKey, "CROWD VOLUME", Percentages(), VolumeSteps);
+
+    public static readonly OptionSetting Camera = new(CameraKey, "CAMERA", ["BROADCAST", "WIDE", "FOLLOW PLAYER"], 0);
+
+    public static readonly OptionSetting Zoom = new(ZoomKey, "ZOOM", ["80%", "90%", "100%", "110%", "120%"], 2);
+
+    public static readonly OptionSetting TouchControls = new(TouchControlsKey, "TOUCH CONTROLS", ["ALWAYS", "AUTOMATIC", "NEVER"], 0);
+
+    public static readonly OptionSetting Fullscreen = new(FullscreenKey, "FULL SCREEN", ["OFF", "ON"], 0);
+
+    public static readonly OptionSetting WindowSize = new(WindowSizeKey, "WINDOW SIZE",
+        ["1280 x 720", "1600 x 900", "1920 x 1080", "2560 x 1440", "3840 x 2160"], 0);
+
+    public static readonly OptionSetting FrameCap = new(FrameCapKey, "FRAME CAP", ["30", "60", "120", "144", "NONE"], 1);
+
+    private static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160)];
+    private static readonly int[] FrameCaps = [30, 60, 120, 144, 0];
+
+    // A short half runs in two thirds of the written time and a long one in four thirds; the
+    // clock still counts every game second to the end of the half.
+    private static readonly float[] MatchLengthFactors = [2f / 3f, 1f, 4f / 3f];
+
+    /// <summary>Every value, in the order of the screen.</summary>
+    public static IReadOnlyList<OptionSetting> All { get; } =
+        [Difficulty, MatchLength, MusicVolume, EffectsVolume, CrowdVolume, Camera, Zoom, TouchControls, Fullscreen, WindowSize, FrameCap];
+
+    /// <summary>A volume as a factor from 0 to 1.</summary>
+    public static float Volume(Store store, OptionSetting volume) => volume.Read(store) / (float)VolumeSteps;
+
+    /// <summary>How much longer than the written clock each game second takes.</summary>
+    public static float MatchLengthFactor(Store store) => MatchLengthFactors[MatchLength.Read(store)];
+
+    /// <summary>The window size chosen, in pixels.</summary>
+    public static (int Width, int Height) ChosenWindowSize(Store store) => WindowSizes[WindowSize.Read(store)];
+
+    /// <summary>Frames a second the window is held to; 0 for no cap.</summary>
+    public static int ChosenFrameCap(Store store) => FrameCaps[FrameCap.Read(store)];
+
+    private static string[] Percentages()
+    {
+        var labels = new string[VolumeSteps + 1];
+        for (int i = 0; i <= VolumeSteps; i++)
+        {
+            labels[i] = (i * 100 / VolumeSteps).ToString(System.Globalization.CultureInfo.InvariantCulture) + "%";
+        }
+        return labels;
+    }
+}
