@@ -46,43 +46,22 @@ public sealed class HouseAds : Component, IInterstitialAds, IVideoAds
     public bool CanSkip => Showing == HouseCard.Video && ShownFor >= SkippableAfter;
 
     /// <summary>The close button of the interstitial in the touch frame (pixels, bottom-left origin).</summary>
-    public Rect CloseButtonRect
-    {
-        get
-        {
-            layout.Update(Screen.Width, Screen.Height);
-            return layout.ToTouchFrame(layout.Close);
-        }
-    }
+    public Rect CloseButtonRect => InTouchFrame(static l => l.Close);
 
     /// <summary>The skip button of the video in the touch frame.</summary>
-    public Rect SkipButtonRect
-    {
-        get
-        {
-            layout.Update(Screen.Width, Screen.Height);
-            return layout.ToTouchFrame(layout.Skip);
-        }
-    }
+    public Rect SkipButtonRect => InTouchFrame(static l => l.Skip);
 
     /// <summary>The interstitial's call to action in the touch frame.</summary>
-    public Rect CallToActionRect
-    {
-        get
-        {
-            layout.Update(Screen.Width, Screen.Height);
-            return layout.ToTouchFrame(layout.CallToAction);
-        }
-    }
+    public Rect CallToActionRect => InTouchFrame(static l => l.CallToAction);
 
     /// <summary>The video's call to action in the touch frame; it takes taps once it has come in.</summary>
-    public Rect VideoCallToActionRect
+    public Rect VideoCallToActionRect => InTouchFrame(static l => l.VideoCallToAction);
+
+    // The layout follows the window, so it is brought up to date before each rectangle is read.
+    private Rect InTouchFrame(Func<HouseAdLayout, Rect> part)
     {
-        get
-        {
-            layout.Update(Screen.Width, Screen.Height);
-            return layout.ToTouchFrame(layout.VideoCallToAction);
-        }
+        layout.Update(Screen.Width, Screen.Height);
+        return layout.ToTouchFrame(part(layout));
     }
 
     internal float RealNow => Time.RealNow;
