@@ -157,6 +157,15 @@ public sealed class ButtonAction : Component
             case ButtonKind.CloseOptions:
                 Scenes.FindComponent<OptionsOverlay>()?.Close();
                 break;
+            case ButtonKind.NewCup:
+                Scenes.FindComponent<CupAbandonment>()?.Ask();
+                break;
+            case ButtonKind.AbandonCup:
+                Scenes.FindComponent<CupAbandonment>()?.Abandon();
+                break;
+            case ButtonKind.KeepCup:
+                Scenes.FindComponent<CupAbandonment>()?.Keep();
+                break;
         }
     }
 

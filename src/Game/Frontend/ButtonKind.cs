@@ -25,4 +25,7 @@ public enum ButtonKind
     None,
     Options,
     CloseOptions,
+    NewCup,
+    AbandonCup,
+    KeepCup,
 }

@@ -15,6 +15,7 @@ public static class ControlArt
     private const int ThumbSize = 128;
     private const int BarWidth = 86;
     private const int BarHeight = 472;
+    private const int MarkerSize = 128;
 
     private static readonly ConcurrentDictionary<string, Lazy<Texture>> Cache = new(StringComparer.Ordinal);
 
@@ -43,6 +44,15 @@ public static class ControlArt
 
     /// <summary>The joystick's thumb, 1:1.</summary>
     public static Texture JoystickThumb(bool inUse) => Cached(inUse ? "ControlStickThumbInUse" : "ControlStickThumb", () => PaintThumb(inUse));
+
+    /// <summary>The number of directions of <see cref="Marker"/>.</summary>
+    public const int MarkerDirections = 16;
+
+    /// <summary>
+    /// The off-screen marker pointing in direction <paramref name="direction"/> of
+    /// <see cref="MarkerDirections"/>: the first points right, the next ones turn clockwise.
+    /// </summary>
+    public static Texture Marker(int direction) => Cached($"ControlMarker{direction:00}", () => PaintMarker(direction));
 
     /// <summary>The small round pause button of the match screen.</summary>
     public static Texture PauseButton(bool pressed) => Cached(pressed ? "ControlPauseDown" : "ControlPause", () => PaintPause(pressed));
@@ -91,6 +101,30 @@ public static class ControlArt
         c.Polygon(Color.White,
             at + new Vector2(14f, -44f) * k, at + new Vector2(-22f, 6f) * k, at + new Vector2(-2f, 6f) * k,
             at + new Vector2(-12f, 44f) * k, at + new Vector2(24f, -8f) * k, at + new Vector2(4f, -8f) * k);
+    }
+
+    private static Texture PaintMarker(int direction)
+    {
+        var c = new Canvas($"ControlMarker{direction:00}", MarkerSize, MarkerSize);
+        float angle = direction * MathF.Tau / MarkerDirections;
+        var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var side = new Vector2(-dir.Y, dir.X);
+        var centre = new Vector2(MarkerSize / 2f, MarkerSize / 2f) - dir * 10f;
+        var tip = centre + dir * 52f;
+        var outline = new Color(0.05f, 0.06f, 0.1f, 0.85f);
+        c.Polygon(outline, tip + dir * 5f, centre + dir * 18f + side * 31f, centre + dir * 18f - side * 31f);
+        c.Disc(centre, 36f, outline);
+        c.Polygon(Gold, tip, centre + dir * 20f + side * 25f, centre + dir * 20f - side * 25f);
+        c.Disc(centre, 30f, Gold);
+        PaintPlayerHead(c, centre);
+        return c.Finish();
+    }
+
+    private static void PaintPlayerHead(Canvas c, Vector2 centre)
+    {
+        var ink = new Color(0.08f, 0.1f, 0.18f);
+        c.Disc(centre + new Vector2(0f, -9f), 9f, ink);
+        c.Shape(p => SignedDistance.Segment(p, centre + new Vector2(-9f, 14f), centre + new Vector2(9f, 14f), 8f), ink);
     }
 
     private static void PaintPassArrow(Canvas c, Vector2 at, float s)

@@ -3,7 +3,7 @@ using static SoccerCup.Game.Content.Frontend.MenuBuilder;
 
 namespace SoccerCup.Game.Content.Frontend;
 
-/// <summary>The team picker of the selection screens: a flag between two arrows over the team's name, on a panel.</summary>
+/// <summary>The team picker of the selection screens: a flag between two arrows over the team's name, on a panel above the grid of all teams.</summary>
 public static class TeamPickers
 {
     /// <summary>Converts a width in screen heights to a width fraction on the 16:9 screen the layout is drawn for.</summary>
@@ -39,26 +39,26 @@ public static class TeamPickers
 
     private static void Frame(Scene scene, float x, string heading, float width)
     {
-        Panel(scene, heading + "Panel", x, 0.47f, width, 0.52f);
-        Text(scene, heading + "Heading", heading, x, 0.675f, 0.036f, MenuPalette.Gold);
+        Panel(scene, heading + "Panel", x, 0.705f, width, 0.235f);
+        Text(scene, heading + "Heading", heading, x, 0.795f, 0.03f, MenuPalette.Gold);
     }
 
     private static SceneObject Flag(Scene scene, string name, float x)
     {
-        Image(scene, name + "Shadow", MenuArt.FlagShadow, x, 0.495f, 0.45f, 0.32f, 1.5f);
-        return Image(scene, name, null, x, 0.505f, 0.39f, 0.26f).SceneObject;
+        Image(scene, name + "Shadow", MenuArt.FlagShadow, x, 0.715f, 0.2f, 0.14f, 1.5f);
+        return Image(scene, name, null, x, 0.72f, 0.165f, 0.11f).SceneObject;
     }
 
     private static void Arrows(Scene scene, string side, float x, ButtonKind previous, ButtonKind next, float width)
     {
         float offset = (width / 2f - 0.085f) * HeightToWidth;
-        Round(scene, side + "PrevTeam", MenuIcon.ArrowLeft, previous, x - offset, 0.505f, 0.1f);
-        Round(scene, side + "NextTeam", MenuIcon.ArrowRight, next, x + offset, 0.505f, 0.1f);
+        Round(scene, side + "PrevTeam", MenuIcon.ArrowLeft, previous, x - offset, 0.72f, 0.085f);
+        Round(scene, side + "NextTeam", MenuIcon.ArrowRight, next, x + offset, 0.72f, 0.085f);
     }
 
     private static void Name(Scene scene, string labelName, float x)
     {
-        var obj = Place(scene, labelName, x, 0.3f, ContentDepth);
+        var obj = Place(scene, labelName, x, 0.625f, ContentDepth);
         var label = obj.AddComponent<ScreenText>();
         label.Color = MenuPalette.Text;
         label.ReceivesPointer = false;

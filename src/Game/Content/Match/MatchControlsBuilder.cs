@@ -7,12 +7,13 @@ namespace SoccerCup.Game.Content.Match;
 /// <summary>
 /// The user team's control: a <see cref="UserFieldPlayer"/> on each user outfield player with its role and
 /// button pictures, the kick-off anchors of both teams, the joystick with its base, the clock and
-/// its companions on the match camera, the half label, and the pause controls.
+/// its companions on the match camera, the half label, the pause controls and the marker pointing to the controlled player off screen.
 /// </summary>
 public static class MatchControlsBuilder
 {
     public const string JoystickBackgroundName = "Joystick Background";
     public const string PauseButtonName = "PauseButton";
+    public const string OffScreenMarkerName = "OffScreenMarker";
 
     private const float JoystickDepth = 3f;
     private const float JoystickBackgroundDepth = 2.870852f;
@@ -29,6 +30,17 @@ public static class MatchControlsBuilder
         }
         MatchDialogsBuilder.Build(scene, parts);
         BuildPauseButton(scene, parts);
+        BuildOffScreenMarker(scene);
+    }
+
+    private static void BuildOffScreenMarker(Scene scene)
+    {
+        var arrows = new Texture[ControlArt.MarkerDirections];
+        for (int i = 0; i < arrows.Length; i++)
+        {
+            arrows[i] = ControlArt.Marker(i);
+        }
+        scene.CreateObject(OffScreenMarkerName).AddComponent<OffScreenMarker>().Arrows = arrows;
     }
 
     private static void BuildJoystick(Scene scene, MatchSceneParts parts)

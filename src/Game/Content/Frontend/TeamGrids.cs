@@ -1,0 +1,55 @@
+using SoccerCup.Engine;
+using static SoccerCup.Game.Content.Frontend.MenuBuilder;
+
+namespace SoccerCup.Game.Content.Frontend;
+
+/// <summary>All teams as a grid of flags with their names, under the pickers of a team choice.</summary>
+public static class TeamGrids
+{
+    public const int Columns = 8;
+
+    /// <summary>The name of a team's place in the grid; its flag and name are this name followed by "Flag" and "Name".</summary>
+    public static string CellName(int team) => $"TeamGridCell{team:00}";
+
+    private const float CellWidth = 0.19f;
+    private const float CellHeight = 0.1f;
+    private const float ColumnPitch = 0.2f;
+    private const float RowPitch = 0.11f;
+    private const float TopRow = 0.515f;
+
+    /// <summary>The grid, picking the user's team and, when <paramref name="picksBothSides"/>, the opponent in turn, with a line saying whose turn it is.</summary>
+    public static void Build(Scene scene, bool picksBothSides)
+    {
+        var grid = scene.CreateObject("TeamGrid").AddComponent<TeamGrid>();
+        grid.PicksBothSides = picksBothSides;
+        if (picksBothSides)
+        {
+            grid.Prompt = Text(scene, "TeamGridPrompt", "", 0.5f, TopRow + RowPitch / 2f + 0.012f, 0.024f, MenuPalette.SoftText);
+        }
+        var flags = TeamCatalog.Flags;
+        var names = TeamCatalog.Names;
+        for (int team = 0; team < TeamIndexes.Count; team++)
+        {
+            int column = team % Columns;
+            int row = team / Columns;
+            float x = 0.5f + (column - (Columns - 1) / 2f) * ColumnPitch * TeamPickers.HeightToWidth;
+            float y = TopRow - row * RowPitch;
+            var cell = Place(scene, CellName(team), x, y, ButtonDepth);
+            var normal = MenuArt.Panel(CellWidth / CellHeight);
+            cell.AddComponent<ScreenTexture>().Texture = normal;
+            var size = cell.AddComponent<HeightScaledElement>();
+            size.Width = CellWidth;
+            size.Height = CellHeight;
+            cell.AddComponent<Focusable>();
+            var place = cell.AddComponent<TeamGridCell>();
+            place.TeamIndex = team;
+            place.Normal = normal;
+            place.UserChoice = MenuArt.Card(ButtonTone.Primary, false);
+            place.OpponentChoice = MenuArt.Card(ButtonTone.Danger, false);
+            place.ShowsOpponent = picksBothSides;
+            Image(scene, cell.Name + "Flag", TeamIndexes.Pick(flags, team), 0f, CellHeight * 0.14f, 0.075f, 0.05f, 0.01f, cell);
+            Text(scene, cell.Name + "Name", team < names.Length ? names[team] : "", 0f, -CellHeight * 0.3f, 0.021f,
+                MenuPalette.Text, TextAnchor.MiddleCenter, 0.01f, cell);
+        }
+    }
+}
