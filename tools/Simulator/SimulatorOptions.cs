@@ -41,6 +41,9 @@ internal sealed class SimulatorOptions
 
     public bool Verbose { get; private set; }
 
+    /// <summary>Where to write the totals as JSON, or null.</summary>
+    public string? JsonFile { get; private set; }
+
     /// <summary>Print the usage and stop.</summary>
     public bool Help { get; private set; }
 
@@ -111,6 +114,23 @@ internal sealed class SimulatorOptions
         private readonly Option<int?> seed = Number("--seed", "S", FormattableString.Invariant($"seed of the first run, one more for each next run (default {DefaultSeed})"), int.MinValue, "a whole number");
         private readonly Option<bool> quickHalf = Switch("--quick-half", "halves last a few seconds");
         private readonly Option<bool> cup = Switch("--cup", "play whole cups from the main menu instead of quick matches");
+        private readonly Option<string?> json = new("--json")
+        {
+            HelpName = "FILE",
+            Description = "also write the totals to FILE as one JSON object",
+            Arity = ArgumentArity.ZeroOrMore,
+            AllowMultipleArgumentsPerToken = false,
+            CustomParser = result =>
+            {
+                string? text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : null;
+                if (string.IsNullOrWhiteSpace(text))
+                {
+                    result.AddError("--json needs a file name");
+                    return null;
+                }
+                return text;
+            },
+        };
         private readonly Option<bool> verbose = Switch("--verbose", "write the log to the console");
         private readonly Option<bool> help = Switch("--help", "print this text", "-h");
 
@@ -118,7 +138,7 @@ internal sealed class SimulatorOptions
         {
             Command = new Command("SoccerCup.Simulator", "Plays headless matches with the autopilot and prints what each looked like.")
             {
-                matches, seed, quickHalf, cup, verbose, help,
+                matches, seed, quickHalf, cup, json, verbose, help,
             };
         }
 
@@ -132,6 +152,7 @@ internal sealed class SimulatorOptions
                 Cup = result.GetValue(cup),
                 Verbose = result.GetValue(verbose),
                 Help = result.GetValue(help),
+                JsonFile = result.GetValue(json),
             };
             o.Matches = result.GetValue(matches) ?? o.Matches;
             o.Seed = result.GetValue(seed) ?? o.Seed;
