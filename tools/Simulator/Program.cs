@@ -108,6 +108,10 @@ internal static class Program
             Verbose = options.Verbose,
         });
         var engine = host.Engine;
+        if (options.Difficulty is { } level)
+        {
+            engine.Store.SetInt(SavedKeys.Difficulty, (int)level);
+        }
         var autopilot = SoccerGame.EnableAutopilot(engine, options.Cup ? AutopilotMode.Cup : AutopilotMode.QuickMatch);
         float halfBudget = options.QuickHalf ? QuickHalfBudget : HalfBudget;
         var observer = new MatchObserver(engine, halfBudget);

@@ -41,6 +41,9 @@ internal sealed class SimulatorOptions
 
     public bool Verbose { get; private set; }
 
+    /// <summary>The level stored for the run as a player's choice in the options, or null to leave the store as a first start has it.</summary>
+    public DifficultyLevel? Difficulty { get; private set; }
+
     /// <summary>Where to write the totals as JSON, or null.</summary>
     public string? JsonFile { get; private set; }
 
@@ -131,6 +134,31 @@ internal sealed class SimulatorOptions
                 return text;
             },
         };
+        private readonly Option<DifficultyLevel?> difficulty = new("--difficulty")
+        {
+            HelpName = "easy|normal|hard|expert",
+            Description = "the difficulty stored for the run, as chosen in the options (default: none stored, which plays as normal)",
+            Arity = ArgumentArity.ZeroOrMore,
+            AllowMultipleArgumentsPerToken = false,
+            CustomParser = result =>
+            {
+                string? text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : null;
+                if (string.IsNullOrWhiteSpace(text))
+                {
+                    result.AddError("--difficulty needs a value");
+                    return null;
+                }
+                foreach (var level in Enum.GetValues<DifficultyLevel>())
+                {
+                    if (string.Equals(text, level.ToString(), StringComparison.OrdinalIgnoreCase))
+                    {
+                        return level;
+                    }
+                }
+                result.AddError($"--difficulty needs easy, normal, hard or expert, not '{text}'");
+                return null;
+            },
+        };
         private readonly Option<bool> verbose = Switch("--verbose", "write the log to the console");
         private readonly Option<bool> help = Switch("--help", "print this text", "-h");
 
@@ -138,7 +166,7 @@ internal sealed class SimulatorOptions
         {
             Command = new Command("SoccerCup.Simulator", "Plays headless matches with the autopilot and prints what each looked like.")
             {
-                matches, seed, quickHalf, cup, json, verbose, help,
+                matches, seed, quickHalf, cup, difficulty, json, verbose, help,
             };
         }
 
@@ -153,6 +181,7 @@ internal sealed class SimulatorOptions
                 Verbose = result.GetValue(verbose),
                 Help = result.GetValue(help),
                 JsonFile = result.GetValue(json),
+                Difficulty = result.GetValue(difficulty),
             };
             o.Matches = result.GetValue(matches) ?? o.Matches;
             o.Seed = result.GetValue(seed) ?? o.Seed;
