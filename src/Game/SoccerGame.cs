@@ -17,6 +17,7 @@ public static class SoccerGame
         ArgumentNullException.ThrowIfNull(engine);
         var services = engine.Services;
         services.Add(new MatchState());
+        services.Add(new MatchStatistics());
         services.Add(new ControlState());
         services.Add(new Selections());
         services.Add(new FormationSlots());

@@ -5,9 +5,9 @@ namespace SoccerCup.Simulator;
 
 /// <summary>
 /// Watches the match scene between frames, as a spectator keeping a tally: each first half that
-/// opens starts a new record; restarts are counted when their flag goes up, shots when one is
-/// struck (the ball is flagged kicked, to the side of its last owner), goal kicks when a keeper's kick comes on: after the ball went out
-/// over his goal line, or after he held a catch (told apart by who had the ball the frame before).
+/// opens starts a new record, which takes the game's own figures of the match from its recorder;
+/// on top of them it counts the keepers' kicks after a catch (a keeper's kick that comes on while
+/// he held the ball the frame before).
 /// </summary>
 internal sealed class MatchObserver
 {
@@ -19,6 +19,7 @@ internal sealed class MatchObserver
     private readonly Engine.GameEngine engine;
     private readonly MatchState match;
     private readonly ControlState controls;
+    private readonly MatchStatistics statistics;
     private readonly float halfBudgetSeconds;
     private readonly List<MatchRecord> records = new();
     private Scene? scene;
@@ -28,17 +29,16 @@ internal sealed class MatchObserver
     private ComputerGoalKick? computerKick;
     private bool halfOpen;
     private double halfStartedAt;
-    private bool[] flags = new bool[4];
     private bool[] kicks = new bool[2];
     private bool[] inHands = new bool[2];
     private Transform?[] hands = new Transform?[2];
-    private bool shotOnItsWay;
 
     public MatchObserver(Engine.GameEngine engine, float halfBudgetSeconds)
     {
         this.engine = engine;
         match = engine.Services.Get<MatchState>();
         controls = engine.Services.Get<ControlState>();
+        statistics = engine.Services.Get<MatchStatistics>();
         this.halfBudgetSeconds = halfBudgetSeconds;
     }
 
@@ -77,6 +77,7 @@ internal sealed class MatchObserver
         current.GameSeconds += engine.Time.Delta;
         current.Goals[0] = match.PlayerTeamGoals;
         current.Goals[1] = match.OpponentTeamGoals;
+        current.CopyFrom(statistics);
         if (!halfOpen)
         {
             return;
@@ -88,7 +89,7 @@ internal sealed class MatchObserver
             current.HalvesEnded++;
             return;
         }
-        Tally(match);
+        Tally();
         WatchEscape();
         if (engine.Time.NowPrecise - halfStartedAt > halfBudgetSeconds)
         {
@@ -109,36 +110,19 @@ internal sealed class MatchObserver
         ball = engine.Scenes.FindWithTag(GameTags.Ball)?.GetComponent<BallPossession>();
         userKick = engine.Scenes.FindComponent<UserGoalKick>();
         computerKick = engine.Scenes.FindComponent<ComputerGoalKick>();
-        flags = new bool[4];
         kicks = new bool[2];
         inHands = new bool[2];
         hands = [userKick?.GetComponent<UserGoalkeeper>()?.LeftHand, computerKick?.GetComponent<ComputerGoalkeeper>()?.LeftHand];
-        shotOnItsWay = false;
     }
 
-    private void Tally(MatchState match)
+    private void Tally()
     {
-        var record = current!;
-        Rising(0, match.IsCornerFor(Side.User), record.Corners, 0);
-        Rising(1, match.IsCornerFor(Side.Computer), record.Corners, 1);
-        Rising(2, match.IsThrowInFor(Side.User), record.ThrowIns, 0);
-        Rising(3, match.IsThrowInFor(Side.Computer), record.ThrowIns, 1);
         if (ball is null || !Component.Exists(ball))
         {
             return;
         }
-        GoalKick(0, userKick is not null && userKick.Enabled);
-        GoalKick(1, computerKick is not null && computerKick.Enabled);
-        if (ball.Owner is { } owner)
-        {
-            record.PossessionFrames[IsUsers(owner) ? 0 : 1]++;
-        }
-        bool struck = ball.IsKicked && ball.Owner is null;
-        if (struck && !shotOnItsWay)
-        {
-            record.Shots[ball.LastOwnerTag == GameTags.Player ? 0 : 1]++;
-        }
-        shotOnItsWay = struck;
+        KeeperKick(0, userKick is not null && userKick.Enabled);
+        KeeperKick(1, computerKick is not null && computerKick.Enabled);
     }
 
     private void WatchEscape()
@@ -155,37 +139,14 @@ internal sealed class MatchObserver
         }
     }
 
-    private void Rising(int slot, bool now, int[] counts, int side)
+    private void KeeperKick(int side, bool now)
     {
-        if (now && !flags[slot])
+        if (now && !kicks[side] && inHands[side])
         {
-            counts[side]++;
-        }
-        flags[slot] = now;
-    }
-
-    private void GoalKick(int side, bool now)
-    {
-        if (now && !kicks[side])
-        {
-            (inHands[side] ? current!.KeeperKicks : current!.GoalKicks)[side]++;
+            current!.KeeperKicks[side]++;
         }
         kicks[side] = now;
         inHands[side] = hands[side] is { } hand && ball!.Owner == hand;
-    }
-
-    /// <summary>The user's players, their throw-in hands and their keeper belong to side 0.</summary>
-    private static bool IsUsers(Transform owner)
-    {
-        for (var t = owner; t is not null; t = t.Parent)
-        {
-            var o = t.SceneObject;
-            if (o.Tag == GameTags.Player || o.GetComponent<UserGoalkeeper>() is not null)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 
     private string Describe(MatchState match)

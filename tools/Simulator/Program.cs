@@ -50,6 +50,7 @@ internal static class Program
         int stuck = all.Count(m => m.Stuck is not null);
         int escapes = all.Count(m => m.Escape is not null);
         int contests = all.Count(m => m.Goals[0] > 0 && m.Goals[1] > 0);
+        var totals = SimulationTotals.Of(all, failedRuns, exceptions);
         Console.WriteLine();
         Console.WriteLine($"matches: {all.Count} ({(options.Cup ? "cups: " + runs + ", " : "")}{(options.QuickHalf ? "quick halves" : "full halves")}, seeds {options.Seed}..{options.Seed + runs - 1})");
         Console.WriteLine($"halves that failed to end: {stuck}");
@@ -57,10 +58,14 @@ internal static class Program
         Console.WriteLine($"matches with the ball outside the stadium: {escapes}");
         Console.WriteLine($"exceptions: {exceptions}");
         Console.WriteLine($"goals: user {all.Sum(m => m.Goals[0])}, computer {all.Sum(m => m.Goals[1])}; matches with goals by both sides: {contests}");
-        Console.WriteLine($"restarts: corners {all.Sum(m => m.Corners[0] + m.Corners[1])}, throw-ins {all.Sum(m => m.ThrowIns[0] + m.ThrowIns[1])}, goal kicks {all.Sum(m => m.GoalKicks[0] + m.GoalKicks[1])} (user {all.Sum(m => m.GoalKicks[0])}, computer {all.Sum(m => m.GoalKicks[1])}), "
-            + $"keepers' kicks after a catch {all.Sum(m => m.KeeperKicks[0] + m.KeeperKicks[1])}");
+        foreach (string line in totals.Lines())
+        {
+            Console.WriteLine(line);
+        }
+        Console.WriteLine($"keepers' kicks after a catch: {all.Sum(m => m.KeeperKicks[0] + m.KeeperKicks[1])}");
         Console.WriteLine($"game seconds simulated: {gameSeconds:0} in {wall.Elapsed.TotalSeconds:0.0} wall s: {gameSeconds / wall.Elapsed.TotalSeconds:0} game s per wall s");
-        return stuck > 0 || exceptions > 0 || failedRuns > 0 || escapes > 0 ? 1 : 0;
+        bool written = options.JsonFile is not { } file || WriteJson(totals, file);
+        return !written || stuck > 0 || exceptions > 0 || failedRuns > 0 || escapes > 0 ? 1 : 0;
     }
 
     /// <summary>
@@ -103,6 +108,10 @@ internal static class Program
             Verbose = options.Verbose,
         });
         var engine = host.Engine;
+        if (options.Difficulty is { } level)
+        {
+            engine.Store.SetInt(SavedKeys.Difficulty, (int)level);
+        }
         var autopilot = SoccerGame.EnableAutopilot(engine, options.Cup ? AutopilotMode.Cup : AutopilotMode.QuickMatch);
         float halfBudget = options.QuickHalf ? QuickHalfBudget : HalfBudget;
         var observer = new MatchObserver(engine, halfBudget);
@@ -156,12 +165,30 @@ internal static class Program
             + $"card {ads?.Showing.ToString() ?? "none"}, buttons [{string.Join(", ", shown)}]";
     }
 
+    /// <summary>Writes the totals to <paramref name="file"/>; false, with the reason on the error stream, when it cannot be written.</summary>
+    private static bool WriteJson(SimulationTotals totals, string file)
+    {
+        try
+        {
+            using var stream = File.Create(file);
+            totals.WriteJson(stream);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"SoccerCup.Simulator: cannot write {file}: {e.Message}");
+            return false;
+        }
+    }
+
     private static void Print(int n, MatchRecord m)
     {
         string line = string.Format(CultureInfo.InvariantCulture,
-            "match {0,3}: {1,-28} {2}-{3}  shots {4}-{5}  corners {6}-{7}  throw-ins {8}-{9}  goal kicks {10}-{11}  after catches {15}-{16}  possession {12}%-{13}%  frames {14}",
-            n, m.Teams, m.Goals[0], m.Goals[1], m.Shots[0], m.Shots[1], m.Corners[0], m.Corners[1], m.ThrowIns[0], m.ThrowIns[1],
-            m.GoalKicks[0], m.GoalKicks[1], m.PossessionPercent(0), m.PossessionPercent(1), m.Frames, m.KeeperKicks[0], m.KeeperKicks[1]);
+            "match {0,3}: {1,-28} {2}-{3}  shots {4}-{5} (on target {6}-{7})  saves {8}-{9}  passes {10}/{11}-{12}/{13}  tackles {14}-{15}  corners {16}-{17}  throw-ins {18}-{19}  goal kicks {20}-{21}  after catches {22}-{23}  possession {24}%-{25}%  frames {26}",
+            n, m.Teams, m.Goals[0], m.Goals[1], m.Shots[0], m.Shots[1], m.ShotsOnTarget[0], m.ShotsOnTarget[1], m.Saves[0], m.Saves[1],
+            m.PassesCompleted[0], m.PassesTried[0], m.PassesCompleted[1], m.PassesTried[1], m.Tackles[0], m.Tackles[1],
+            m.Corners[0], m.Corners[1], m.ThrowIns[0], m.ThrowIns[1], m.GoalKicks[0], m.GoalKicks[1], m.KeeperKicks[0], m.KeeperKicks[1],
+            m.PossessionPercent(0), m.PossessionPercent(1), m.Frames);
         Console.WriteLine(m.Stuck is null ? line : line + "  STUCK: " + m.Stuck);
         if (m.Escape is not null)
         {

@@ -41,6 +41,12 @@ internal sealed class SimulatorOptions
 
     public bool Verbose { get; private set; }
 
+    /// <summary>The level stored for the run as a player's choice in the options, or null to leave the store as a first start has it.</summary>
+    public DifficultyLevel? Difficulty { get; private set; }
+
+    /// <summary>Where to write the totals as JSON, or null.</summary>
+    public string? JsonFile { get; private set; }
+
     /// <summary>Print the usage and stop.</summary>
     public bool Help { get; private set; }
 
@@ -111,6 +117,48 @@ internal sealed class SimulatorOptions
         private readonly Option<int?> seed = Number("--seed", "S", FormattableString.Invariant($"seed of the first run, one more for each next run (default {DefaultSeed})"), int.MinValue, "a whole number");
         private readonly Option<bool> quickHalf = Switch("--quick-half", "halves last a few seconds");
         private readonly Option<bool> cup = Switch("--cup", "play whole cups from the main menu instead of quick matches");
+        private readonly Option<string?> json = new("--json")
+        {
+            HelpName = "FILE",
+            Description = "also write the totals to FILE as one JSON object",
+            Arity = ArgumentArity.ZeroOrMore,
+            AllowMultipleArgumentsPerToken = false,
+            CustomParser = result =>
+            {
+                string? text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : null;
+                if (string.IsNullOrWhiteSpace(text))
+                {
+                    result.AddError("--json needs a file name");
+                    return null;
+                }
+                return text;
+            },
+        };
+        private readonly Option<DifficultyLevel?> difficulty = new("--difficulty")
+        {
+            HelpName = "easy|normal|hard|expert",
+            Description = "the difficulty stored for the run, as chosen in the options (default: none stored, which plays as normal)",
+            Arity = ArgumentArity.ZeroOrMore,
+            AllowMultipleArgumentsPerToken = false,
+            CustomParser = result =>
+            {
+                string? text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : null;
+                if (string.IsNullOrWhiteSpace(text))
+                {
+                    result.AddError("--difficulty needs a value");
+                    return null;
+                }
+                foreach (var level in Enum.GetValues<DifficultyLevel>())
+                {
+                    if (string.Equals(text, level.ToString(), StringComparison.OrdinalIgnoreCase))
+                    {
+                        return level;
+                    }
+                }
+                result.AddError($"--difficulty needs easy, normal, hard or expert, not '{text}'");
+                return null;
+            },
+        };
         private readonly Option<bool> verbose = Switch("--verbose", "write the log to the console");
         private readonly Option<bool> help = Switch("--help", "print this text", "-h");
 
@@ -118,7 +166,7 @@ internal sealed class SimulatorOptions
         {
             Command = new Command("SoccerCup.Simulator", "Plays headless matches with the autopilot and prints what each looked like.")
             {
-                matches, seed, quickHalf, cup, verbose, help,
+                matches, seed, quickHalf, cup, difficulty, json, verbose, help,
             };
         }
 
@@ -132,6 +180,8 @@ internal sealed class SimulatorOptions
                 Cup = result.GetValue(cup),
                 Verbose = result.GetValue(verbose),
                 Help = result.GetValue(help),
+                JsonFile = result.GetValue(json),
+                Difficulty = result.GetValue(difficulty),
             };
             o.Matches = result.GetValue(matches) ?? o.Matches;
             o.Seed = result.GetValue(seed) ?? o.Seed;

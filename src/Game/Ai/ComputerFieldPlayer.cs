@@ -17,7 +17,7 @@ public abstract class ComputerFieldPlayer : Component
     internal const string PassClip = "pase";
     internal const string TackledClip = "entrada";
 
-    /// <summary>Closer than this, a free ball is picked up and a held one tackled.</summary>
+    /// <summary>Closer than this, by the level's <see cref="DifficultyKnobs.BallReach"/>, a free ball is picked up and a held one tackled.</summary>
     private const float TouchDistance = 0.5f;
     private const float NearOpponentDistance = 2f;
     private const float ControlTieMargin = 1f;
@@ -32,6 +32,15 @@ public abstract class ComputerFieldPlayer : Component
     public SceneObject? Goal { get; set; }
 
     public int MoveSpeed { get; set; } = 5;
+
+    /// <summary>The level's factors on this team's play, read from the store when the player starts.</summary>
+    public DifficultyKnobs Knobs { get; private set; } = DifficultyKnobs.Normal;
+
+    /// <summary>Units a second: <see cref="MoveSpeed"/> by the level's <see cref="DifficultyKnobs.RunSpeed"/>.</summary>
+    internal float RunSpeed => MoveSpeed * Knobs.RunSpeed;
+
+    /// <summary>How long the chase stays calm: the role's <see cref="ComputerRole.CalmPhaseLength"/> by the level's <see cref="DifficultyKnobs.CalmTime"/>.</summary>
+    internal float CalmPhaseLength => Role.CalmPhaseLength * Knobs.CalmTime;
 
     /// <summary>Home: the start position, the target while the match is stopped.</summary>
     public Vector3 InitialPosition { get; set; }
@@ -68,6 +77,7 @@ public abstract class ComputerFieldPlayer : Component
     private RigidBody? ballBody;
     private Transform? lastTackled;
     private float kickWoundUpAt = float.NegativeInfinity;
+    private float touchDistance = TouchDistance;
     private Animation? lastTackledAnimation;
 
     private MatchState? matchState;
@@ -288,6 +298,8 @@ public abstract class ComputerFieldPlayer : Component
 
     protected override void OnStart()
     {
+        Knobs = DifficultyKnobs.For(SavedKeys.ReadDifficulty(Store));
+        touchDistance = TouchDistance * Knobs.BallReach;
         InitialPosition = Transform.Position;
         TargetPosition = Transform.Position;
         Ball = FindWithTag(GameTags.Ball);
@@ -312,7 +324,7 @@ public abstract class ComputerFieldPlayer : Component
             HoldForRestart();
             return;
         }
-        if (BallDistance() < TouchDistance && match.IsGameReady)
+        if (BallDistance() < touchDistance && match.IsGameReady)
         {
             ballScript.SetOwnerIfPossible(Transform);
         }
@@ -334,7 +346,7 @@ public abstract class ComputerFieldPlayer : Component
         {
             Play(IdleClip);
         }
-        if (BallDistance() < TouchDistance && IsControllable() && !HasTheBall() && !IsPlaying(TackledClip) && match.IsGameReady)
+        if (BallDistance() < touchDistance && IsControllable() && !HasTheBall() && !IsPlaying(TackledClip) && match.IsGameReady)
         {
             Tackle(ballScript);
         }

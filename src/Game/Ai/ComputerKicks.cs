@@ -35,6 +35,7 @@ internal static class ComputerKicks
             yield break;
         }
         ball.SetFree();
+        ball.Statistics.PassStruck(Side.Computer);
         if (role.PassPlaysKickSound)
         {
             passer.Sound.PlayKickSound();
@@ -65,6 +66,7 @@ internal static class ComputerKicks
         shooter.Sound.PlayKickSound();
         ball.SetFree();
         ball.IsKicked = true;
+        ball.Statistics.ShotStruck(Side.Computer);
         // A smaller Euler x angle points the forward axis higher.
         var facing = shooter.Transform.EulerAngles;
         Kick(shooter, Rotations.FromEuler(facing.X - role.ShotRise, facing.Y, facing.Z), role.ShotImpulse);

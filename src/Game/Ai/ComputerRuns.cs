@@ -65,7 +65,7 @@ internal sealed class ComputerRuns
         {
             player.IsMoving = true;
             ThrottledTurn(desired);
-            StepForward(Time.Delta * player.MoveSpeed * Role.FormationStepFactor);
+            StepForward(Time.Delta * player.RunSpeed * Role.FormationStepFactor);
         }
         else
         {
@@ -98,7 +98,7 @@ internal sealed class ComputerRuns
         ThrottledTurn(LookToward(target));
         if (Vector3.Distance(Transform.Position, target) > ChaseArrival && !StandingTackled())
         {
-            StepForward(Time.Delta * player.MoveSpeed * ChaseStepFactor);
+            StepForward(Time.Delta * player.RunSpeed * ChaseStepFactor);
         }
         else
         {
@@ -141,7 +141,7 @@ internal sealed class ComputerRuns
         Turn(Role.KeepsUprightOnGoalRun && desired is { } d ? YawOnly(d) : desired);
         if (Vector3.Distance(own, target) > GoalArrival && !StandingTackled())
         {
-            StepForward(Time.Delta * player.MoveSpeed * ChaseStepFactor);
+            StepForward(Time.Delta * player.RunSpeed * ChaseStepFactor);
         }
     }
 
@@ -149,7 +149,7 @@ internal sealed class ComputerRuns
     private void AdvancePhase()
     {
         player.AttackTime += Time.Delta;
-        if (!player.Attack && player.AttackTime > Role.CalmPhaseLength)
+        if (!player.Attack && player.AttackTime > player.CalmPhaseLength)
         {
             player.Attack = true;
             player.AttackTime = 0f;

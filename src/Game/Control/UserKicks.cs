@@ -34,6 +34,7 @@ internal static class UserKicks
         {
             ball.SetFree();
             ball.IsKicked = true;
+            ball.Statistics.ShotStruck(Side.User);
             ball.Transform.Rotation = player.ShotAngle;
             ball.Body?.AddImpulse(ball.Transform.Forward * (ShotImpulse * player.KickPower));
         }
@@ -81,6 +82,7 @@ internal static class UserKicks
         if (player.HasTheBall() && player.BallPossession is { } ball)
         {
             ball.SetFree();
+            ball.Statistics.PassStruck(Side.User);
             ball.Body?.AddImpulse(ball.Transform.Forward * (distance * PassImpulsePerUnit * player.KickPower));
         }
         player.KickPower = 0f;

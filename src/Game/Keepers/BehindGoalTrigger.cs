@@ -38,6 +38,10 @@ public abstract class BehindGoalTrigger<TKeeper, TKick> : Component
         }
         if (kick is not null)
         {
+            if (!kick.Enabled && keeper is not null)
+            {
+                BallPossession?.Statistics.GoalKickRaised(BallOwnerSide.Of(keeper.Transform, out _));
+            }
             kick.Enabled = true;
         }
         var body = other.AttachedBody;

@@ -24,5 +24,8 @@ public sealed class ComputerGoalkeeper : Goalkeeper
     // from the ball; reading it from his own side makes him dive and step toward it.
     protected override float Across(Vector3 keeper, Vector3 ball) => ball.Z - keeper.Z;
 
+    /// <summary>The level's <see cref="DifficultyKnobs.ShotReading"/>.</summary>
+    protected override float ShotReading() => DifficultyKnobs.For(SavedKeys.ReadDifficulty(Store)).ShotReading;
+
     protected override GoalKick? FindGoalKick() => GetComponent<ComputerGoalKick>();
 }

@@ -91,8 +91,14 @@ public abstract class Goalkeeper : Component
     /// <summary>The goal-kick component on his object.</summary>
     protected abstract GoalKick? FindGoalKick();
 
+    private float reactionDistance = ReactionDistance;
+
+    /// <summary>The factor on <see cref="ReactionDistance"/> at which this keeper reads a shot coming; 1 as written.</summary>
+    protected virtual float ShotReading() => 1f;
+
     protected override void OnStart()
     {
+        reactionDistance = ReactionDistance * ShotReading();
         TimeSinceCaught = Time.Now;
         InitialPosition = Transform.Position;
         InitialRotation = Transform.Rotation;
@@ -126,7 +132,7 @@ public abstract class Goalkeeper : Component
             HandOver();
             return;
         }
-        if (BallPossession.IsKicked && distance <= ReactionDistance && !inHand)
+        if (BallPossession.IsKicked && distance <= reactionDistance && !inHand)
         {
             React(ball, distance, dz, match);
         }

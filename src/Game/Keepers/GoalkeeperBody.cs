@@ -61,6 +61,7 @@ public sealed class GoalkeeperBody : Component
         if (other.SceneObject.Tag == GameTags.Ball && other.SceneObject.GetComponent<BallPossession>() is { Owner: null } ball)
         {
             ball.LastOwnerTag = TouchTag;
+            ball.Statistics.KeeperTouched(BallOwnerSide.Of(Transform, out _));
         }
     }
 

@@ -19,8 +19,24 @@ public sealed class BallPossession : Component
     /// <summary>The centre spot: the ball's position when the scene started.</summary>
     public Vector3 InitialPosition { get; set; }
 
-    /// <summary>The current owner: a field player or a hand; null when the ball is free.</summary>
-    public Transform? Owner { get; set; }
+    /// <summary>The current owner: a field player or a hand; null when the ball is free. A new owner is told to the <see cref="Statistics"/>.</summary>
+    public Transform? Owner
+    {
+        get => owner;
+        set
+        {
+            if (value == owner)
+            {
+                return;
+            }
+            owner = value;
+            if (value is not null)
+            {
+                ownerSide = BallOwnerSide.Of(value, out bool keeper);
+                Statistics.BallTaken(ownerSide, keeper);
+            }
+        }
+    }
 
     /// <summary>Time of the last release or forced take: the base of the 1 s and 2 s rules.</summary>
     public float LastTime { get; set; }
@@ -43,8 +59,14 @@ public sealed class BallPossession : Component
     public RigidBody? Body => body;
 
     private MatchState? matchState;
+    private MatchStatistics? statistics;
+    private Transform? owner;
+    private Side ownerSide;
 
     private MatchState Match => matchState ??= Services.Get<MatchState>();
+
+    /// <summary>The run's recorder of the match figures, told of every kick, take and restart.</summary>
+    public MatchStatistics Statistics => statistics ??= Services.TryGet(out MatchStatistics recorder) ? recorder : new MatchStatistics();
 
     /// <summary>The gentle pickup of a field player reaching a free ball: refused while owned, within 1 s of a release and before a goal kick is struck.</summary>
     public void SetOwnerIfPossible(Transform candidate)
@@ -79,6 +101,14 @@ public sealed class BallPossession : Component
         if (Time.Now - LastTime <= ForcedTakeDelay || Match.IsGoalKickPending)
         {
             return;
+        }
+        if (Owner is { } loser && !IsHand(loser) && !IsHand(candidate))
+        {
+            var side = BallOwnerSide.Of(candidate, out _);
+            if (BallOwnerSide.Of(loser, out _) != side)
+            {
+                Statistics.TackleWon(side);
+            }
         }
         IsKicked = false;
         StopBody();
@@ -126,11 +156,29 @@ public sealed class BallPossession : Component
             LastTime = Time.Now;
             Owner = null;
         }
+        Record(match);
         Carry(match);
         var position = Transform.Position;
         if (position.Y < FloorLimit)
         {
             Transform.Position = new Vector3(position.X, FloorReturnHeight, position.Z);
+        }
+    }
+
+    /// <summary>Tells the recorder of the time the ball is owned in open play and of where a shot is going.</summary>
+    private void Record(MatchState match)
+    {
+        var recorder = Statistics;
+        if (owner is not null)
+        {
+            if (match.IsGameReady && !match.IsPaused)
+            {
+                recorder.AddPossession(ownerSide, Time.Delta);
+            }
+        }
+        else if (recorder.IsShotOpen && body is not null)
+        {
+            recorder.WatchShot(Transform.Position, body.Velocity, -Physics.Gravity.Y);
         }
     }
 

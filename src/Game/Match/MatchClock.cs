@@ -76,6 +76,7 @@ public sealed class MatchClock : Component
         {
             match.PlayerTeamGoals = 0;
             match.OpponentTeamGoals = 0;
+            Services.Get<MatchStatistics>().Reset();
         }
         // Looking toward +z in the first half and -z in the second, as the stick is mirrored then.
         Transform.Position = ClockPlace;

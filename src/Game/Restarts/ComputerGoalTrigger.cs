@@ -57,6 +57,7 @@ public sealed class ComputerGoalTrigger : Component
         LastTriggerTime = Time.Now;
         var match = Match;
         match.PlayerTeamGoals += 1;
+        Services.Get<MatchStatistics>().GoalScored(Side.User, match.GameTime, match.IsFirstHalf);
         match.IsGameReady = false;
         match.KickOff = Side.Computer;
         match.IsKickOffPending = true;

@@ -52,7 +52,12 @@ public abstract class GoalLineTrigger<TKeeper, TKick> : Component
         var match = Match;
         if (IsCorner(BallPossession.LastOwnerTag))
         {
+            bool wasPending = match.Corner.HasValue;
             RaiseCorner(match);
+            if (!wasPending && match.Corner is { } side)
+            {
+                BallPossession.Statistics.CornerRaised(side);
+            }
         }
         else
         {
@@ -62,6 +67,10 @@ public abstract class GoalLineTrigger<TKeeper, TKick> : Component
             }
             if (kick is not null)
             {
+                if (!kick.Enabled && keeper is not null)
+                {
+                    BallPossession.Statistics.GoalKickRaised(BallOwnerSide.Of(keeper.Transform, out _));
+                }
                 kick.Enabled = true;
             }
         }

@@ -27,6 +27,7 @@ public sealed class TouchLineTrigger : Component
         }
         bool userPutItOut = BallPossession.LastOwnerTag == GameTags.Player;
         match.ThrowIn = userPutItOut ? Side.Computer : Side.User;
+        BallPossession.Statistics.ThrowInRaised(match.ThrowIn.Value);
         BallPossession.Owner = null;
         var ball = other.Transform.Position;
         match.RestartPosition = new Vector3(ball.X, 0f, ball.Z < 0f ? -MatchPitch.TouchLineZ : MatchPitch.TouchLineZ);

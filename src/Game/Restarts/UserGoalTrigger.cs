@@ -49,6 +49,7 @@ public sealed class UserGoalTrigger : Component
         LastTriggerTime = Time.Now;
         var match = Match;
         match.OpponentTeamGoals += 1;
+        Services.Get<MatchStatistics>().GoalScored(Side.Computer, match.GameTime, match.IsFirstHalf);
         match.IsGameReady = false;
         match.KickOff = Side.User;
         match.IsKickOffPending = true;

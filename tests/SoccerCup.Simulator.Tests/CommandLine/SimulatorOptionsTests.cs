@@ -13,6 +13,11 @@ public class SimulatorOptionsTests
     [InlineData("--quick-half --cup --verbose", "matches=1 seed=1 quick-half cup verbose")]
     [InlineData("--help", "matches=1 seed=1 help")]
     [InlineData("-h", "matches=1 seed=1 help")]
+    [InlineData("--json out.json --matches 2", "matches=2 seed=1 json=out.json")]
+    [InlineData("--json a.json --json b.json", "matches=1 seed=1 json=b.json")]
+    [InlineData("--difficulty easy", "matches=1 seed=1 difficulty=Easy")]
+    [InlineData("--difficulty Expert --matches 3", "matches=3 seed=1 difficulty=Expert")]
+    [InlineData("--difficulty hard --difficulty normal", "matches=1 seed=1 difficulty=Normal")]
     public void Parse_ValidLine_IsRead(string args, string expected)
     {
         var options = SimulatorOptions.Parse(Split(args), out string? error);
@@ -35,6 +40,11 @@ public class SimulatorOptionsTests
     [InlineData("--matches 1.5", "--matches needs a whole number above 0, not '1.5'")]
     [InlineData("--seed abc", "--seed needs a whole number, not 'abc'")]
     [InlineData("--seed 99999999999", "--seed needs a whole number, not '99999999999'")]
+    [InlineData("--json", "--json needs a file name")]
+    [InlineData("--difficulty", "--difficulty needs a value")]
+    [InlineData("--difficulty insane", "--difficulty needs easy, normal, hard or expert, not 'insane'")]
+    [InlineData("--difficulty 2", "--difficulty needs easy, normal, hard or expert, not '2'")]
+    [InlineData("--json --cup", "--json needs a file name")]
     public void Parse_BadLine_IsRefusedWithTheReason(string args, string reason)
     {
         var options = SimulatorOptions.Parse(Split(args), out string? error);
@@ -109,6 +119,14 @@ public class SimulatorOptionsTests
         if (o.QuickHalf)
         {
             parts.Add("quick-half");
+        }
+        if (o.Difficulty is { } level)
+        {
+            parts.Add("difficulty=" + level);
+        }
+        if (o.JsonFile is { } file)
+        {
+            parts.Add("json=" + file);
         }
         if (o.Cup)
         {

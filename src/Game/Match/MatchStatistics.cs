@@ -1,0 +1,184 @@
+using System.Numerics;
+using SoccerCup.Engine;
+using SoccerCup.Game.Content.Match;
+
+namespace SoccerCup.Game.Match;
+
+/// <summary>
+/// The figures of the match under way, per side, told by the play as it happens: the ball's owner
+/// each frame, every pass and shot struck, a keeper's hold or touch, the restarts raised and the
+/// goals counted. A service of the run: cleared when a first half opens and kept across the
+/// half-time reload. A pass stays open until the ball's next owner; a shot until it is taken,
+/// saved, scored or play restarts.
+/// </summary>
+public sealed class MatchStatistics
+{
+    private const int SecondsPerMinute = 60;
+    private const int MinutesPerHalf = MatchClock.HalfLength / SecondsPerMinute;
+    private const int ExpectedGoals = 32;
+
+    private readonly SideStatistics user = new();
+    private readonly SideStatistics computer = new();
+    private readonly List<GoalRecord> goals = new(ExpectedGoals);
+    private Side? openPass;
+    private Side? openShot;
+    private bool openShotOnTarget;
+    private bool openShotSaved;
+
+    public IReadOnlyList<GoalRecord> Goals => goals;
+
+    /// <summary>A shot is on its way and not yet over.</summary>
+    public bool IsShotOpen => openShot.HasValue;
+
+    public SideStatistics For(Side side) => side == Side.User ? user : computer;
+
+    /// <summary>This side's share of the time either side owned the ball in open play, from 0 to 1 (0 before anyone has).</summary>
+    public float PossessionShare(Side side)
+    {
+        float total = user.PossessionSeconds + computer.PossessionSeconds;
+        return total <= 0f ? 0f : For(side).PossessionSeconds / total;
+    }
+
+    /// <summary>A new match: every figure back to nothing.</summary>
+    public void Reset()
+    {
+        user.Clear();
+        computer.Clear();
+        goals.Clear();
+        openPass = null;
+        CloseShot();
+    }
+
+    public void AddPossession(Side side, float seconds) => For(side).PossessionSeconds += seconds;
+
+    public void PassStruck(Side side)
+    {
+        CloseShot();
+        For(side).PassesTried++;
+        openPass = side;
+    }
+
+    public void ShotStruck(Side side)
+    {
+        openPass = null;
+        CloseShot();
+        For(side).Shots++;
+        openShot = side;
+    }
+
+    /// <summary>The ball has a new owner of <paramref name="side"/>; <paramref name="keeper"/>: it is in a keeper's hands.</summary>
+    public void BallTaken(Side side, bool keeper)
+    {
+        if (openPass is { } passer)
+        {
+            if (passer == side)
+            {
+                For(side).PassesCompleted++;
+            }
+            openPass = null;
+        }
+        if (keeper && openShot is { } shooter && shooter != side && !openShotSaved)
+        {
+            Saved(side);
+        }
+        CloseShot();
+    }
+
+    /// <summary>A player of <paramref name="side"/> took the ball off an opponent's feet.</summary>
+    public void TackleWon(Side side) => For(side).TacklesWon++;
+
+    /// <summary>A keeper of <paramref name="side"/> touched the free ball: a parry when a shot of the other side is on its way.</summary>
+    public void KeeperTouched(Side side)
+    {
+        if (openShot is { } shooter && shooter != side && !openShotSaved)
+        {
+            Saved(side);
+        }
+    }
+
+    /// <summary>
+    /// Looks where an open shot is going from the ball's place and velocity, as it would fly under
+    /// <paramref name="gravity"/>: it is on target when it would cross a goal line between the posts under the bar.
+    /// </summary>
+    public void WatchShot(Vector3 position, Vector3 velocity, float gravity)
+    {
+        if (!openShot.HasValue || openShotOnTarget || MathF.Abs(velocity.X) < float.Epsilon)
+        {
+            return;
+        }
+        float lineX = velocity.X > 0f ? MatchPitch.GoalLineX : -MatchPitch.GoalLineX;
+        float t = (lineX - position.X) / velocity.X;
+        if (t < 0f)
+        {
+            return;
+        }
+        float z = position.Z + (velocity.Z * t);
+        float y = position.Y + (velocity.Y * t) - (0.5f * gravity * t * t);
+        if (MathF.Abs(z) < MatchPitch.GoalHalfWidth && y < MatchPitch.GoalHeight)
+        {
+            MarkOnTarget();
+        }
+    }
+
+    /// <summary>A goal is counted for <paramref name="side"/> at <paramref name="clockSeconds"/> into its half.</summary>
+    public void GoalScored(Side side, int clockSeconds, bool firstHalf)
+    {
+        if (openShot.HasValue)
+        {
+            MarkOnTarget();
+        }
+        openPass = null;
+        CloseShot();
+        For(side).Goals++;
+        int minute = (clockSeconds / SecondsPerMinute) + (firstHalf ? 0 : MinutesPerHalf);
+        goals.Add(new GoalRecord(side, minute));
+    }
+
+    public void CornerRaised(Side side)
+    {
+        StopPlay();
+        For(side).Corners++;
+    }
+
+    public void ThrowInRaised(Side side)
+    {
+        StopPlay();
+        For(side).ThrowIns++;
+    }
+
+    public void GoalKickRaised(Side side)
+    {
+        StopPlay();
+        For(side).GoalKicks++;
+    }
+
+    private void Saved(Side keeperSide)
+    {
+        MarkOnTarget();
+        openShotSaved = true;
+        For(keeperSide).Saves++;
+    }
+
+    private void MarkOnTarget()
+    {
+        if (openShot is { } shooter && !openShotOnTarget)
+        {
+            openShotOnTarget = true;
+            For(shooter).ShotsOnTarget++;
+        }
+    }
+
+    /// <summary>The ball went out of play: an open pass did not find its man, an open shot is over.</summary>
+    private void StopPlay()
+    {
+        openPass = null;
+        CloseShot();
+    }
+
+    private void CloseShot()
+    {
+        openShot = null;
+        openShotOnTarget = false;
+        openShotSaved = false;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using SoccerCup.Engine;
+using SoccerCup.Game.Tests.Rules.Ai;
+using SoccerCup.Game.Tests.Rules.Restarts;
+
+namespace SoccerCup.Game.Tests.Rules;
+
+public sealed class MatchStatisticsTests
+{
+    // The receiver takes the pass, or a user player gets to the ball first.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ComputerPass_NextOwner_CompletesItOnlyWhenATeamMate(bool intercepted)
+    {
+        using var pitch = AiPitch.Create();
+        var receiver = pitch.Midfielder(new Vector3(0f, 0f, 12f));
+        receiver.PassWaitTime = 100f;
+        var passer = pitch.Midfielder(Vector3.Zero, 0f);
+        passer.Goal = passer.SceneObject;
+        var interceptor = pitch.User(new Vector3(1.5f, 0f, 0f)).Transform;
+        pitch.Start();
+        pitch.PlaceBall(new Vector3(0f, 0.16f, 0.5f));
+        pitch.GiveBall(passer.Transform);
+        passer.Transform.Rotation = Quaternion.Identity;
+        Assert.True(pitch.Host.RunUntil(() => pitch.Ball.Owner is null, 1f));
+
+        if (intercepted)
+        {
+            pitch.Host.RunFor(0.2f);
+            pitch.Ball.Owner = interceptor;
+            pitch.Host.Step();
+        }
+        else
+        {
+            Assert.True(pitch.Host.RunUntil(() => pitch.Ball.Owner == receiver.Transform, 5f));
+        }
+
+        var computer = pitch.Ball.Statistics.For(Side.Computer);
+        Assert.Equal(1, computer.PassesTried);
+        Assert.Equal(intercepted ? 0 : 1, computer.PassesCompleted);
+    }
+
+    // A computer shot at the user's goal: the keeper holds or parries one on target; one wide is neither on target nor saved.
+    [Theory]
+    [InlineData(0f, 1, 1)]
+    [InlineData(12f, 0, 0)]
+    public void ComputerShot_AtTheUsersGoal_IsOnTargetAndSavedOnlyBetweenThePosts(float wide, int onTarget, int saves)
+    {
+        using var stage = RestartStage.Create();
+        stage.RunFor(6f);
+        stage.PutBall(new Vector3(-40f, 0.3f, 0f), kicked: true);
+        stage.Ball.LastOwnerTag = GameTags.AIStriker;
+        stage.Ball.LastTime = stage.Now;
+        var statistics = stage.Ball.Statistics;
+        statistics.ShotStruck(Side.Computer);
+        var target = new Vector3(-MatchPitch.GoalLineX, 0.6f, wide);
+        stage.BallBody.Velocity = Vector3.Normalize(target - stage.Ball.Transform.Position) * BallPossession.SpeedCap;
+
+        stage.RunFor(2.5f);
+
+        Assert.Equal(1, statistics.For(Side.Computer).Shots);
+        Assert.Equal(onTarget, statistics.For(Side.Computer).ShotsOnTarget);
+        Assert.Equal(saves, statistics.For(Side.User).Saves);
+    }
+
+    // A goal is kept with its minute; the second half's reload and a pause keep every figure, a new match clears them.
+    [Fact]
+    public void Goal_MinuteKeptAcrossThePauseAndTheHalfTimeReload_ClearedByTheNextMatch()
+    {
+        using var stage = RestartStage.Create();
+        stage.RunFor(1f);
+        var match = stage.Match;
+        match.GameTime = (12 * 60) + 30;
+        stage.PutBall(new Vector3(56f, 1f, 0f));
+        stage.Step();
+        Assert.True(stage.Host.RunUntil(() => match.PlayerTeamGoals == 1, 3f));
+        var statistics = stage.Host.Engine.Services.Get<MatchStatistics>();
+        Assert.Same(statistics, stage.Ball.Statistics);
+
+        match.IsPaused = true;
+        stage.RunFor(1f);
+        match.IsPaused = false;
+        match.IsFirstHalf = false;
+        stage.Host.Engine.LoadSceneNow(MatchScene.Name);
+        stage.Step();
+
+        Assert.Equal([new GoalRecord(Side.User, 12)], statistics.Goals);
+        Assert.Equal(1, statistics.For(Side.User).Goals);
+
+        match.IsFirstHalf = true;
+        stage.Host.Engine.LoadSceneNow(MatchScene.Name);
+        stage.Step();
+
+        Assert.Empty(statistics.Goals);
+        Assert.Equal(0, statistics.For(Side.User).Goals);
+    }
+
+    // Owned in open play counts; a pause, or play stopped, does not.
+    [Theory]
+    [InlineData(true, false, 1f)]
+    [InlineData(false, false, 0f)]
+    [InlineData(true, true, 0f)]
+    public void BallOwned_OpenPlayOnly_CountsAsPossession(bool ready, bool paused, float share)
+    {
+        using var stage = RestartStage.Create();
+        stage.RunFor(6f);
+        var statistics = stage.Ball.Statistics;
+        statistics.Reset();
+        var match = stage.Match;
+        var holder = stage.Host.Engine.Scenes.FindWithTag(GameTags.Player)!.Transform;
+        stage.Ball.Owner = holder;
+        match.IsGameReady = ready;
+        match.IsPaused = paused;
+
+        stage.Step(30);
+
+        Assert.Equal(share, statistics.PossessionShare(Side.User));
+    }
+}
