@@ -33,21 +33,17 @@ public sealed class PitchRadar : Component
 
     public Transform? Highlight { get; set; }
 
-    private bool isOn = true;
     private MatchState? match;
 
-    protected override void OnStart()
-    {
-        isOn = SavedKeys.RadarIsOn(Store);
-        match = Services.Get<MatchState>();
-    }
+    protected override void OnStart() => match = Services.Get<MatchState>();
 
     protected override void OnLateFrame()
     {
         float w = Screen.Width;
         float h = Screen.Height;
         var place = RadarLayout.Place(w, h);
-        bool shown = isOn && place.Width > 0f && match is not { IsPaused: true };
+        // Read every frame, so that switching it in the pause overlay's options takes effect at once.
+        bool shown = SavedKeys.RadarIsOn(Store) && place.Width > 0f && match is not { IsPaused: true };
         Show(Background, shown);
         Show(BallDot, shown);
         Show(Marker, shown);

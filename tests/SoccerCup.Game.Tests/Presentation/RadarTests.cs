@@ -91,6 +91,21 @@ public sealed class RadarTests
         }
     }
 
+    [Fact]
+    public void Radar_SwitchedOffDuringAMatch_HidesAtOnceAndComesBack()
+    {
+        using var host = StartPlaying(1280, 720);
+        var radar = host.Engine.Scenes.Find(RadarBuilder.Name)!.GetComponent<PitchRadar>()!;
+
+        GameOptions.Radar.Write(host.Engine.Store, 0);
+        host.Step(2);
+        Assert.False(radar.Background!.IsVisible);
+
+        GameOptions.Radar.Write(host.Engine.Store, 1);
+        host.Step(2);
+        Assert.True(radar.Background.IsVisible);
+    }
+
     private static HeadlessHost StartPlaying(int width, int height)
     {
         var host = SoccerGame.CreateHeadless(new HostOptions { Seed = 3, ScreenWidth = width, ScreenHeight = height });
