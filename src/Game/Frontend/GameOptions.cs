@@ -33,6 +33,8 @@ public static class GameOptions
 
     public static readonly OptionSetting CrowdVolume = new(CrowdVolumeKey, "CROWD VOLUME", Percentages(), VolumeSteps);
 
+    public static readonly OptionSetting Radar = new(SavedKeys.IsRadarOn, "RADAR", ["OFF", "ON"], 1);
+
     public static readonly OptionSetting Camera = new(CameraKey, "CAMERA", ["BROADCAST", "WIDE", "FOLLOW PLAYER"], 0);
 
     public static readonly OptionSetting Zoom = new(ZoomKey, "ZOOM", ["80%", "90%", "100%", "110%", "120%"], 2);
@@ -55,7 +57,7 @@ public static class GameOptions
 
     /// <summary>Every value, in the order of the screen.</summary>
     public static IReadOnlyList<OptionSetting> All { get; } =
-        [Difficulty, MatchLength, MusicVolume, EffectsVolume, CrowdVolume, Camera, Zoom, TouchControls, Fullscreen, WindowSize, FrameCap];
+        [Difficulty, MatchLength, MusicVolume, EffectsVolume, CrowdVolume, Radar, Camera, Zoom, TouchControls, Fullscreen, WindowSize, FrameCap];
 
     /// <summary>A volume as a factor from 0 to 1.</summary>
     public static float Volume(Store store, OptionSetting volume) => volume.Read(store) / (float)VolumeSteps;

@@ -2,13 +2,22 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Frontend;
 
-/// <summary>The result label of one cup match on the schedule, as "02 - 01"; it removes itself while the match is unplayed.</summary>
+/// <summary>
+/// The result label of one cup match on the schedule, as "02 - 01"; a dash while the match is
+/// unplayed (or its stored result is damaged), never a goalless draw that was not played.
+/// </summary>
 public sealed class MatchGoals : Component
 {
     /// <summary>The cup match (1 to 7) this label shows.</summary>
     public int MatchNumber { get; set; } = 1;
 
+    /// <summary>Shown for a match with no result yet.</summary>
+    public const string NotPlayedText = "-";
+
     private ScreenText? label;
+
+    // The last result shown, so that an unchanged label builds no new text each frame.
+    private (bool Played, int Ours, int Theirs)? shown;
 
     /// <summary>Both goal counts with a leading zero below 10.</summary>
     public static string Format(int ours, int theirs) => Padded(ours) + " - " + Padded(theirs);
@@ -27,15 +36,15 @@ public sealed class MatchGoals : Component
 
     protected override void OnFrame()
     {
-        int a = Store.GetInt(SavedKeys.MatchScore1(MatchNumber));
-        if (a < 0)
+        if (label is null)
         {
-            Engine.Destroy(SceneObject);
             return;
         }
-        if (label is not null)
+        bool played = CupResults.TryRead(Store, MatchNumber, out int ours, out int theirs);
+        if (shown != (played, ours, theirs))
         {
-            label.Text = Format(a, Store.GetInt(SavedKeys.MatchScore2(MatchNumber)));
+            shown = (played, ours, theirs);
+            label.Text = played ? Format(ours, theirs) : NotPlayedText;
         }
     }
 }

@@ -18,6 +18,9 @@ public static class SavedKeys
     public const string Lost = "lost";
     public const string Difficulty = "difficulty";
 
+    /// <summary>The match radar: 0 hides it; absent or any other value shows it.</summary>
+    public const string IsRadarOn = "isRadarOn";
+
     /// <summary>Cup matches are numbered from 1 (first group match) to 7 (the final).</summary>
     public const int FirstCupMatch = 1;
 
@@ -58,12 +61,19 @@ public static class SavedKeys
         return store.HasKey(Difficulty) && Enum.IsDefined(level) ? level : DifficultyLevel.Normal;
     }
 
+    /// <summary>The radar is shown unless the options turned it off.</summary>
+    public static bool RadarIsOn(Store store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        return !store.HasKey(IsRadarOn) || store.GetInt(IsRadarOn) != 0;
+    }
+
     private static string MatchKey(int match, string suffix) =>
         "match" + match.ToString(System.Globalization.CultureInfo.InvariantCulture) + suffix;
 
     private static string[] BuildIntegerKeys()
     {
-        var keys = new List<string> { JtSounds, IsMusicOn, IsSfxOn, HasPendingCup, PlayerTeamIndex, MatchNumber, Lost, Difficulty };
+        var keys = new List<string> { JtSounds, IsMusicOn, IsSfxOn, HasPendingCup, PlayerTeamIndex, MatchNumber, Lost, Difficulty, IsRadarOn };
         for (int n = FirstCupMatch; n <= LastCupMatch; n++)
         {
             keys.Add(MatchTeamIndex(n));

@@ -89,7 +89,7 @@ public sealed class CupRunTests
         Assert.Equal(6, second.Host.Selections().UserTeamIndex);
         Assert.Equal("02 - 00", second.Get<ScreenText>("MatchGoals1").Text);
         Assert.Equal("01 - 04", second.Get<ScreenText>("MatchGoals2").Text);
-        Assert.Null(second.Host.Engine.Scenes.Find("MatchGoals3"));
+        Assert.Equal(MatchGoals.NotPlayedText, second.Get<ScreenText>("MatchGoals3").Text);
     }
 
     private static void StartCup(Menus menus, int userTeam)

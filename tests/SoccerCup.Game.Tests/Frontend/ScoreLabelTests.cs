@@ -21,24 +21,39 @@ public sealed class ScoreLabelTests
     }
 
     [Fact]
-    public void MatchGoals_AnUnplayedMatch_RemovesItsLabel()
+    public void MatchGoals_AnUnplayedMatch_ShowsADash()
     {
         using var menus = new Menus();
 
         menus.Open(SceneNames.Matches);
 
-        Assert.Null(menus.Host.Engine.Scenes.Find("MatchGoals1"));
+        Assert.Equal(MatchGoals.NotPlayedText, menus.Get<ScreenText>("MatchGoals1").Text);
     }
 
     [Fact]
-    public void MatchGoals_ScoresMissingFromTheStore_ShowNoGoals()
+    public void MatchGoals_ScoresMissingFromTheStore_ShowADashNotAGoallessDraw()
     {
         using var menus = new Menus();
         menus.Store.SetInt(SavedKeys.HasPendingCup, 1);
 
         menus.Open(SceneNames.Matches);
 
-        Assert.Equal("00 - 00", menus.Get<ScreenText>("MatchGoals4").Text);
+        Assert.Equal(MatchGoals.NotPlayedText, menus.Get<ScreenText>("MatchGoals4").Text);
+    }
+
+    [Theory]
+    [InlineData(3, -1)]
+    [InlineData(-5, 2)]
+    public void MatchGoals_ADamagedResult_ShowsADash(int ours, int theirs)
+    {
+        using var menus = new Menus();
+        menus.Open(SceneNames.Matches);
+        menus.Store.SetInt(SavedKeys.MatchScore1(2), ours);
+        menus.Store.SetInt(SavedKeys.MatchScore2(2), theirs);
+
+        menus.Open(SceneNames.Matches);
+
+        Assert.Equal(MatchGoals.NotPlayedText, menus.Get<ScreenText>("MatchGoals2").Text);
     }
 
     [Theory]

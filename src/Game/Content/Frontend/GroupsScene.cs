@@ -3,13 +3,23 @@ using static SoccerCup.Game.Content.Frontend.MenuBuilder;
 
 namespace SoccerCup.Game.Content.Frontend;
 
-/// <summary>The eight cup groups, A to H, with each team's flag and name; the user's nation in gold.</summary>
+/// <summary>
+/// The eight cup groups, A to H, with each team's flag and name, the user's nation in gold; below
+/// them the table of the user's group from the cup's results so far.
+/// </summary>
 public static class GroupsScene
 {
     public const string Name = SceneNames.Groups;
 
     private static readonly float[] Columns = [0.135f, 0.378f, 0.622f, 0.865f];
-    private static readonly float[] Rows = [0.625f, 0.3f];
+    private static readonly float[] Rows = [0.675f, 0.425f];
+
+    private static readonly string[] Headings = ["P", "W", "D", "L", "GF", "GA", "PTS"];
+
+    private const float TableX = 0.37f;
+    private const float TableY = 0.165f;
+    private const float TableTop = 0.255f;
+    private const float TableLine = 0.036f;
 
     public static void Build(Scene scene)
     {
@@ -20,20 +30,54 @@ public static class GroupsScene
         {
             Group(scene, group, Columns[group % 4], Rows[group / 4]);
         }
-        Button(scene, "NextButton", "NEXT", ButtonKind.Next, ButtonTone.Primary, 0.5f, 0.07f, 0.32f, 0.09f, isDefault: true);
+        Table(scene);
+        Button(scene, "NextButton", "NEXT", ButtonKind.Next, ButtonTone.Primary, 0.84f, 0.1f, 0.3f, 0.09f, isDefault: true);
     }
+
+    private static void Table(Scene scene)
+    {
+        const float k = TeamPickers.HeightToWidth;
+        Panel(scene, "GroupTable", TableX, TableY, 1.0f, 0.23f);
+        var view = scene.CreateObject("GroupTableView").AddComponent<GroupTableView>();
+        view.Flags = TeamCatalog.Flags;
+        view.TeamNames = TeamCatalog.Names;
+        view.UserColor = MenuPalette.Gold;
+        Text(scene, "GroupTableTitle", "YOUR GROUP", TableX - 0.44f * k, TableTop, 0.024f, MenuPalette.Gold, TextAnchor.MiddleLeft);
+        for (int c = 0; c < Headings.Length; c++)
+        {
+            Text(scene, "GroupTableHeading" + c, Headings[c], FigureX(c), TableTop, 0.024f, MenuPalette.SoftText);
+        }
+        var flags = new ScreenTexture?[TeamCatalog.GroupSize];
+        var names = new ScreenText?[TeamCatalog.GroupSize];
+        var figures = new ScreenText?[TeamCatalog.GroupSize * GroupTableView.Figures];
+        for (int i = 0; i < TeamCatalog.GroupSize; i++)
+        {
+            float y = TableTop - (i + 1) * TableLine;
+            flags[i] = Image(scene, "GroupTableFlag" + i, null, TableX - 0.42f * k, y, 0.045f, 0.03f);
+            names[i] = Text(scene, "GroupTableTeam" + i, "", TableX - 0.385f * k, y, 0.026f, MenuPalette.Text, TextAnchor.MiddleLeft);
+            for (int c = 0; c < GroupTableView.Figures; c++)
+            {
+                figures[i * GroupTableView.Figures + c] = Text(scene, "GroupTableFigure" + i + "_" + c, "0", FigureX(c), y, 0.026f, MenuPalette.Text);
+            }
+        }
+        view.FlagSlots = flags;
+        view.NameLabels = names;
+        view.FigureLabels = figures;
+    }
+
+    private static float FigureX(int column) => TableX + (0.03f + column * 0.062f) * TeamPickers.HeightToWidth;
 
     private static void Group(Scene scene, int group, float x, float y)
     {
         string letter = TeamCatalog.GroupLetter(group);
-        Panel(scene, "Group" + letter, x, y, 0.41f, 0.3f);
-        Text(scene, "Group" + letter + "Title", "GROUP " + letter, x, y + 0.112f, 0.034f, MenuPalette.Gold);
+        Panel(scene, "Group" + letter, x, y, 0.41f, 0.235f);
+        Text(scene, "Group" + letter + "Title", "GROUP " + letter, x, y + 0.088f, 0.03f, MenuPalette.Gold);
         for (int i = 0; i < TeamCatalog.GroupSize; i++)
         {
             int team = group * TeamCatalog.GroupSize + i;
-            float rowY = y + 0.055f - i * 0.055f;
-            Image(scene, "GroupFlag" + team, TeamCatalog.Flags[team], x - 0.15f * TeamPickers.HeightToWidth, rowY, 0.054f, 0.036f);
-            var label = Text(scene, "GroupTeam" + team, TeamCatalog.Names[team], x - 0.11f * TeamPickers.HeightToWidth, rowY, 0.03f,
+            float rowY = y + 0.043f - i * 0.043f;
+            Image(scene, "GroupFlag" + team, TeamCatalog.Flags[team], x - 0.15f * TeamPickers.HeightToWidth, rowY, 0.048f, 0.032f);
+            var label = Text(scene, "GroupTeam" + team, TeamCatalog.Names[team], x - 0.11f * TeamPickers.HeightToWidth, rowY, 0.027f,
                 MenuPalette.Text, TextAnchor.MiddleLeft);
             var highlight = label.SceneObject.AddComponent<UserTeamHighlight>();
             highlight.TeamIndex = team;

@@ -20,7 +20,7 @@ public static class OptionRows
     private const float TrackWidth = 0.36f;
 
     private static readonly OptionSetting[] Left =
-        [GameOptions.Difficulty, GameOptions.MatchLength, GameOptions.MusicVolume, GameOptions.EffectsVolume, GameOptions.CrowdVolume];
+        [GameOptions.Difficulty, GameOptions.MatchLength, GameOptions.MusicVolume, GameOptions.EffectsVolume, GameOptions.CrowdVolume, GameOptions.Radar];
 
     private static readonly OptionSetting[] Right =
         [GameOptions.Camera, GameOptions.Zoom, GameOptions.TouchControls, GameOptions.Fullscreen, GameOptions.WindowSize, GameOptions.FrameCap];

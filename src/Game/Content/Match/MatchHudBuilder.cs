@@ -19,6 +19,7 @@ public static class MatchHudBuilder
         parts.Joystick = scene.CreateChild(parts.GameGui, ObjectNames.SingleJoystick, Vector3.Zero);
         MatchHud.Build(scene, parts.GameGui);
         parts.Highlight = BuildHighlight(scene);
+        Hud.RadarBuilder.Build(scene, parts.GameGui, parts);
         parts.MatchClock = scene.CreateObject("MatchClock");
         parts.HalfTimeDialog = Hidden(scene, "HalfTimeDialog");
         parts.MatchEndDialog = Hidden(scene, "MatchEndDialog");
