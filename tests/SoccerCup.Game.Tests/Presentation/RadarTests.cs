@@ -115,14 +115,7 @@ public sealed class RadarTests
 
     private static void Play(HeadlessHost host)
     {
-        host.Engine.LoadSceneNow(MatchScene.Name);
-        host.Step();
-        Assert.True(host.RunUntil(() =>
-        {
-            host.Input.PressAction(InputAction.Pass);
-            return host.Match().IsGameReady;
-        }, 30f), "the kick-off was not taken");
-        host.Input.ReleaseAction(InputAction.Pass);
+        host.OpenAndKickOff();
         host.RunFor(1f);
     }
 

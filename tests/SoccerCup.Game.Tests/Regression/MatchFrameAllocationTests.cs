@@ -55,14 +55,7 @@ public sealed class MatchFrameAllocationTests
     private static HeadlessHost StartPlaying(int seed)
     {
         var host = SoccerGame.CreateHeadless(new HostOptions { Seed = seed });
-        host.Engine.LoadSceneNow(MatchScene.Name);
-        host.Step();
-        Assert.True(host.RunUntil(() =>
-        {
-            host.Input.PressAction(InputAction.Pass);
-            return host.Match().IsGameReady;
-        }, 30f), "the kick-off was not taken");
-        host.Input.ReleaseAction(InputAction.Pass);
+        host.OpenAndKickOff();
         host.RunFor(2f);
         return host;
     }
