@@ -120,6 +120,7 @@ public sealed class ButtonAction : Component
                 gm.KickOff = Side.Computer;
                 gm.GameTime = 0;
                 gm.IsFirstHalf = false;
+                gm.IsSecondHalfPending = true;
                 Scenes.Load(gm.IsQuickMatch ? SceneNames.Match : SceneNames.KickOff);
                 break;
             case ButtonKind.Replay:
@@ -180,6 +181,7 @@ public sealed class ButtonAction : Component
     private void MainMenuPressed(MatchState gm)
     {
         gm.IsHalfOver = false;
+        gm.IsSecondHalfPending = false;
         if (Services.Get<GameSound>().IsSfxOn)
         {
             Audio.MasterVolume = 1f;

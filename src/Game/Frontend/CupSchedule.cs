@@ -110,7 +110,10 @@ public sealed class CupSchedule : Component
         }
         var gm = Services.Get<MatchState>();
         gm.CurrentMatch = CurrentMatchIndex;
-        gm.IsFirstHalf = true;
+        if (!gm.IsSecondHalfPending)
+        {
+            gm.IsFirstHalf = true;
+        }
         selections.OpponentTeamIndex = gm.CurrentMatch;
         selections.UserTeamIndex = TeamIndexes.Wrap(store.GetInt(SavedKeys.PlayerTeamIndex));
     }

@@ -15,6 +15,7 @@ public static class ModeStart
         var match = engine.Services.Get<MatchState>();
         match.IsQuickMatch = isQuickMatch;
         match.IsFirstHalf = true;
+        match.IsSecondHalfPending = false;
         match.KickOff = Side.User;
         engine.Scenes.Load(isQuickMatch ? SceneNames.TeamSelection
             : SavedKeys.CupIsPending(engine.Store) ? SceneNames.Matches : SceneNames.GroupTeamSelection);

@@ -68,6 +68,7 @@ public sealed class MatchClock : Component
         match.GameTime = 0;
         match.IsGameReady = false;
         match.IsKickOffPending = true;
+        match.IsSecondHalfPending = false;
         match.ThrowIn = null;
         match.Corner = null;
         match.IsGoalKickPending = false;

@@ -66,6 +66,12 @@ public sealed class MatchState
 
     public bool IsPaused { get; set; }
 
+    /// <summary>
+    /// The second half was chosen at half time and has not opened yet. A cup's list of matches
+    /// keeps the first half then, so going back from the kick-off screen loses nothing.
+    /// </summary>
+    public bool IsSecondHalfPending { get; set; }
+
     /// <summary>A ball has gone into the computer's goal and its goal is still to be counted (it may be after the whistle).</summary>
     public bool IsGoalCountPending { get; set; }
 

@@ -67,6 +67,30 @@ public sealed class MatchDialogTests
         Assert.False(menus.Manager.IsFirstHalf);
     }
 
+    [Fact]
+    public void BackFromTheCupsKickOffScreen_BeforeTheSecondHalf_KeepsTheFirstHalf()
+    {
+        using var menus = new Menus(realMatch: true);
+        menus.Manager.IsQuickMatch = false;
+        menus.Store.SetInt(SavedKeys.HasPendingCup, 1);
+        menus.Store.SetInt(SavedKeys.MatchNumber, 2);
+        EndHalf(menus);
+        menus.Manager.PlayerTeamGoals = 2;
+        menus.Manager.OpponentTeamGoals = 1;
+        menus.Tap("PlaySecondHalfButton");
+        Assert.Equal(SceneNames.KickOff, menus.Scene);
+
+        menus.PressBack();
+        Assert.Equal(SceneNames.Matches, menus.Scene);
+        menus.Tap(ButtonKind.Next);
+        Assert.Equal(SceneNames.KickOff, menus.Scene);
+        menus.Tap(ButtonKind.KickOff);
+
+        Assert.Equal(SceneNames.Match, menus.Scene);
+        Assert.False(menus.Manager.IsFirstHalf);
+        Assert.Equal((2, 1), (menus.Manager.PlayerTeamGoals, menus.Manager.OpponentTeamGoals));
+    }
+
     private static void EndHalf(Menus menus)
     {
         menus.Open(SceneNames.Match);
