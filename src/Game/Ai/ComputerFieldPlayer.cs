@@ -239,8 +239,15 @@ public abstract class ComputerFieldPlayer : Component
     /// <summary>Fills the role lists from the scene's tags.</summary>
     private protected abstract void GatherTeam();
 
-    /// <summary>Takes the first free formation slot of the role, if any.</summary>
-    private protected abstract void TakeSlot();
+    /// <summary>Takes the first free formation slot of the role, if any, and keeps its offsets.</summary>
+    private void TakeSlot()
+    {
+        int slot = Services.Get<FormationSlots>().Take(Role, SceneObject.Scene);
+        if (slot >= 0)
+        {
+            (ZOffset, XOffset) = Role.SlotOffsets[slot];
+        }
+    }
 
     /// <summary>The role's own shot condition, on top of being the controllable holder.</summary>
     private protected abstract bool ShotAllowed(MatchState match);

@@ -28,6 +28,7 @@ internal sealed class ComputerRole
         StandsWhileTackled = false,
         KeepsUprightOnGoalRun = true,
         HomeAtOwnHeight = false,
+        SlotOffsets = [(5, 5), (-5, 5), (-5, -5)],
     };
 
     public static readonly ComputerRole Midfielder = new()
@@ -51,6 +52,7 @@ internal sealed class ComputerRole
         StandsWhileTackled = false,
         KeepsUprightOnGoalRun = false,
         HomeAtOwnHeight = false,
+        SlotOffsets = [(15, 5), (-15, 5), (-15, -5), (15, -5)],
     };
 
     public static readonly ComputerRole Striker = new()
@@ -74,6 +76,7 @@ internal sealed class ComputerRole
         StandsWhileTackled = true,
         KeepsUprightOnGoalRun = true,
         HomeAtOwnHeight = true,
+        SlotOffsets = [(15, 5), (-15, 5), (-15, -5), (15, -5)],
     };
 
     /// <summary>Ball x window of the formation run; outside it the player heads home.</summary>
@@ -127,6 +130,9 @@ internal sealed class ComputerRole
 
     /// <summary>The formation run's home target while the match is stopped is taken at the player's own height.</summary>
     public required bool HomeAtOwnHeight { get; init; }
+
+    /// <summary>The formation slots of the role, in the order they are taken: each one's z and x offsets.</summary>
+    public required IReadOnlyList<(int Z, int X)> SlotOffsets { get; init; }
 
     public bool InFormationWindow(float ballX) => ballX > FormationWindowMin && ballX < FormationWindowMax;
 

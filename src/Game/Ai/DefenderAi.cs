@@ -40,22 +40,6 @@ public sealed class DefenderAi : ComputerFieldPlayer
         FillTransforms(Midfielders, GameTags.AIMidfielder);
     }
 
-    private protected override void TakeSlot()
-    {
-        switch (Services.Get<FormationSlots>().Take(Role, SceneObject.Scene))
-        {
-            case 0:
-                (ZOffset, XOffset) = (5, 5);
-                break;
-            case 1:
-                (ZOffset, XOffset) = (-5, 5);
-                break;
-            case 2:
-                (ZOffset, XOffset) = (-5, -5);
-                break;
-        }
-    }
-
     private protected override bool ChaseAllowed(MatchState match) => BallPossession?.Owner is null || BallDistance() < ChaseReach;
 
     private protected override bool ShotAllowed(MatchState match) => (TimeToPass < 0f || Transform.Position.X < ClearanceLineX) && match.IsGameReady;

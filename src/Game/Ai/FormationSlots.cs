@@ -9,9 +9,9 @@ namespace SoccerCup.Game.Ai;
 /// </summary>
 public sealed class FormationSlots
 {
-    private readonly bool[] strikers = [true, true, true, true];
-    private readonly bool[] midfielders = [true, true, true, true];
-    private readonly bool[] defenders = [true, true, true];
+    private readonly bool[] strikers = new bool[ComputerRole.Striker.SlotOffsets.Count];
+    private readonly bool[] midfielders = new bool[ComputerRole.Midfielder.SlotOffsets.Count];
+    private readonly bool[] defenders = new bool[ComputerRole.Defender.SlotOffsets.Count];
     private Scene? takenIn;
 
     /// <summary>Takes the role's first free slot in <paramref name="scene"/>: its number from 0, or -1 when all are taken.</summary>

@@ -30,25 +30,6 @@ public sealed class MidfielderAi : ComputerFieldPlayer
 
     private protected override void GatherTeam() => FillTransforms(Midfielders, GameTags.AIMidfielder);
 
-    private protected override void TakeSlot()
-    {
-        switch (Services.Get<FormationSlots>().Take(Role, SceneObject.Scene))
-        {
-            case 0:
-                (ZOffset, XOffset) = (15, 5);
-                break;
-            case 1:
-                (ZOffset, XOffset) = (-15, 5);
-                break;
-            case 2:
-                (ZOffset, XOffset) = (-15, -5);
-                break;
-            case 3:
-                (ZOffset, XOffset) = (15, -5);
-                break;
-        }
-    }
-
     /// <summary>
     /// Hands over to the throw-in or corner handler, which switches this component back on. A
     /// midfielder without the handler stays on and waits like a defender, or it would never come back.

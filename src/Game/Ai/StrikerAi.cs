@@ -20,25 +20,6 @@ public sealed class StrikerAi : ComputerFieldPlayer
 
     private protected override void GatherTeam() => FillTransforms(Strikers, GameTags.AIStriker);
 
-    private protected override void TakeSlot()
-    {
-        switch (Services.Get<FormationSlots>().Take(Role, SceneObject.Scene))
-        {
-            case 0:
-                (ZOffset, XOffset) = (15, 5);
-                break;
-            case 1:
-                (ZOffset, XOffset) = (-15, 5);
-                break;
-            case 2:
-                (ZOffset, XOffset) = (-15, -5);
-                break;
-            case 3:
-                (ZOffset, XOffset) = (15, -5);
-                break;
-        }
-    }
-
     private protected override bool ShotAllowed(MatchState match) => Transform.Position.X < ShotLineX && match.IsGameReady;
 
     /// <summary>Runs while it moves or its kick or tackle clip plays, without restarting a kick or tackle clip.</summary>
