@@ -1,7 +1,8 @@
 using System.CommandLine;
-using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using SoccerCup.CommandLine;
+using static SoccerCup.CommandLine.CommandLineSyntax;
 
 namespace SoccerCup.Desktop;
 
@@ -20,21 +21,11 @@ internal static class CommandLine
     /// <summary>Name the usage gives the executable, whatever process runs the parser.</summary>
     public const string ExecutableName = "SoccerCup";
 
-    // The usage is laid out the same whatever the console's width.
-    private const int UsageWidth = 80;
-
     /// <summary>Options that the game reads as switches, with their descriptions.</summary>
     private static readonly (string Name, string Description)[] SwitchOptions =
     [
         ("quick-half", "halves last a few seconds"),
     ];
-
-    // Every token is an option or its value: no response files, no bundled short options.
-    private static readonly ParserConfiguration Configuration = new()
-    {
-        EnablePosixBundling = false,
-        ResponseFileTokenReplacer = null,
-    };
 
     /// <summary>The text printed for <c>--help</c> and after a refused command line.</summary>
     public static string Usage { get; } = new Syntax().Usage();
@@ -44,20 +35,6 @@ internal static class CommandLine
         var syntax = new Syntax();
         var result = syntax.Command.Parse(args, Configuration);
         return FirstError(result) is { } error ? CommandLineResult.Fail(error) : CommandLineResult.Ok(syntax.Read(result));
-    }
-
-    private static string? FirstError(ParseResult result)
-    {
-        if (result.UnmatchedTokens.Count > 0)
-        {
-            return $"unknown option '{result.UnmatchedTokens[0]}'";
-        }
-        // A bracketed first word is a directive to the parser; this command line has none.
-        if (result.Tokens.FirstOrDefault(t => t.Type == TokenType.Directive) is { } directive)
-        {
-            return $"unknown option '{directive.Value}'";
-        }
-        return result.Errors.Count > 0 ? result.Errors[0].Message : null;
     }
 
     private static int? WholeNumber(string text, int min) =>
@@ -79,44 +56,9 @@ internal static class CommandLine
         return null;
     }
 
-    /// <summary>A switch: present or not, it takes no value.</summary>
-    private static Option<bool> Switch(string name, string description, params string[] aliases) =>
-        new(name, aliases) { Description = description, Arity = ArgumentArity.Zero };
-
     /// <summary>An option whose value is any word that is not blank.</summary>
     private static Option<string?> Text(string name, string helpName, string description) =>
         Valued<string?>(name, helpName, description, text => text, "a value");
-
-    /// <summary>
-    /// An option that takes the next word as its value, refused when it is missing, blank or not
-    /// what <paramref name="read"/> accepts (it returns null then); given twice, the last one counts.
-    /// </summary>
-    private static Option<T> Valued<T>(string name, string helpName, string description, Func<string, T> read, string expected)
-    {
-        return new Option<T>(name)
-        {
-            HelpName = helpName,
-            Description = description,
-            // Any number of occurrences, one word each, so that a repeated option is not an error.
-            Arity = ArgumentArity.ZeroOrMore,
-            AllowMultipleArgumentsPerToken = false,
-            CustomParser = result =>
-            {
-                string? text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : null;
-                if (string.IsNullOrWhiteSpace(text))
-                {
-                    result.AddError($"{name} needs a value");
-                    return default!;
-                }
-                if (read(text) is { } value)
-                {
-                    return value;
-                }
-                result.AddError($"{name} needs {expected}, not '{text}'");
-                return default!;
-            },
-        };
-    }
 
     /// <summary>The command and its options; made afresh for each parse.</summary>
     private sealed class Syntax
@@ -195,12 +137,6 @@ internal static class CommandLine
             return o;
         }
 
-        public string Usage()
-        {
-            var output = new StringWriter();
-            Command.SetAction(new HelpAction { MaxWidth = UsageWidth }.Invoke);
-            Command.Parse(Array.Empty<string>(), Configuration).Invoke(new InvocationConfiguration { Output = output });
-            return output.ToString().TrimEnd();
-        }
+        public string Usage() => CommandLineSyntax.Usage(Command);
     }
 }

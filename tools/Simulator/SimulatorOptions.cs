@@ -1,7 +1,8 @@
 using System.CommandLine;
-using System.CommandLine.Help;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using SoccerCup.CommandLine;
+using static SoccerCup.CommandLine.CommandLineSyntax;
 
 namespace SoccerCup.Simulator;
 
@@ -16,16 +17,6 @@ internal sealed class SimulatorOptions
 
     /// <summary>Seed of the first run when the line names none.</summary>
     public const int DefaultSeed = 1;
-
-    // The usage is laid out the same whatever the console's width.
-    private const int UsageWidth = 80;
-
-    // Every token is an option or its value: no response files, no bundled short options.
-    private static readonly ParserConfiguration Configuration = new()
-    {
-        EnablePosixBundling = false,
-        ResponseFileTokenReplacer = null,
-    };
 
     /// <summary>The text printed for <c>--help</c> and after a refused command line.</summary>
     public static string Usage { get; } = new Syntax().Usage();
@@ -59,55 +50,23 @@ internal sealed class SimulatorOptions
         return error is null ? syntax.Read(result) : null;
     }
 
-    private static string? FirstError(ParseResult result)
-    {
-        if (result.UnmatchedTokens.Count > 0)
-        {
-            return $"unknown option '{result.UnmatchedTokens[0]}'";
-        }
-        // A bracketed first word is a directive to the parser; this command line has none.
-        if (result.Tokens.FirstOrDefault(t => t.Type == TokenType.Directive) is { } directive)
-        {
-            return $"unknown option '{directive.Value}'";
-        }
-        return result.Errors.Count > 0 ? result.Errors[0].Message : null;
-    }
-
     private static int? WholeNumber(string text, int min) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) && n >= min ? n : null;
 
-    private static Option<bool> Switch(string name, string description, params string[] aliases) =>
-        new(name, aliases) { Description = description, Arity = ArgumentArity.Zero };
+    /// <summary>A whole-number option of at least <paramref name="min"/>.</summary>
+    private static Option<int?> Number(string name, string helpName, string description, int min, string expected) =>
+        Valued(name, helpName, description, text => WholeNumber(text, min), expected);
 
-    /// <summary>
-    /// A whole-number option of at least <paramref name="min"/>, refused when its value is missing
-    /// or not such a number; given twice, the last one counts.
-    /// </summary>
-    private static Option<int?> Number(string name, string helpName, string description, int min, string expected)
+    private static DifficultyLevel? Level(string text)
     {
-        return new Option<int?>(name)
+        foreach (var level in Enum.GetValues<DifficultyLevel>())
         {
-            HelpName = helpName,
-            Description = description,
-            // Any number of occurrences, one word each, so that a repeated option is not an error.
-            Arity = ArgumentArity.ZeroOrMore,
-            AllowMultipleArgumentsPerToken = false,
-            CustomParser = result =>
+            if (string.Equals(text, level.ToString(), StringComparison.OrdinalIgnoreCase))
             {
-                string? text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : null;
-                if (string.IsNullOrWhiteSpace(text))
-                {
-                    result.AddError($"{name} needs a value");
-                    return null;
-                }
-                if (WholeNumber(text, min) is { } n)
-                {
-                    return n;
-                }
-                result.AddError($"{name} needs {expected}, not '{text}'");
-                return null;
-            },
-        };
+                return level;
+            }
+        }
+        return null;
     }
 
     /// <summary>The command and its options; made afresh for each parse.</summary>
@@ -117,48 +76,13 @@ internal sealed class SimulatorOptions
         private readonly Option<int?> seed = Number("--seed", "S", FormattableString.Invariant($"seed of the first run, one more for each next run (default {DefaultSeed})"), int.MinValue, "a whole number");
         private readonly Option<bool> quickHalf = Switch("--quick-half", "halves last a few seconds");
         private readonly Option<bool> cup = Switch("--cup", "play whole cups from the main menu instead of quick matches");
-        private readonly Option<string?> json = new("--json")
-        {
-            HelpName = "FILE",
-            Description = "also write the totals to FILE as one JSON object",
-            Arity = ArgumentArity.ZeroOrMore,
-            AllowMultipleArgumentsPerToken = false,
-            CustomParser = result =>
-            {
-                string? text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : null;
-                if (string.IsNullOrWhiteSpace(text))
-                {
-                    result.AddError("--json needs a file name");
-                    return null;
-                }
-                return text;
-            },
-        };
-        private readonly Option<DifficultyLevel?> difficulty = new("--difficulty")
-        {
-            HelpName = "easy|normal|hard|expert",
-            Description = "the difficulty stored for the run, as chosen in the options (default: none stored, which plays as normal)",
-            Arity = ArgumentArity.ZeroOrMore,
-            AllowMultipleArgumentsPerToken = false,
-            CustomParser = result =>
-            {
-                string? text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : null;
-                if (string.IsNullOrWhiteSpace(text))
-                {
-                    result.AddError("--difficulty needs a value");
-                    return null;
-                }
-                foreach (var level in Enum.GetValues<DifficultyLevel>())
-                {
-                    if (string.Equals(text, level.ToString(), StringComparison.OrdinalIgnoreCase))
-                    {
-                        return level;
-                    }
-                }
-                result.AddError($"--difficulty needs easy, normal, hard or expert, not '{text}'");
-                return null;
-            },
-        };
+        private readonly Option<string?> json = Valued<string?>("--json", "FILE", "also write the totals to FILE as one JSON object", text => text, "a file name", missing: "a file name");
+        private readonly Option<DifficultyLevel?> difficulty = Valued(
+            "--difficulty",
+            "easy|normal|hard|expert",
+            "the difficulty stored for the run, as chosen in the options (default: none stored, which plays as normal)",
+            Level,
+            "easy, normal, hard or expert");
         private readonly Option<bool> verbose = Switch("--verbose", "write the log to the console");
         private readonly Option<bool> help = Switch("--help", "print this text", "-h");
 
@@ -188,12 +112,6 @@ internal sealed class SimulatorOptions
             return o;
         }
 
-        public string Usage()
-        {
-            var output = new StringWriter();
-            Command.SetAction(new HelpAction { MaxWidth = UsageWidth }.Invoke);
-            Command.Parse(Array.Empty<string>(), Configuration).Invoke(new InvocationConfiguration { Output = output });
-            return output.ToString().TrimEnd();
-        }
+        public string Usage() => CommandLineSyntax.Usage(Command);
     }
 }
