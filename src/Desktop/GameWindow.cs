@@ -7,8 +7,9 @@ using SoccerCup.Game.Autopilot;
 namespace SoccerCup.Desktop;
 
 /// <summary>
-/// The raylib window around the engine: opens it, runs a frame of real time per drawn frame
-/// (vsync, at most <see cref="TargetFps"/> a second, unless uncapped), draws, and on a normal quit saves the store and flushes the log.
+/// The raylib window around the engine: opens it, runs a frame of real time per drawn frame (vsync,
+/// at most <see cref="TargetFps"/> a second, unless uncapped), draws, and on a normal quit saves
+/// the store and flushes the log.
 /// </summary>
 internal static class GameWindow
 {

@@ -5,8 +5,8 @@ namespace SoccerCup.Game.Ai;
 
 /// <summary>
 /// The three runs of a computer player (formation, chase, dribble) and how it turns and steps:
-/// turns blend toward the desired facing at <see cref="TurnRate"/> x the frame time (immediate at 10 ms frames or
-/// longer), and a step moves the player along its own facing.
+/// turns blend toward the desired facing at <see cref="TurnRate"/> x the frame time (immediate at
+/// 10 ms frames or longer), and a step moves the player along its own facing.
 /// </summary>
 internal sealed class ComputerRuns
 {

@@ -444,9 +444,9 @@ public sealed class UserFieldPlayer : Component
 
     /// <summary>
     /// The pickup distance is taken on the ground, with the ball at the player's height: the run to
-    /// the ball stops within <see cref="ArrivedDistance"/> on the ground, and measured to the ball's centre,
-    /// a radius above the grass, a player stopping just inside that would stay out of the pickup reach
-    /// (<see cref="ControlState.BallTakeDistance"/>) for good.
+    /// the ball stops within <see cref="ArrivedDistance"/> on the ground, and measured to the
+    /// ball's centre, a radius above the grass, a player stopping just inside that would stay out
+    /// of the pickup reach (<see cref="ControlState.BallTakeDistance"/>) for good.
     /// </summary>
     private float GroundDistanceToBall()
     {

@@ -4,11 +4,11 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Control;
 
 /// <summary>
-/// The user's shot and pass as timed sequences: a <see cref="WindUp"/> wind-up, then the ball is freed, turned to
-/// where it should go and given one impulse along its own forward axis, scaled by the player's
-/// <see cref="UserFieldPlayer.KickPower"/>, which is then spent. Several may run at once on one player; the
-/// kick acts only if he still holds the ball when the wind-up ends, so a ball taken meanwhile (by a
-/// tackle or a keeper's catch) stays where it is.
+/// The user's shot and pass as timed sequences: a <see cref="WindUp"/> wind-up, then the ball is
+/// freed, turned to where it should go and given one impulse along its own forward axis, scaled by
+/// the player's <see cref="UserFieldPlayer.KickPower"/>, which is then spent. Several may run at
+/// once on one player; the kick acts only if he still holds the ball when the wind-up ends, so a
+/// ball taken meanwhile (by a tackle or a keeper's catch) stays where it is.
 /// </summary>
 internal static class UserKicks
 {

@@ -7,7 +7,8 @@ namespace SoccerCup.Game.Keepers;
 /// A keeper's goal kick, on his own object: switched on after a catch or a ball out behind his
 /// goal, it puts the ball on the goal-kick spot and the keeper three units behind it, runs him up
 /// through the first half of the kicking clip, strikes once between the clip's normalized times
-/// <see cref="StrikeTime"/> and <see cref="EndTime"/>, then hands back to the keeper. The twins differ in the hooks.
+/// <see cref="StrikeTime"/> and <see cref="EndTime"/>, then hands back to the keeper. The twins
+/// differ in the hooks.
 /// </summary>
 public abstract class GoalKick : Component
 {

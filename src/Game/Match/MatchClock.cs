@@ -6,9 +6,9 @@ namespace SoccerCup.Game.Match;
 /// <summary>
 /// The clock of one half, on the match camera. It sets the half up when the match scene opens,
 /// counts one game second per <see cref="MatchTimeStep"/> of game time while play runs (never more
-/// than one a frame), and once the half passes <see cref="HalfLength"/> game seconds stops play for good, shows the
-/// half-time or end-of-match dialog, and at the end of a cup match records the result, once any
-/// goal still being counted is in.
+/// than one a frame), and once the half passes <see cref="HalfLength"/> game seconds stops play for
+/// good, shows the half-time or end-of-match dialog, and at the end of a cup match records the
+/// result, once any goal still being counted is in.
 /// </summary>
 public sealed class MatchClock : Component
 {

@@ -5,11 +5,12 @@ namespace SoccerCup.Game.Restarts;
 
 /// <summary>
 /// A team's corner, on each of its corner players, switched on by his normal component while a
-/// corner is pending. The first of the team's players takes the team's own corners from a spot
-/// 1.7 behind the ball outside the pitch, seen through the corner camera; the next three stand
-/// on support spots; everybody else faces the corner spot. The kick, <see cref="KickDelay"/> seconds after it starts,
-/// lifts the ball <see cref="Lift"/> degrees over the taker's facing, clears both corner flags and restarts play; on
-/// the next frame every handler gives control back. The twins differ in the hooks below.
+/// corner is pending. The first of the team's players takes the team's own corners from a spot 1.7
+/// behind the ball outside the pitch, seen through the corner camera; the next three stand on
+/// support spots; everybody else faces the corner spot. The kick, <see cref="KickDelay"/> seconds
+/// after it starts, lifts the ball <see cref="Lift"/> degrees over the taker's facing, clears both
+/// corner flags and restarts play; on the next frame every handler gives control back. The twins
+/// differ in the hooks below.
 /// </summary>
 public abstract class CornerTaker : Component
 {

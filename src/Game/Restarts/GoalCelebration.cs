@@ -3,8 +3,8 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Restarts;
 
 /// <summary>
-/// Shows the scoring team's celebration figure for <see cref="Duration"/> seconds through its own camera, with the match
-/// camera off meanwhile. It sits on the celebration camera's object.
+/// Shows the scoring team's celebration figure for <see cref="Duration"/> seconds through its own
+/// camera, with the match camera off meanwhile. It sits on the celebration camera's object.
 /// </summary>
 public sealed class GoalCelebration : Component
 {

@@ -4,9 +4,9 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Restarts;
 
 /// <summary>
-/// A goal's net, on the trigger volume over the goal's inside: while an object tagged "Ball" is
-/// in the volume, every net vertex within <see cref="Reach"/> units of it, on the side its normal faces, is drawn
-/// toward it, the nearer the more; the others spring back to where they were.
+/// A goal's net, on the trigger volume over the goal's inside: while an object tagged "Ball" is in
+/// the volume, every net vertex within <see cref="Reach"/> units of it, on the side its normal
+/// faces, is drawn toward it, the nearer the more; the others spring back to where they were.
 /// </summary>
 public sealed class GoalNet : Component
 {

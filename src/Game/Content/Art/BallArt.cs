@@ -4,9 +4,9 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Content.Art;
 
 /// <summary>
-/// The match ball: a twice-subdivided icosahedron pushed onto a sphere (radius <see cref="Radius"/> unless told), each
-/// face coloured by its panel: the five faces around each of the twelve original corners make
-/// the black pentagons, the rest the white panels, with a thin grey seam.
+/// The match ball: a twice-subdivided icosahedron pushed onto a sphere (radius <see cref="Radius"/>
+/// unless told), each face coloured by its panel: the five faces around each of the twelve original
+/// corners make the black pentagons, the rest the white panels, with a thin grey seam.
 /// </summary>
 public static class BallArt
 {
