@@ -6,8 +6,8 @@ namespace SoccerCup.Desktop;
 
 /// <summary>
 /// Reads the mouse, touch points, keyboard and first gamepad once a frame and hands them to the
-/// engine's input feed: the mouse is finger 0, real touch points are fingers <see
-/// cref="TouchFingerBase"/> and up, all in pixels with the origin at the bottom-left.
+/// engine's input feed: the mouse is finger 0, real touch points are fingers
+/// <see cref="TouchFingerBase"/> and up, all in pixels with the origin at the bottom-left.
 /// </summary>
 internal sealed class DesktopInput
 {

@@ -4,10 +4,10 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Match;
 
 /// <summary>
-/// The pause key and the pause overlay it sits on. While paused the sound is muted, and <see
-/// cref="FreezeDelay"/> seconds of game time after the pause began time stands still; the overlay
-/// shows in the middle of the screen and goes off screen again on resume. The back key (and the
-/// desktop's pause key) toggle the pause unless an end-of-half dialog is up.
+/// The pause key and the pause overlay it sits on. While paused the sound is muted, and
+/// <see cref="FreezeDelay"/> seconds of game time after the pause began time stands still; the
+/// overlay shows in the middle of the screen and goes off screen again on resume. The back key (and
+/// the desktop's pause key) toggle the pause unless an end-of-half dialog is up.
 /// </summary>
 public sealed class PauseController : Component
 {

@@ -4,10 +4,10 @@ namespace SoccerCup.Game.Restarts;
 
 /// <summary>
 /// The volume inside the computer's goal: an entry sets the crowd roaring and counts a goal for the
-/// user <see cref="CountDelay"/> seconds later, unless a goal was counted here less than <see
-/// cref="DeadTime"/> seconds before that. A ball that stays in or comes back into the net while a
-/// count is on its way or before the kick-off that follows counts no more. Play resumes by itself
-/// <see cref="ResumeDelay"/> seconds after the count, the computer's team to kick off.
+/// user <see cref="CountDelay"/> seconds later, unless a goal was counted here less than
+/// <see cref="DeadTime"/> seconds before that. A ball that stays in or comes back into the net
+/// while a count is on its way or before the kick-off that follows counts no more. Play resumes by
+/// itself <see cref="ResumeDelay"/> seconds after the count, the computer's team to kick off.
 /// </summary>
 public sealed class ComputerGoalTrigger : Component
 {

@@ -7,10 +7,10 @@ namespace SoccerCup.Game.Restarts;
 /// A team's throw-in, on each of its throw-in players, switched on by his normal component while a
 /// throw-in is pending. The first of the team's players throws the team's own throw-ins with the
 /// ball in his hand, the next three stand on support spots around the throw-in spot, everybody else
-/// faces it. The throw frees the ball at <see cref="ThrowSpeed"/> along the thrower's facing <see
-/// cref="ReleaseDelay"/> seconds after it starts and clears both throw-in flags; on the next frame
-/// every handler gives control back and switches the two foul walls on. The twins differ in the
-/// hooks below.
+/// faces it. The throw frees the ball at <see cref="ThrowSpeed"/> along the thrower's facing
+/// <see cref="ReleaseDelay"/> seconds after it starts and clears both throw-in flags; on the next
+/// frame every handler gives control back and switches the two foul walls on. The twins differ in
+/// the hooks below.
 /// </summary>
 public abstract class ThrowInTaker : Component
 {

@@ -6,8 +6,8 @@ namespace SoccerCup.Game.Restarts;
 /// <summary>
 /// The throw-in of a user outfield player, switched on by his <see cref="UserFieldPlayer"/> while a
 /// throw-in is pending. The user turns the thrower with the joystick within limits and throws with
-/// the button in the pass button's place, or the throw goes by itself after <see
-/// cref="AutoThrowTime"/> seconds.
+/// the button in the pass button's place, or the throw goes by itself after
+/// <see cref="AutoThrowTime"/> seconds.
 /// </summary>
 public sealed class UserThrowInTaker : ThrowInTaker
 {

@@ -4,9 +4,9 @@ namespace SoccerCup.Game.Content.Art;
 
 /// <summary>
 /// The white lines of the pitch as thin flat strips just above the grass, centred on the pitch
-/// frame's lines: goal lines at x = ±<see cref="HalfLength"/>, touch lines at z = ±<see
-/// cref="HalfWidth"/>, the half-way line, the centre circle and spot, both penalty areas and goal
-/// areas, the penalty spots and arcs and the corner arcs.
+/// frame's lines: goal lines at x = ±<see cref="HalfLength"/>, touch lines at z =
+/// ±<see cref="HalfWidth"/>, the half-way line, the centre circle and spot, both penalty areas and
+/// goal areas, the penalty spots and arcs and the corner arcs.
 /// </summary>
 public static class PitchMarkings
 {
