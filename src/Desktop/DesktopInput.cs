@@ -7,7 +7,9 @@ namespace SoccerCup.Desktop;
 /// <summary>
 /// Reads the mouse, touch points, keyboard and first gamepad once a frame and hands them to the
 /// engine's input feed: the mouse is finger 0, real touch points are fingers
-/// <see cref="TouchFingerBase"/> and up, all in pixels with the origin at the bottom-left.
+/// <see cref="TouchFingerBase"/> and up, all in pixels with the origin at the bottom-left. Clicks
+/// of the left button that the window library missed between two frames are found in
+/// <see cref="X11RawButtons"/> where it is open.
 /// </summary>
 internal sealed class DesktopInput
 {
@@ -39,6 +41,8 @@ internal sealed class DesktopInput
     ];
 
     private readonly InputFeed feed;
+    private readonly X11RawButtons? rawButtons;
+    private readonly MouseButtonFeed mouse;
     // Keys that went down since the last frame, whether or not they are still down: raylib's
     // down state misses a press and release between two frames, its queue of presses does not.
     private readonly bool[] pressedSinceLastFrame = new bool[KeyCodes];
@@ -46,12 +50,14 @@ internal sealed class DesktopInput
     private readonly int[] previousTouchIds = new int[MaxTouches];
     private int touchCount;
     private int previousTouchCount;
-    private bool mouseDown;
-    private Vector2 mousePosition;
 
-    public DesktopInput(InputFeed feed)
+    /// <param name="feed">The engine's input.</param>
+    /// <param name="rawButtons">The display server's record of the mouse buttons, or null to read only the window library's.</param>
+    public DesktopInput(InputFeed feed, X11RawButtons? rawButtons = null)
     {
         this.feed = feed;
+        this.rawButtons = rawButtons;
+        mouse = new MouseButtonFeed(feed);
     }
 
     /// <summary>F11 went down this frame.</summary>
@@ -99,22 +105,10 @@ internal sealed class DesktopInput
     {
         var raw = Raylib.GetMousePosition();
         var position = new Vector2(raw.X, height - raw.Y);
-        feed.SetPointerPosition(Raylib.IsCursorOnScreen() ? position : null);
-        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (down && !mouseDown)
-        {
-            feed.PointerDown(MouseFinger, position);
-        }
-        else if (down && position != mousePosition)
-        {
-            feed.PointerMove(MouseFinger, position);
-        }
-        else if (!down && mouseDown)
-        {
-            feed.PointerUp(MouseFinger);
-        }
-        mouseDown = down;
-        mousePosition = position;
+        bool onScreen = Raylib.IsCursorOnScreen();
+        feed.SetPointerPosition(onScreen ? position : null);
+        rawButtons?.Drain(mouse.Missed, onScreen && Raylib.IsWindowFocused());
+        mouse.Update(Raylib.IsMouseButtonDown(MouseButton.Left), position);
     }
 
     private void PollTouches(int height)
@@ -127,7 +121,7 @@ internal sealed class DesktopInput
         {
             var raw = Raylib.GetTouchPosition(i);
             // On desktop raylib also reports the held mouse as touch point 0; the mouse is already finger 0.
-            if (mouseDown && Vector2.DistanceSquared(raw, new Vector2(mousePosition.X, height - mousePosition.Y)) < 1f)
+            if (mouse.Down && Vector2.DistanceSquared(raw, new Vector2(mouse.Position.X, height - mouse.Position.Y)) < 1f)
             {
                 continue;
             }

@@ -99,7 +99,12 @@ internal static class GameWindow
         var fonts = new FontSet(FontLocator.Find());
         engine.Screen.SetTextMeasure(fonts.Measure);
         var renderer = new Renderer(fonts);
-        var input = new DesktopInput(engine.Input.Feed);
+        using var rawButtons = X11RawButtons.Open(out string? unheard);
+        if (rawButtons is null)
+        {
+            engine.Log.Info($"Mouse clicks come from the window library alone ({unheard}), so a click shorter than a frame can be missed.");
+        }
+        var input = new DesktopInput(engine.Input.Feed, rawButtons);
         if (!builtInCaptureOff)
         {
             engine.Log.Info("The window library's own F12 screenshot could not be kept out of the working folder.");

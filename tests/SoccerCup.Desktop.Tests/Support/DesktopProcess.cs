@@ -11,8 +11,11 @@ internal static class DesktopProcess
     public static Result Run(IEnumerable<string> args, TimeSpan timeout, params string[] unset) =>
         Run(args, timeout, unset.ToDictionary(name => name, _ => (string?)null));
 
-    /// <summary>Runs the game with the arguments and the environment changed as given: a null value removes the variable.</summary>
-    public static Result Run(IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?> environment, string? workingDirectory = null)
+    /// <summary>
+    /// Runs the game with the arguments and the environment changed as given: a null value removes
+    /// the variable. <paramref name="whileRunning"/>, when given, runs as soon as the game has started.
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?> environment, string? workingDirectory = null, Action? whileRunning = null)
     {
         var info = new ProcessStartInfo(DotnetHost())
         {
@@ -40,6 +43,7 @@ internal static class DesktopProcess
         using var process = Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
+        whileRunning?.Invoke();
         if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
