@@ -141,47 +141,53 @@ public class StoreDamageTests
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void Load_AFileThatCannotBeRead_IsMovedAsideAndNeverOverwritten()
     {
-        Skip.If(OperatingSystem.IsWindows() || Environment.UserName == "root", "Permissions do not bind the superuser.");
-        using var folder = new TempFolder();
-        string path = folder.File(Store.FileName);
-        File.WriteAllText(path, "{\"ints\":{\"a\":3}}");
-        File.SetUnixFileMode(path, UnixFileMode.None);
+        Skip.If(OperatingSystem.IsWindows(), "Unix permissions.");
+        PermissionsBound.Run(() =>
+        {
+            using var folder = new TempFolder();
+            string path = folder.File(Store.FileName);
+            File.WriteAllText(path, "{\"ints\":{\"a\":3}}");
+            File.SetUnixFileMode(path, UnixFileMode.None);
 
-        var store = new Store(path, CapturingLog());
-        store.SetInt("b", 1);
-        store.Save();
+            var store = new Store(path, CapturingLog());
+            store.SetInt("b", 1);
+            store.Save();
 
-        var aside = Assert.Single(Directory.GetFiles(folder.Path, Store.FileName + ".corrupt-*"));
-        File.SetUnixFileMode(aside, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        Assert.Equal("{\"ints\":{\"a\":3}}", File.ReadAllText(aside));
+            var aside = Assert.Single(Directory.GetFiles(folder.Path, Store.FileName + ".corrupt-*"));
+            File.SetUnixFileMode(aside, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            Assert.Equal("{\"ints\":{\"a\":3}}", File.ReadAllText(aside));
+        });
     }
 
     [SkippableFact]
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void Load_AFileThatCanNeitherBeReadNorMoved_IsLeftAloneAndSavesAreRefused()
     {
-        Skip.If(OperatingSystem.IsWindows() || Environment.UserName == "root", "Permissions do not bind the superuser.");
-        using var folder = new TempFolder();
-        string path = folder.File(Store.FileName);
-        File.WriteAllText(path, "{\"ints\":{\"a\":3}}");
-        File.SetUnixFileMode(path, UnixFileMode.None);
-        File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        try
+        Skip.If(OperatingSystem.IsWindows(), "Unix permissions.");
+        PermissionsBound.Run(() =>
         {
-            var log = CapturingLog();
-            var store = new Store(path, log);
-            store.SetInt("b", 1);
+            using var folder = new TempFolder();
+            string path = folder.File(Store.FileName);
+            File.WriteAllText(path, "{\"ints\":{\"a\":3}}");
+            File.SetUnixFileMode(path, UnixFileMode.None);
+            File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            try
+            {
+                var log = CapturingLog();
+                var store = new Store(path, log);
+                store.SetInt("b", 1);
 
-            Assert.False(store.Save());
-            Assert.Equal(StoreProblem.Unreadable, store.Problem);
-            Assert.Contains(log.Capture!, l => l.Contains("Not saved", StringComparison.Ordinal));
-        }
-        finally
-        {
-            File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-        }
-        Assert.Equal("{\"ints\":{\"a\":3}}", File.ReadAllText(path));
+                Assert.False(store.Save());
+                Assert.Equal(StoreProblem.Unreadable, store.Problem);
+                Assert.Contains(log.Capture!, l => l.Contains("Not saved", StringComparison.Ordinal));
+            }
+            finally
+            {
+                File.SetUnixFileMode(folder.Path, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            }
+            Assert.Equal("{\"ints\":{\"a\":3}}", File.ReadAllText(path));
+        });
     }
 
     private static void FillLikeACupInProgress(Store store)
