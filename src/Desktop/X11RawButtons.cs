@@ -24,12 +24,12 @@ internal sealed unsafe class X11RawButtons : IDisposable
 
     private readonly nint display;
     private readonly int extension;
-    private readonly X11Functions x;
+    private readonly X11Functions native;
     private bool disposed;
 
     private X11RawButtons(X11Functions functions, nint display, int extension)
     {
-        x = functions;
+        native = functions;
         this.display = display;
         this.extension = extension;
     }
@@ -91,12 +91,12 @@ internal sealed unsafe class X11RawButtons : IDisposable
         ObjectDisposedException.ThrowIf(disposed, this);
         var buffer = default(EventBuffer);
         var cookie = (GenericEventCookie*)&buffer;
-        while (x.Pending(display) > 0)
+        while (native.Pending(display) > 0)
         {
-            x.NextEvent(display, &buffer);
+            native.NextEvent(display, &buffer);
             if (cookie->Type != GenericEvent || cookie->Extension != extension
                 || cookie->EventType is not (RawButtonPress or RawButtonRelease)
-                || x.GetEventData(display, cookie) == 0)
+                || native.GetEventData(display, cookie) == 0)
             {
                 continue;
             }
@@ -112,7 +112,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
                     clicks.RawRelease();
                 }
             }
-            x.FreeEventData(display, cookie);
+            native.FreeEventData(display, cookie);
         }
     }
 
@@ -121,7 +121,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
         if (!disposed)
         {
             disposed = true;
-            x.CloseDisplay(display);
+            native.CloseDisplay(display);
         }
     }
 
@@ -133,7 +133,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
             return physical;
         }
         byte* map = stackalloc byte[MappedButtons];
-        int count = x.GetPointerMapping(display, map, MappedButtons);
+        int count = native.GetPointerMapping(display, map, MappedButtons);
         return physical <= count ? map[physical - 1] : physical;
     }
 
@@ -222,7 +222,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
                 missing.Add(name);
                 return 0;
             }
-            var f = new X11Functions
+            var functions = new X11Functions
             {
                 openDisplay = (delegate* unmanaged<byte*, nint>)Export(xlib, "XOpenDisplay"),
                 closeDisplay = (delegate* unmanaged<nint, int>)Export(xlib, "XCloseDisplay"),
@@ -243,7 +243,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
                 return null;
             }
             problem = null;
-            return f;
+            return functions;
         }
 
         public nint OpenDisplay(byte* name) => openDisplay(name);

@@ -43,7 +43,15 @@ internal static class DesktopProcess
         using var process = Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        whileRunning?.Invoke();
+        try
+        {
+            whileRunning?.Invoke();
+        }
+        catch
+        {
+            process.Kill(entireProcessTree: true);
+            throw;
+        }
         if (!process.WaitForExit(timeout))
         {
             process.Kill(entireProcessTree: true);
