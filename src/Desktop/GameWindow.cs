@@ -99,7 +99,7 @@ internal static class GameWindow
         var fonts = new FontSet(FontLocator.Find());
         engine.Screen.SetTextMeasure(fonts.Measure);
         var renderer = new Renderer(fonts);
-        using var rawButtons = X11RawButtons.Open(out string? unheard);
+        using var rawButtons = X11RawButtons.Open(null, out string? unheard);
         if (rawButtons is null)
         {
             engine.Log.Info($"Mouse clicks come from the window library alone ({unheard}), so a click shorter than a frame can be missed.");

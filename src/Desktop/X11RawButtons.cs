@@ -34,8 +34,8 @@ internal sealed unsafe class X11RawButtons : IDisposable
         this.extension = extension;
     }
 
-    /// <summary>Connects to the display of DISPLAY and asks for its raw button events; null, with the reason, when that cannot be had.</summary>
-    public static X11RawButtons? Open(out string? problem)
+    /// <summary>Connects to the display named (that of DISPLAY when null) and asks for its raw button events; null, with the reason, when that cannot be had.</summary>
+    public static X11RawButtons? Open(string? displayName, out string? problem)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -47,7 +47,9 @@ internal sealed unsafe class X11RawButtons : IDisposable
         {
             return null;
         }
-        nint display = functions.OpenDisplay(null);
+        nint name = displayName is null ? 0 : Marshal.StringToCoTaskMemUTF8(displayName);
+        nint display = functions.OpenDisplay((byte*)name);
+        Marshal.FreeCoTaskMem(name);
         if (display == 0)
         {
             problem = "the X server refused a second connection";
@@ -58,9 +60,9 @@ internal sealed unsafe class X11RawButtons : IDisposable
         int firstError;
         int major = 2;
         int minor = 1;
-        fixed (byte* name = "XInputExtension\0"u8)
+        fixed (byte* extensionName = "XInputExtension\0"u8)
         {
-            if (functions.QueryExtension(display, name, &opcode, &firstEvent, &firstError) == 0)
+            if (functions.QueryExtension(display, extensionName, &opcode, &firstEvent, &firstError) == 0)
             {
                 functions.CloseDisplay(display);
                 problem = "the X server has no XInput extension";
@@ -80,7 +82,8 @@ internal sealed unsafe class X11RawButtons : IDisposable
         mask[RawButtonRelease >> 3] |= (byte)(1 << (RawButtonRelease & 7));
         var selection = new EventMask { DeviceId = AllMasterDevices, Length = MaskBytes, Mask = mask };
         functions.SelectEvents(display, functions.DefaultRootWindow(display), &selection, 1);
-        functions.Flush(display);
+        // A round trip: every press from here on is heard.
+        functions.Sync(display);
         problem = null;
         return new X11RawButtons(functions, display, opcode);
     }
@@ -195,7 +198,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
         private delegate* unmanaged<nint, EventBuffer*, int> nextEvent;
         private delegate* unmanaged<nint, GenericEventCookie*, int> getEventData;
         private delegate* unmanaged<nint, GenericEventCookie*, void> freeEventData;
-        private delegate* unmanaged<nint, int> flush;
+        private delegate* unmanaged<nint, int, int> sync;
         private delegate* unmanaged<nint, byte*, int, int> getPointerMapping;
         private delegate* unmanaged<nint, int*, int*, int> queryVersion;
         private delegate* unmanaged<nint, nuint, EventMask*, int, int> selectEvents;
@@ -232,7 +235,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
                 nextEvent = (delegate* unmanaged<nint, EventBuffer*, int>)Export(xlib, "XNextEvent"),
                 getEventData = (delegate* unmanaged<nint, GenericEventCookie*, int>)Export(xlib, "XGetEventData"),
                 freeEventData = (delegate* unmanaged<nint, GenericEventCookie*, void>)Export(xlib, "XFreeEventData"),
-                flush = (delegate* unmanaged<nint, int>)Export(xlib, "XFlush"),
+                sync = (delegate* unmanaged<nint, int, int>)Export(xlib, "XSync"),
                 getPointerMapping = (delegate* unmanaged<nint, byte*, int, int>)Export(xlib, "XGetPointerMapping"),
                 queryVersion = (delegate* unmanaged<nint, int*, int*, int>)Export(xi, "XIQueryVersion"),
                 selectEvents = (delegate* unmanaged<nint, nuint, EventMask*, int, int>)Export(xi, "XISelectEvents"),
@@ -262,7 +265,7 @@ internal sealed unsafe class X11RawButtons : IDisposable
 
         public void FreeEventData(nint display, GenericEventCookie* cookie) => freeEventData(display, cookie);
 
-        public void Flush(nint display) => flush(display);
+        public void Sync(nint display) => sync(display, 0);
 
         public int GetPointerMapping(nint display, byte* map, int count) => getPointerMapping(display, map, count);
 

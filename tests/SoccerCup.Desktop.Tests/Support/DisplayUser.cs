@@ -100,14 +100,27 @@ internal sealed class DisplayUser : IDisposable
     }
 
     /// <summary>Presses and releases the left button <paramref name="count"/> times, sent in one go so that they reach the game between two of its frames.</summary>
-    public void Click(int count)
+    public void Click(int count) => Click(LeftButton, count);
+
+    /// <summary>As <see cref="Click(int)"/>, for the device's button <paramref name="button"/> (1 left, 2 middle, 3 right, before any remapping).</summary>
+    public void Click(uint button, int count)
     {
         for (int i = 0; i < count; i++)
         {
-            _ = XTestFakeButtonEvent(display, LeftButton, 1, 0);
-            _ = XTestFakeButtonEvent(display, LeftButton, 0, 0);
+            _ = XTestFakeButtonEvent(display, button, 1, 0);
+            _ = XTestFakeButtonEvent(display, button, 0, 0);
         }
-        _ = XFlush(display);
+        _ = XSync(display, 0);
+    }
+
+    /// <summary>Swaps the left and right buttons in the server's pointer mapping, as a left-handed user's setting does.</summary>
+    public void SwapLeftAndRightButtons()
+    {
+        var map = new byte[256];
+        int count = XGetPointerMapping(display, map, map.Length);
+        (map[0], map[2]) = (map[2], map[0]);
+        Assert.Equal(0, XSetPointerMapping(display, map, count));
+        _ = XSync(display, 0);
     }
 
     /// <summary>Asks the window to close, as a window manager's close button does (WM_DELETE_WINDOW).</summary>
@@ -183,6 +196,15 @@ internal sealed class DisplayUser : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern int XCloseDisplay(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSync(nint display, int discard);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XGetPointerMapping(nint display, [Out] byte[] map, int count);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSetPointerMapping(nint display, [In] byte[] map, int count);
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestQueryExtension(nint display, out int eventBase, out int errorBase, out int major, out int minor);
