@@ -22,6 +22,7 @@ public static class SoccerGame
         services.Add(new Selections());
         services.Add(new FormationSlots());
         services.Add(new GameSound(engine.Store));
+        engine.Input.Map.ReadFrom(engine.Store);
         services.Add(new Advertising(engine));
         services.Add(new CelebrationStage());
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
