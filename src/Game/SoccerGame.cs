@@ -38,6 +38,7 @@ public static class SoccerGame
         engine.Scenes.Register(KickOffScene.Name, KickOffScene.Build);
         engine.Scenes.Register(FinalCelebrationScene.Name, FinalCelebrationScene.Build);
         engine.Scenes.Register(OptionsScene.Name, OptionsScene.Build);
+        engine.Scenes.Register(ControlsScene.Name, ControlsScene.Build);
     }
 
     /// <summary>A headless host with the game installed and the start scene loaded.</summary>

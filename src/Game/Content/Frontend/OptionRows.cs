@@ -35,6 +35,8 @@ public static class OptionRows
     /// <summary>Where the note at the bottom left starts, as a screen fraction.</summary>
     public static (float X, float Y) NotePlace => (0.03f, 0.1f);
 
+    public const string ControlsButtonName = "OptionsControlsButton";
+
     /// <summary>Builds the tabs and pages; under a parent standing at the screen's middle, their places are made relative to it.</summary>
     public static OptionPager Build(Scene scene, float depth, SceneObject? parent = null)
     {
@@ -54,6 +56,8 @@ public static class OptionRows
             pager.Tabs.Add(tab.GetComponent<ScreenTexture>()!);
             pager.TabPlaces.Add(new Vector3(x, TabRow - TabHeight * 0.62f - shift, depth + ContentDepth));
         }
+        Button(scene, ControlsButtonName, "CONTROLS", ButtonKind.Controls, ButtonTone.Secondary, 0.85f - shift, 0.09f - shift, 0.34f, 0.075f, false,
+            depth + ButtonDepth, parent);
         pager.OpenTab = MenuArt.Button(ButtonTone.Primary, false);
         pager.ClosedTab = MenuArt.Button(ButtonTone.Secondary, false);
         pager.Marker = Image(scene, "OptionTabMarker", MenuArt.Rule, 0f, 0f, tabWidth * 0.8f, 0.01f, depth + ContentDepth, parent).SceneObject;
