@@ -11,8 +11,12 @@ internal static class DesktopProcess
     public static Result Run(IEnumerable<string> args, TimeSpan timeout, params string[] unset) =>
         Run(args, timeout, unset.ToDictionary(name => name, _ => (string?)null));
 
-    /// <summary>Runs the game with the arguments and the environment changed as given: a null value removes the variable.</summary>
-    public static Result Run(IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?> environment, string? workingDirectory = null)
+    /// <summary>
+    /// Runs the game with the arguments and the environment changed as given: a null value removes
+    /// the variable. <paramref name="started"/> is told the game's process id as soon as it runs.
+    /// </summary>
+    public static Result Run(IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?> environment, string? workingDirectory = null,
+        Action<int>? started = null)
     {
         var info = new ProcessStartInfo(DotnetHost())
         {
@@ -38,6 +42,7 @@ internal static class DesktopProcess
             }
         }
         using var process = Process.Start(info) ?? throw new InvalidOperationException("The game could not be started.");
+        started?.Invoke(process.Id);
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(timeout))
