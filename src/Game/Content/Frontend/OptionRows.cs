@@ -71,12 +71,13 @@ public static class OptionRows
                 continue;
             }
             var settings = pages[i].Settings;
+            // A page short enough for one column has it in the middle; a longer one shares its rows between two.
             bool oneColumn = settings.Count <= RowsPerColumn;
+            int perColumn = oneColumn ? settings.Count : (settings.Count + 1) / 2;
             for (int r = 0; r < settings.Count; r++)
             {
-                // A page short enough for one column has it in the middle.
-                float x = (oneColumn ? 0.5f : r < RowsPerColumn ? LeftColumn : RightColumn) - shift;
-                float y = FirstRow - r % RowsPerColumn * RowSpacing - shift;
+                float x = (oneColumn ? 0.5f : r < perColumn ? LeftColumn : RightColumn) - shift;
+                float y = FirstRow - r % perColumn * RowSpacing - shift;
                 Row(scene, settings[r], x, y, depth, root, isFirst: r == 0);
             }
         }
