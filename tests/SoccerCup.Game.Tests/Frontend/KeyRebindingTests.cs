@@ -102,6 +102,34 @@ public sealed class KeyRebindingTests
         Assert.Equal("X / J", Label(second, InputAction.Pass));
     }
 
+    [Fact]
+    public void OverThePausedMatch_EscapeCancelsWithoutClosing_AndANewPauseKeyPausesAtOnce()
+    {
+        using var menus = new Menus(realMatch: true);
+        menus.Manager.IsQuickMatch = true;
+        menus.Open(SceneNames.Match);
+        menus.Tap(MatchControlsBuilder.PauseButtonName);
+        menus.Tap(MatchDialogsBuilder.PauseOptionsButtonName);
+        menus.Tap(OptionRows.TabPrefix + OptionPages.Keys);
+        var overlay = menus.Get<OptionsOverlay>().Overlay!;
+
+        menus.Tap(KeyRows.ButtonPrefix + InputAction.Pause);
+        PressKey(menus, Key.Escape);
+        Assert.True(overlay.ActiveSelf);
+        Assert.True(menus.Host.Match().IsPaused);
+        menus.Tap(KeyRows.ButtonPrefix + InputAction.Pause);
+        PressKey(menus, Key.O);
+        Assert.Equal("O", Label(menus, InputAction.Pause));
+        menus.PressBack();
+        menus.Tap(MatchDialogsBuilder.ResumeButtonName);
+        Assert.False(menus.Host.Match().IsPaused);
+        PressKey(menus, Key.P);
+        Assert.False(menus.Host.Match().IsPaused);
+        PressKey(menus, Key.O);
+
+        Assert.True(menus.Host.Match().IsPaused);
+    }
+
     private static Menus OpenKeys(string? folder = null)
     {
         var menus = new Menus(folder);

@@ -70,4 +70,32 @@ public sealed class OptionPagesTests
         Assert.NotNull(menus.Host.Engine.Scenes.Find("Option" + GameOptions.CameraKey + "Value"));
         Assert.Null(menus.Host.Engine.Scenes.Find("Option" + SavedKeys.Difficulty + "Value"));
     }
+
+    [Fact]
+    public void Tab_GoesRoundTheButtonsOfTheOpenPageAndTheTabs_NeverIntoAHiddenPage()
+    {
+        using var menus = new Menus();
+        menus.Open(SceneNames.Options);
+        menus.Tap(OptionRows.TabPrefix + OptionPages.Audio);
+        var focus = menus.Get<MenuFocus>();
+        var visited = new List<string>();
+
+        // The first Tab shows the focus where it is; each one after moves it on.
+        for (int i = 0; i < 30; i++)
+        {
+            menus.Host.Input.PressKey(Key.Tab);
+            menus.Host.Step();
+            menus.Host.Input.ReleaseKey(Key.Tab);
+            menus.Host.Step();
+            visited.Add(focus.Focused!.SceneObject.Name);
+        }
+
+        string[] audio = [GameOptions.MusicVolumeKey, GameOptions.EffectsVolumeKey, GameOptions.CrowdVolumeKey];
+        var expected = audio.SelectMany(k => new[] { "Option" + k + "Less", "Option" + k + "More" })
+            .Concat(OptionPages.Of(GameOptions.All).Select(p => OptionRows.TabPrefix + p.Title))
+            .Append("BackButton").Append(OptionRows.ControlsButtonName).ToHashSet();
+        Assert.Equal(expected, visited.ToHashSet());
+        int round = expected.Count;
+        Assert.Equal(visited.Skip(1).Take(round), visited.Skip(1 + round).Take(round));
+    }
 }
