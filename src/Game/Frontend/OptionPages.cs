@@ -15,7 +15,7 @@ public static class OptionPages
     public const string Keys = "KEYS";
     public const string Accessibility = "ACCESSIBILITY";
 
-    /// <summary>The rows one page holds: two columns of four.</summary>
+    /// <summary>The rows one page holds, in two columns.</summary>
     public const int RowsPerPage = 8;
 
     private static readonly string[] Order = [Game, Audio, Video, Controls, Keys, Accessibility];

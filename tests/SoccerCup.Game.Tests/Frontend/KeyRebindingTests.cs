@@ -6,6 +6,13 @@ namespace SoccerCup.Game.Tests.Frontend;
 public sealed class KeyRebindingTests
 {
     [Fact]
+    public void KeysPage_ListsEveryActionOnce_EachWithItsOwnName()
+    {
+        Assert.Equal(InputMap.AllActions.OrderBy(a => a), ActionNames.Listed.OrderBy(a => a));
+        Assert.Equal(ActionNames.Listed.Length, ActionNames.Listed.Select(ActionNames.Of).Distinct().Count());
+    }
+
+    [Fact]
     public void NewKey_PressedAfterTheActionsButton_IsTakenShownSavedAndKeptAfterARestart()
     {
         using var folder = new TempFolder();
