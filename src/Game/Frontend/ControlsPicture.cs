@@ -17,6 +17,12 @@ public sealed class ControlsPicture : Component
         InputAction.Confirm, InputAction.NextPage,
     ];
 
+    /// <summary>The smallest font drawn, in pixels, however small the window.</summary>
+    private const int MinimumFont = 8;
+
+    /// <summary>About how wide a capital of the menus' font is, as a fraction of its size.</summary>
+    private const float GlyphWidth = 0.62f;
+
     private static readonly Color KeyCap = new(0.16f, 0.2f, 0.3f);
     private static readonly Color KeyEdge = new(0.35f, 0.42f, 0.58f);
     private static readonly Color Unused = new(0.1f, 0.12f, 0.18f);
@@ -160,8 +166,10 @@ public sealed class ControlsPicture : Component
         {
             gui.DrawRectangle(new Rect(r.X + edge, r.Y + edge, r.Width - 2f * edge, r.Height - 2f * edge), key == Key.None ? Unused : KeyCap);
         }
-        float size = label.Length > 3 ? r.Height * 0.3f : r.Height * 0.42f;
-        Write(gui, label, r, size, action is null ? SoftText : Ink, TextAlignment.Center);
+        float size = MathF.Max(MinimumFont, label.Length > 3 ? r.Height * 0.3f : r.Height * 0.42f);
+        // In the smallest windows a long name would spill over its key: its first letter stands in.
+        string shown = label.Length * size * GlyphWidth > r.Width ? label[..1] : label;
+        Write(gui, shown, r, size, action is null ? SoftText : Ink, TextAlignment.Center);
     }
 
     private void DrawGamepad(Gui gui, float x, float y, float width)
@@ -227,7 +235,7 @@ public sealed class ControlsPicture : Component
 
     private void Write(Gui gui, string label, Rect r, float size, Color colour, TextAlignment alignment)
     {
-        text.FontSize = Math.Max(8, (int)size);
+        text.FontSize = Math.Max(MinimumFont, (int)size);
         text.TextColor = colour;
         text.Alignment = alignment;
         gui.Label(r, label, text);
