@@ -28,18 +28,6 @@ internal sealed class DesktopInput
     /// <summary>One past the highest raylib key code.</summary>
     private const int KeyCodes = 350;
 
-    /// <summary>The keys behind each action (the gamepad's buttons are read in <see cref="PollActions"/>).</summary>
-    private static readonly (KeyboardKey Key, InputAction Action)[] ActionKeys =
-    [
-        (KeyboardKey.LeftShift, InputAction.Sprint), (KeyboardKey.RightShift, InputAction.Sprint),
-        (KeyboardKey.X, InputAction.Pass), (KeyboardKey.J, InputAction.Pass),
-        (KeyboardKey.Space, InputAction.ShootOrTackle), (KeyboardKey.K, InputAction.ShootOrTackle),
-        (KeyboardKey.P, InputAction.Pause),
-        (KeyboardKey.Enter, InputAction.Confirm), (KeyboardKey.KpEnter, InputAction.Confirm), (KeyboardKey.Space, InputAction.Confirm),
-        (KeyboardKey.Up, InputAction.NavigateUp), (KeyboardKey.Down, InputAction.NavigateDown),
-        (KeyboardKey.Left, InputAction.NavigateLeft), (KeyboardKey.Right, InputAction.NavigateRight),
-    ];
-
     private readonly InputFeed feed;
     private readonly X11RawButtons? rawButtons;
     private readonly MouseButtonFeed mouse;
@@ -74,7 +62,8 @@ internal sealed class DesktopInput
         PollTouches(height);
         PollKeys();
         bool pad = Raylib.IsGamepadAvailable(Gamepad);
-        if (Pressed(KeyboardKey.Escape) || (pad && Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.MiddleRight)))
+        // Escape is the back action's key, read through the engine's map with the others.
+        if (pad && Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.MiddleRight))
         {
             feed.PressBack();
         }
@@ -159,62 +148,28 @@ internal sealed class DesktopInput
         }
     }
 
-    private static Vector2? Stick(bool pad)
-    {
-        var keys = StickMath.FromKeys(
-            Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A),
-            Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D),
-            Raylib.IsKeyDown(KeyboardKey.Up) || Raylib.IsKeyDown(KeyboardKey.W),
-            Raylib.IsKeyDown(KeyboardKey.Down) || Raylib.IsKeyDown(KeyboardKey.S));
-        if (keys is not null || !pad)
-        {
-            return keys;
-        }
-        return StickMath.FromAxes(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY));
-    }
+    /// <summary>The gamepad's stick; the keyboard's direction keys are actions, turned into a deflection by the engine.</summary>
+    private static Vector2? Stick(bool pad) =>
+        pad ? StickMath.FromAxes(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY)) : null;
 
+    /// <summary>The gamepad's buttons; the keyboard's keys reach the actions through the engine's map of keys.</summary>
     private void PollActions(bool pad)
     {
-        bool padA = pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceDown);
-        bool padB = pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightFaceRight);
         bool padSprint = pad && (Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightTrigger1)
             || Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.RightTrigger2)
             || Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.RightTrigger) > TriggerPressed);
-        feed.SetAction(InputAction.Sprint, KeyHeldFor(InputAction.Sprint) || padSprint);
-        feed.SetAction(InputAction.Pass, KeyHeldFor(InputAction.Pass) || padA);
-        feed.SetAction(InputAction.ShootOrTackle, KeyHeldFor(InputAction.ShootOrTackle) || padB);
-        feed.SetAction(InputAction.Pause, KeyHeldFor(InputAction.Pause));
-        feed.SetAction(InputAction.Confirm, KeyHeldFor(InputAction.Confirm) || padA);
-        feed.SetAction(InputAction.NavigateUp, KeyHeldFor(InputAction.NavigateUp) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceUp)));
-        feed.SetAction(InputAction.NavigateDown, KeyHeldFor(InputAction.NavigateDown) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceDown)));
-        feed.SetAction(InputAction.NavigateLeft, KeyHeldFor(InputAction.NavigateLeft) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceLeft)));
-        feed.SetAction(InputAction.NavigateRight, KeyHeldFor(InputAction.NavigateRight) || (pad && Raylib.IsGamepadButtonDown(Gamepad, GamepadButton.LeftFaceRight)));
-        TapActions();
+        bool padA = PadButton(pad, GamepadButton.RightFaceDown);
+        feed.SetAction(InputAction.Sprint, padSprint);
+        feed.SetAction(InputAction.Pass, padA);
+        feed.SetAction(InputAction.ShootOrTackle, PadButton(pad, GamepadButton.RightFaceRight));
+        feed.SetAction(InputAction.Confirm, padA);
+        feed.SetAction(InputAction.NavigateUp, PadButton(pad, GamepadButton.LeftFaceUp));
+        feed.SetAction(InputAction.NavigateDown, PadButton(pad, GamepadButton.LeftFaceDown));
+        feed.SetAction(InputAction.NavigateLeft, PadButton(pad, GamepadButton.LeftFaceLeft));
+        feed.SetAction(InputAction.NavigateRight, PadButton(pad, GamepadButton.LeftFaceRight));
+        feed.SetAction(InputAction.PreviousPage, PadButton(pad, GamepadButton.LeftTrigger1));
+        feed.SetAction(InputAction.NextPage, PadButton(pad, GamepadButton.RightTrigger1));
     }
 
-    /// <summary>One of the keys of <see cref="ActionKeys"/> that stand for <paramref name="action"/> is held.</summary>
-    private static bool KeyHeldFor(InputAction action)
-    {
-        for (int i = 0; i < ActionKeys.Length; i++)
-        {
-            if (ActionKeys[i].Action == action && Raylib.IsKeyDown(ActionKeys[i].Key))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    /// <summary>The actions of keys tapped between two frames.</summary>
-    private void TapActions()
-    {
-        for (int i = 0; i < ActionKeys.Length; i++)
-        {
-            var (key, action) = ActionKeys[i];
-            if (Tapped(key))
-            {
-                feed.TapAction(action);
-            }
-        }
-    }
+    private static bool PadButton(bool pad, GamepadButton button) => pad && Raylib.IsGamepadButtonDown(Gamepad, button);
 }

@@ -2,22 +2,11 @@ using System.Numerics;
 
 namespace SoccerCup.Desktop;
 
-/// <summary>Turns keys and gamepad axes into the stick deflection the game reads (each axis -1 to 1, +y up).</summary>
+/// <summary>Turns gamepad axes into the stick deflection the game reads (each axis -1 to 1, +y up).</summary>
 internal static class StickMath
 {
     /// <summary>Gamepad sticks rest a little off centre; smaller deflections (as a fraction of full) count as none.</summary>
     public const float DeadZone = 0.2f;
-
-    /// <summary>The deflection of held direction keys, diagonals kept at full length; null when none (or opposite ones) are held.</summary>
-    public static Vector2? FromKeys(bool left, bool right, bool up, bool down)
-    {
-        var v = new Vector2((right ? 1f : 0f) - (left ? 1f : 0f), (up ? 1f : 0f) - (down ? 1f : 0f));
-        if (v == Vector2.Zero)
-        {
-            return null;
-        }
-        return Vector2.Normalize(v);
-    }
 
     /// <summary>
     /// The deflection of a gamepad stick from its raw axes (+y down, as gamepads report), rescaled

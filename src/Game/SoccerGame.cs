@@ -22,6 +22,7 @@ public static class SoccerGame
         services.Add(new Selections());
         services.Add(new FormationSlots());
         services.Add(new GameSound(engine.Store));
+        engine.Input.Map.ReadFrom(engine.Store);
         services.Add(new Advertising(engine));
         services.Add(new CelebrationStage());
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
@@ -37,6 +38,7 @@ public static class SoccerGame
         engine.Scenes.Register(KickOffScene.Name, KickOffScene.Build);
         engine.Scenes.Register(FinalCelebrationScene.Name, FinalCelebrationScene.Build);
         engine.Scenes.Register(OptionsScene.Name, OptionsScene.Build);
+        engine.Scenes.Register(ControlsScene.Name, ControlsScene.Build);
     }
 
     /// <summary>A headless host with the game installed and the start scene loaded.</summary>

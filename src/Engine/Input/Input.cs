@@ -32,11 +32,20 @@ public sealed class Input
 
     private object? pointerOwner;
     private Vector2? pointer;
+    private bool capturing;
+    private Key capturedKey;
 
     internal Input()
     {
+        Map = new InputMap();
         Feed = new InputFeed(this);
     }
+
+    /// <summary>The keys behind each action.</summary>
+    public InputMap Map { get; }
+
+    /// <summary>True from <see cref="BeginKeyCapture"/> until a key comes or the capture is cancelled.</summary>
+    public bool IsCapturingKey => capturing;
 
     /// <summary>This frame's touches; none while the pointers are captured, and none of the fingers a capture still holds.</summary>
     public IReadOnlyList<Touch> Touches => pointerOwner is not null ? Array.Empty<Touch>() : claimed.Count == 0 ? touches : free;
@@ -86,6 +95,32 @@ public sealed class Input
         {
             pointerOwner = null;
         }
+    }
+
+    /// <summary>
+    /// Waits for the next key to go down, for rebinding: until then, and in the frame it comes,
+    /// no key, action or back key is seen by anyone, so the key pressed does nothing else. A back
+    /// press that is not a key (a gamepad's) comes as <see cref="Key.Escape"/>. Keys already held
+    /// when the capture begins do not count until pressed again.
+    /// </summary>
+    public void BeginKeyCapture()
+    {
+        capturing = true;
+        capturedKey = Key.None;
+    }
+
+    public void CancelKeyCapture()
+    {
+        capturing = false;
+        capturedKey = Key.None;
+    }
+
+    /// <summary>The key the capture took, once (then <see cref="Key.None"/> again).</summary>
+    public Key TakeCapturedKey()
+    {
+        var key = capturedKey;
+        capturedKey = Key.None;
+        return key;
     }
 
     /// <summary>Hides this frame's back key from everything that reads it later in the frame.</summary>
@@ -141,6 +176,34 @@ public sealed class Input
         Array.Copy(held, keysHeld, KeyCount);
         Array.Copy(actionsHeld, actionsHeldBefore, ActionCount);
         Array.Copy(actions, actionsHeld, ActionCount);
+        if (ActionDown(InputAction.Back))
+        {
+            BackKeyDown = true;
+        }
+        if (capturing)
+        {
+            Capture();
+        }
+    }
+
+    private void Capture()
+    {
+        for (int i = 1; i < KeyCount && capturedKey == Key.None; i++)
+        {
+            if (keysHeld[i] && !keysHeldBefore[i])
+            {
+                capturedKey = (Key)i;
+            }
+        }
+        if (capturedKey == Key.None && BackKeyDown)
+        {
+            capturedKey = Key.Escape;
+        }
+        capturing = capturedKey == Key.None;
+        // Everything seen this frame counts as held before, so nothing goes down or up.
+        Array.Copy(keysHeld, keysHeldBefore, KeyCount);
+        Array.Copy(actionsHeld, actionsHeldBefore, ActionCount);
+        BackKeyDown = false;
     }
 
     /// <summary>True for a finger that belongs to a capture (held now, or held at some moment of one and not yet lifted).</summary>

@@ -13,4 +13,14 @@ public enum InputAction
     NavigateDown,
     NavigateLeft,
     NavigateRight,
+    /// <summary>The stick pushed up by the keyboard (the stick's keys are actions like any other, so they can be rebound).</summary>
+    MoveUp,
+    MoveDown,
+    MoveLeft,
+    MoveRight,
+    /// <summary>Goes back or pauses; its keys raise <see cref="Input.BackKeyDown"/>.</summary>
+    Back,
+    /// <summary>Steps a screen of pages or tabs back or on (gamepad shoulder buttons).</summary>
+    PreviousPage,
+    NextPage,
 }

@@ -143,17 +143,18 @@ public sealed class InputFeed
             var f = fingers[i];
             frame.Add(new Touch(f.Id, f.Position, f.Pending) { StartPosition = f.Start });
         }
-        input.SetFrame(frame, backKey, stick, pointer);
         for (int i = 0; i < keys.Length; i++)
         {
             publishedKeys[i] = keys[i] || tappedKeys[i];
         }
+        var map = input.Map;
         for (int i = 0; i < actions.Length; i++)
         {
-            publishedActions[i] = actions[i] || tappedActions[i];
+            publishedActions[i] = actions[i] || tappedActions[i] || map.AnyHeld((InputAction)i, publishedKeys);
         }
         Array.Clear(tappedKeys);
         Array.Clear(tappedActions);
+        input.SetFrame(frame, backKey, KeyboardStick() ?? stick, pointer);
         input.SetKeys(publishedKeys, publishedActions);
         backKey = false;
 
@@ -186,6 +187,14 @@ public sealed class InputFeed
                     break;
             }
         }
+    }
+
+    /// <summary>The deflection of the held direction actions, diagonals at full length; null when none (or only opposite ones) are held.</summary>
+    private Vector2? KeyboardStick()
+    {
+        float x = (publishedActions[(int)InputAction.MoveRight] ? 1f : 0f) - (publishedActions[(int)InputAction.MoveLeft] ? 1f : 0f);
+        float y = (publishedActions[(int)InputAction.MoveUp] ? 1f : 0f) - (publishedActions[(int)InputAction.MoveDown] ? 1f : 0f);
+        return x == 0f && y == 0f ? null : Vector2.Normalize(new Vector2(x, y));
     }
 
     private Finger? FindFinger(int id)

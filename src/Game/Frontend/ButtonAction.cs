@@ -158,6 +158,12 @@ public sealed class ButtonAction : Component
             case ButtonKind.CloseOptions:
                 Scenes.FindComponent<OptionsOverlay>()?.Close();
                 break;
+            case ButtonKind.Controls:
+                ControlsPressed();
+                break;
+            case ButtonKind.CloseControls:
+                Scenes.FindComponent<ControlsOverlay>()?.Close();
+                break;
             case ButtonKind.NewCup:
                 Scenes.FindComponent<CupAbandonment>()?.Ask();
                 break;
@@ -216,6 +222,17 @@ public sealed class ButtonAction : Component
             return;
         }
         Scenes.Load(SceneNames.Options);
+    }
+
+    /// <summary>As the options: over a paused match, the controls open over it; from the menus, the controls screen.</summary>
+    private void ControlsPressed()
+    {
+        if (Scenes.FindComponent<ControlsOverlay>() is { } overlay)
+        {
+            overlay.Open();
+            return;
+        }
+        Scenes.Load(SceneNames.Controls);
     }
 
     private void OpenStorePage(string setting)

@@ -28,4 +28,6 @@ public enum ButtonKind
     NewCup,
     AbandonCup,
     KeepCup,
+    Controls,
+    CloseControls,
 }

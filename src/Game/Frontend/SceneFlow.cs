@@ -23,6 +23,7 @@ public static class SceneFlow
     {
         SceneNames.GameSelection => SceneNames.MainMenu,
         SceneNames.Options => SceneNames.MainMenu,
+        SceneNames.Controls => SceneNames.Options,
         SceneNames.TeamSelection => SceneNames.GameSelection,
         SceneNames.Matches when cupPending => SceneNames.GameSelection,
         SceneNames.KickOff when !isQuickMatch && cupPending => SceneNames.Matches,

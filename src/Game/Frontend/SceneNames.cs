@@ -13,4 +13,5 @@ public static class SceneNames
     public const string Match = "MatchScene";
     public const string FinalCelebration = "FinalCeleberation";
     public const string Options = "OptionsScene";
+    public const string Controls = "ControlsScene";
 }

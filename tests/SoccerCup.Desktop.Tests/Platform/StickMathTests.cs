@@ -5,25 +5,6 @@ namespace SoccerCup.Desktop.Tests.Platform;
 public class StickMathTests
 {
     [Theory]
-    [InlineData(false, false, false, false, null, null)]
-    [InlineData(false, true, false, false, 1f, 0f)]
-    [InlineData(false, false, true, false, 0f, 1f)]
-    [InlineData(true, false, false, true, -0.70710677f, -0.70710677f)]
-    [InlineData(true, true, false, false, null, null)]
-    [InlineData(true, true, true, false, 0f, 1f)]
-    public void FromKeys_GivesAUnitDeflectionWithUpPositive(bool left, bool right, bool up, bool down, float? x, float? y)
-    {
-        var stick = StickMath.FromKeys(left, right, up, down);
-
-        Assert.Equal(x.HasValue, stick.HasValue);
-        if (stick is { } s)
-        {
-            Assert.Equal(x!.Value, s.X, 5);
-            Assert.Equal(y!.Value, s.Y, 5);
-        }
-    }
-
-    [Theory]
     [InlineData(0.1f, -0.1f, null, null)]
     [InlineData(0f, -1f, 0f, 1f)]
     [InlineData(1f, 0f, 1f, 0f)]

@@ -13,9 +13,11 @@ internal static class DesktopProcess
 
     /// <summary>
     /// Runs the game with the arguments and the environment changed as given: a null value removes
-    /// the variable. <paramref name="whileRunning"/>, when given, runs as soon as the game has started.
+    /// the variable. <paramref name="started"/>, when given, runs with the game's process id as soon as it
+    /// has started; if it throws, the game is stopped.
     /// </summary>
-    public static Result Run(IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?> environment, string? workingDirectory = null, Action? whileRunning = null)
+    public static Result Run(IEnumerable<string> args, TimeSpan timeout, IReadOnlyDictionary<string, string?> environment, string? workingDirectory = null,
+        Action<int>? started = null)
     {
         var info = new ProcessStartInfo(DotnetHost())
         {
@@ -45,7 +47,7 @@ internal static class DesktopProcess
         var errors = process.StandardError.ReadToEndAsync();
         try
         {
-            whileRunning?.Invoke();
+            started?.Invoke(process.Id);
         }
         catch
         {

@@ -37,7 +37,7 @@ public class QuickClickWindowTests(ITestOutputHelper output)
             new[] { "--mute", "--data-dir", data.Path },
             TimeSpan.FromSeconds(120),
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null },
-            whileRunning: () =>
+            started: _ =>
             {
                 var window = user.WaitForWindow(GameWindow.Title, StartTimeout) ?? throw new TimeoutException("The game opened no window.");
                 try

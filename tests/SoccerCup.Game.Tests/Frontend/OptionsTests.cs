@@ -26,6 +26,7 @@ public sealed class OptionsTests
         using (var first = new Menus(folder.Path))
         {
             first.Open(SceneNames.Options);
+            ShowPageOf(first, setting);
             first.Tap("Option" + key + (by < 0 ? "Less" : "More"));
             first.Tap("Option" + key + (by < 0 ? "Less" : "More"));
             Assert.Equal(setting.Label(setting.Default + 2 * by), first.Get<ScreenText>("Option" + key + "Value").Text);
@@ -33,6 +34,7 @@ public sealed class OptionsTests
 
         using var second = new Menus(folder.Path);
         second.Open(SceneNames.Options);
+        ShowPageOf(second, setting);
 
         Assert.Equal(Math.Clamp(setting.Default + 2 * by, 0, setting.Count - 1), setting.Read(second.Store));
         Assert.Equal(setting.Label(setting.Default + 2 * by), second.Get<ScreenText>("Option" + key + "Value").Text);
@@ -53,7 +55,11 @@ public sealed class OptionsTests
         menus.Open(SceneNames.Options);
 
         Assert.All(GameOptions.All, s => Assert.Equal(s.Default, s.Read(menus.Store)));
-        Assert.All(GameOptions.All, s => Assert.Equal(s.Label(s.Default), menus.Get<ScreenText>("Option" + s.Key + "Value").Text));
+        Assert.All(GameOptions.All, s =>
+        {
+            ShowPageOf(menus, s);
+            Assert.Equal(s.Label(s.Default), menus.Get<ScreenText>("Option" + s.Key + "Value").Text);
+        });
         Assert.Equal(DifficultyLevel.Normal, SavedKeys.ReadDifficulty(menus.Store));
     }
 
@@ -94,6 +100,7 @@ public sealed class OptionsTests
         var board = menus.Host.Sound().Switchboard!;
         float music = board.BackgroundMusic!.Volume, kick = board.FootballKicked!.Volume, crowd = board.OnMatchStart!.Volume;
         menus.Open(SceneNames.Options);
+        ShowPageOf(menus, GameOptions.MusicVolume);
 
         menus.Tap("Option" + GameOptions.MusicVolumeKey + "Less");
         for (int i = 0; i < GameOptions.VolumeSteps + 2; i++)
@@ -130,6 +137,7 @@ public sealed class OptionsTests
         menus.Tap(MatchDialogsBuilder.PauseOptionsButtonName);
         var overlay = menus.Get<OptionsOverlay>().Overlay!;
         Assert.True(overlay.ActiveSelf);
+        ShowPageOf(menus, GameOptions.CrowdVolume);
         menus.Tap("Option" + GameOptions.CrowdVolumeKey + "Less");
         menus.PressBack();
 
@@ -154,4 +162,7 @@ public sealed class OptionsTests
         Assert.False(menus.Get<OptionsOverlay>().Overlay!.ActiveSelf);
         Assert.False(menus.Host.Match().IsPaused);
     }
+
+    /// <summary>Opens the page that holds the setting's row, by its tab.</summary>
+    internal static void ShowPageOf(Menus menus, OptionSetting setting) => menus.Tap(OptionRows.TabPrefix + OptionPages.PageOf(setting));
 }

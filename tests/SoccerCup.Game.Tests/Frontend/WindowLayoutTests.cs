@@ -38,6 +38,22 @@ public sealed class WindowLayoutTests
     }
 
     [Theory]
+    [MemberData(nameof(Sizes))]
+    public void OptionPages_OnTheScreenAndOverTheMatch_KeepEveryElementInsideAndNoButtonsOverlapping(int width, int height)
+    {
+        using var menus = new Menus(realMatch: true);
+        menus.Manager.IsQuickMatch = true;
+        menus.Host.Engine.Screen.SetSize(width, height);
+        menus.Open(SceneNames.Options);
+        AssertEveryOptionPageLaidOut(menus, "the options screen");
+
+        menus.Open(SceneNames.Match);
+        menus.Tap(MatchControlsBuilder.PauseButtonName);
+        menus.Tap(MatchDialogsBuilder.PauseOptionsButtonName);
+        AssertEveryOptionPageLaidOut(menus, "the options over the match");
+    }
+
+    [Theory]
     [InlineData(1280, 720, 1920, 1080)]
     [InlineData(1920, 1080, 640, 360)]
     [InlineData(1280, 720, 1000, 1000)]
@@ -104,6 +120,18 @@ public sealed class WindowLayoutTests
             ("joystick", joystickBase), ("pause", pause),
         };
         AssertInsideAndApart(host.Engine.Screen, controls, "the match controls");
+    }
+
+    private static void AssertEveryOptionPageLaidOut(Menus menus, string where)
+    {
+        var pager = menus.Get<OptionPager>();
+        Assert.True(pager.Pages.Count > 1);
+        for (int i = 0; i < pager.Pages.Count; i++)
+        {
+            pager.Show(i);
+            menus.Host.Step(2);
+            AssertLaidOut(menus.Host, $"page {pager.Pages[i].Name} of {where}");
+        }
     }
 
     /// <summary>Every element shown is inside the window, and no two buttons a pointer can reach overlap.</summary>

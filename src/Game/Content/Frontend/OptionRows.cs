@@ -1,48 +1,90 @@
+using System.Numerics;
 using SoccerCup.Engine;
 using static SoccerCup.Game.Content.Frontend.MenuBuilder;
 
 namespace SoccerCup.Game.Content.Frontend;
 
 /// <summary>
-/// The rows of the options, in two columns, each a value between two arrows and the volumes
-/// with a slider under theirs. The options screen places them on the screen; the match's options
+/// The options as pages under a row of tabs: each page holds up to two columns of rows, each a
+/// value between two arrows and the volumes with a slider under theirs, and the keys page its
+/// rebinding buttons. The options screen places them on the screen; the match's options
 /// overlay places them under itself, centred on the screen's middle.
 /// </summary>
 public static class OptionRows
 {
+    /// <summary>The object that carries the pager.</summary>
+    public const string PagerName = "OptionPager";
+
+    /// <summary>Each tab is named this followed by its page's title.</summary>
+    public const string TabPrefix = "OptionTab";
+
     private const float LeftColumn = 0.27f;
     private const float RightColumn = 0.73f;
-    private const float FirstRow = 0.74f;
-    private const float RowSpacing = 0.112f;
+    private const float TabRow = 0.765f;
+    private const float TabHeight = 0.07f;
+    private const float TabWidth = 0.27f;
+    private const float TabSpacing = 0.163f;
+    private const float FirstRow = 0.63f;
+    private const float RowSpacing = 0.125f;
+    private const int RowsPerColumn = OptionPages.RowsPerPage / 2;
     private const float RowWidth = 0.74f;
     private const float RowHeight = 0.1f;
     private const float ArrowSize = 0.072f;
     private const float TrackWidth = 0.36f;
 
-    private static readonly OptionSetting[] Left =
-        [GameOptions.Difficulty, GameOptions.MatchLength, GameOptions.MusicVolume, GameOptions.EffectsVolume, GameOptions.CrowdVolume, GameOptions.Radar];
+    /// <summary>Where the note at the bottom left starts, as a screen fraction.</summary>
+    public static (float X, float Y) NotePlace => (0.03f, 0.1f);
 
-    private static readonly OptionSetting[] Right =
-        [GameOptions.Camera, GameOptions.Zoom, GameOptions.TouchControls, GameOptions.Fullscreen, GameOptions.WindowSize, GameOptions.FrameCap];
+    public const string ControlsButtonName = "OptionsControlsButton";
 
-    /// <summary>Where the note under the left column goes, as a screen fraction.</summary>
-    public static (float X, float Y) NotePlace => (LeftColumn, FirstRow - Right.Length * RowSpacing + 0.01f);
-
-    /// <summary>Builds the rows; under a parent standing at the screen's middle, their places are made relative to it.</summary>
-    public static void Build(Scene scene, float depth, SceneObject? parent = null)
+    /// <summary>Builds the tabs and pages; under a parent standing at the screen's middle, their places are made relative to it.</summary>
+    public static OptionPager Build(Scene scene, float depth, SceneObject? parent = null)
     {
         float shift = parent is null ? 0f : 0.5f;
-        for (int i = 0; i < Left.Length; i++)
+        var pager = Place(scene, PagerName, 0f, 0f, depth, parent).AddComponent<OptionPager>();
+        var pages = OptionPages.Of(GameOptions.All);
+        float spacing = MathF.Min(TabSpacing, 0.96f / pages.Count);
+        float tabWidth = MathF.Min(TabWidth, spacing / TeamPickers.HeightToWidth - 0.02f);
+        for (int i = 0; i < pages.Count; i++)
         {
-            Row(scene, Left[i], LeftColumn - shift, FirstRow - i * RowSpacing - shift, depth, parent, isFirst: i == 0);
+            float x = 0.5f + (i - (pages.Count - 1) / 2f) * spacing - shift;
+            var tab = Button(scene, TabPrefix + pages[i].Title, pages[i].Title, ButtonKind.None, ButtonTone.Secondary, x, TabRow - shift,
+                tabWidth, TabHeight, false, depth + ButtonDepth, parent);
+            var opens = tab.AddComponent<OptionPageTab>();
+            opens.Pager = pager;
+            opens.Page = i;
+            pager.Tabs.Add(tab.GetComponent<ScreenTexture>()!);
+            pager.TabPlaces.Add(new Vector3(x, TabRow - TabHeight * 0.62f - shift, depth + ContentDepth));
         }
-        for (int i = 0; i < Right.Length; i++)
+        Button(scene, ControlsButtonName, "CONTROLS", ButtonKind.Controls, ButtonTone.Secondary, 0.85f - shift, 0.09f - shift, 0.34f, 0.075f, false,
+            depth + ButtonDepth, parent);
+        pager.OpenTab = MenuArt.Button(ButtonTone.Primary, false);
+        pager.ClosedTab = MenuArt.Button(ButtonTone.Secondary, false);
+        pager.Marker = Image(scene, "OptionTabMarker", MenuArt.Rule, 0f, 0f, tabWidth * 0.8f, 0.01f, depth + ContentDepth, parent).SceneObject;
+        for (int i = 0; i < pages.Count; i++)
         {
-            Row(scene, Right[i], RightColumn - shift, FirstRow - i * RowSpacing - shift, depth, parent, isFirst: false);
+            var root = Place(scene, "OptionPage" + pages[i].Title, 0f, 0f, 0f, parent);
+            pager.Pages.Add(root);
+            if (pages[i].IsKeys)
+            {
+                KeyRows.Build(scene, root, shift, depth);
+                continue;
+            }
+            var settings = pages[i].Settings;
+            // A page short enough for one column has it in the middle; a longer one shares its rows between two.
+            bool oneColumn = settings.Count <= RowsPerColumn;
+            int perColumn = oneColumn ? settings.Count : (settings.Count + 1) / 2;
+            for (int r = 0; r < settings.Count; r++)
+            {
+                float x = (oneColumn ? 0.5f : r < perColumn ? LeftColumn : RightColumn) - shift;
+                float y = FirstRow - r % perColumn * RowSpacing - shift;
+                Row(scene, settings[r], x, y, depth, root, isFirst: r == 0);
+            }
         }
+        return pager;
     }
 
-    private static void Row(Scene scene, OptionSetting setting, float x, float y, float depth, SceneObject? parent, bool isFirst)
+    private static void Row(Scene scene, OptionSetting setting, float x, float y, float depth, SceneObject parent, bool isFirst)
     {
         string name = "Option" + setting.Key;
         Panel(scene, name + "Panel", x, y, RowWidth, RowHeight, depth + PanelDepth, parent);

@@ -2,7 +2,7 @@ using static SoccerCup.Game.Content.Frontend.MenuBuilder;
 
 namespace SoccerCup.Game.Content.Frontend;
 
-/// <summary>The options screen: the rows of the options over the stadium; the back button and the back key return to the main menu.</summary>
+/// <summary>The options screen: the pages of the options over the stadium; the back button and the back key return to the main menu.</summary>
 public static class OptionsScene
 {
     public const string Name = SceneNames.Options;
@@ -14,6 +14,6 @@ public static class OptionsScene
         BackButton(scene);
         OptionRows.Build(scene, 0f);
         var (x, y) = OptionRows.NotePlace;
-        Text(scene, "OptionsNote", "Every change is saved at once.", x, y, 0.03f, MenuPalette.SoftText);
+        Text(scene, "OptionsNote", "Every change is saved at once.", x, y, 0.03f, MenuPalette.SoftText, Engine.TextAnchor.MiddleLeft);
     }
 }

@@ -19,6 +19,11 @@ public static class MatchDialogsBuilder
     public const string PauseOptionsButtonName = "PauseOptionsButton";
     public const string OptionsOverlayName = "OptionsOverlay";
     public const string CloseOptionsButtonName = "CloseOptionsButton";
+    public const string PauseControlsButtonName = "PauseControlsButton";
+    public const string ControlsOverlayName = "ControlsOverlay";
+    public const string CloseControlsButtonName = "CloseControlsButton";
+
+    private const float ControlsOverlayDepth = 45f;
 
     private const float OptionsOverlayDepth = 40f;
 
@@ -36,7 +41,8 @@ public static class MatchDialogsBuilder
             (PlaySecondHalfButtonName, "SECOND HALF", ButtonTone.Primary), (MainMenuButtonName, "MAIN MENU", ButtonTone.Secondary));
         Fill(scene, parts.MatchEndDialog, centre, centre, "FULL TIME",
             (ReplayButtonName, "REPLAY", ButtonTone.Primary), (MainMenuButtonName, "MAIN MENU", ButtonTone.Secondary));
-        // The options overlay sees the back key before the pause does, so the key closes it first.
+        // The controls, then the options, see the back key before the pause does, so the key closes the top one first.
+        var controlsCloser = parts.PauseOverlay.AddComponent<ControlsOverlay>();
         var closer = parts.PauseOverlay.AddComponent<OptionsOverlay>();
         // The pause controller moves the overlay between its hidden place and the screen's middle.
         parts.PauseOverlay.AddComponent<PauseController>();
@@ -44,6 +50,26 @@ public static class MatchDialogsBuilder
             (ResumeButtonName, "RESUME", ButtonTone.Primary), (PauseMainMenuButtonName, "MAIN MENU", ButtonTone.Secondary),
             (PauseOptionsButtonName, "OPTIONS", ButtonTone.Secondary));
         closer.Overlay = BuildOptionsOverlay(scene);
+        controlsCloser.Overlay = BuildControlsOverlay(scene);
+        // Under the pause panel, so the panel's own buttons keep their places.
+        MenuBuilder.Button(scene, PauseControlsButtonName, "CONTROLS", ButtonKind.Controls, ButtonTone.Secondary, 0f, -0.35f, 0.34f, 0.08f, false, 2f,
+            parts.PauseOverlay);
+    }
+
+    /// <summary>The pictures of the controls over a paused match, on the menus' backdrop, with a button that closes them.</summary>
+    private static SceneObject BuildControlsOverlay(Scene scene)
+    {
+        var overlay = scene.CreateObject(ControlsOverlayName);
+        overlay.Transform.Position = new Vector3(0.5f, 0.5f, ControlsOverlayDepth);
+        var dim = scene.CreateChild(overlay, ControlsOverlayName + "Dim", new Vector3(0f, 0f, -1f));
+        var shade = dim.AddComponent<ScreenTexture>();
+        shade.Texture = MenuArt.Background;
+        shade.SizeFraction = Vector2.One;
+        Label(scene, overlay, ControlsOverlayName + "Title", "CONTROLS", new Vector3(0f, 0.4f, 1f), 0.075f, MenuPalette.Text);
+        MenuBuilder.Round(scene, CloseControlsButtonName, MenuIcon.Back, ButtonKind.CloseControls, -0.45f, 0.41f, 0.1f, 3f, overlay);
+        ControlsPictureBuilder.Build(scene, overlay);
+        overlay.SetActive(false);
+        return overlay;
     }
 
     /// <summary>The options over a paused match: the same rows as the options screen, on the menus' backdrop, with a button that closes them.</summary>

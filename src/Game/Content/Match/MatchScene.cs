@@ -29,6 +29,7 @@ public static class MatchScene
         MatchCamerasBuilder.Build(scene, parts);
         MatchHudBuilder.Build(scene, parts);
         MatchControlsBuilder.Build(scene, parts);
+        Frontend.FirstMatchHintsBuilder.Build(scene);
         MatchRestartLogicBuilder.Build(scene, parts);
         WarmUpFigure.Place(scene);
         return parts;

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using SoccerCup.Desktop.Tests.Support;
+using SoccerCup.Game.Frontend;
+using SoccerCup.Game.Match;
+using Xunit.Abstractions;
+
+namespace SoccerCup.Desktop.Tests.Window;
+
+/// <summary>The options reached from the main menu with the keyboard alone, in a real window, typed by xdotool as a player would.</summary>
+public class OptionsByKeyboardWindowTests(ITestOutputHelper output)
+{
+    private const string Xdotool = "/usr/bin/xdotool";
+
+    [SkippableFact]
+    public void MainMenuDownDownEnter_ThenEnter_StoresTheEasierDifficulty()
+    {
+        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
+            "No display: DISPLAY is not set, so the real-window tests cannot open a window (run them under xvfb-run).");
+        Skip.IfNot(File.Exists(Xdotool), "xdotool is not installed, so no keys can be typed into the window.");
+        using var data = new TempFolder();
+
+        Task typing = Task.CompletedTask;
+        // Other real-window tests may have windows open on the same display: the keys go to this game's own window.
+        void Type(int pid) => typing = Task.Run(() =>
+        {
+            // Waits for the window, gives the menu a moment to take its first frames, then types.
+            string window = RunXdotool(TimeSpan.FromSeconds(40), "search", "--sync", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture))
+                .Split('\n')[0];
+            Thread.Sleep(2500);
+            foreach (var key in new[] { "Down", "Down", "Return", "Return" })
+            {
+                RunXdotool(TimeSpan.FromSeconds(10), "windowfocus", "--sync", window);
+                RunXdotool(TimeSpan.FromSeconds(10), "key", "--window", window, "--delay", "120", key);
+                Thread.Sleep(700);
+            }
+        });
+        var result = DesktopProcess.Run(
+            ["--scene", SceneNames.MainMenu, "--mute", "--window", "960x540", "--seconds", "14", "--data-dir", data.Path],
+            TimeSpan.FromSeconds(120), new Dictionary<string, string?>(), started: Type);
+        output.WriteLine(result.Errors);
+        typing.Wait(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(0, result.ExitCode);
+        using var store = JsonDocument.Parse(File.ReadAllText(data.File("store.json")));
+        Assert.True(store.RootElement.GetProperty("ints").TryGetProperty(SavedKeys.Difficulty, out var difficulty),
+            "The difficulty was not stored: the keys did not reach the options. " + result.Errors);
+        Assert.Equal((int)DifficultyLevel.Easy, difficulty.GetInt32());
+    }
+
+    private static string RunXdotool(TimeSpan timeout, params string[] args)
+    {
+        var info = new ProcessStartInfo(Xdotool) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args)
+        {
+            info.ArgumentList.Add(a);
+        }
+        using var process = Process.Start(info)!;
+        var text = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill();
+            return "";
+        }
+        return text.Result.Trim();
+    }
+}

@@ -1,0 +1,78 @@
+using SoccerCup.Engine;
+
+namespace SoccerCup.Game.Tests.Frontend;
+
+/// <summary>The hints of the first match a player plays: the bound keys, gone at a goal or a key, never again.</summary>
+public sealed class FirstMatchHintsTests
+{
+    [Fact]
+    public void FirstMatchEver_ShowsTheBoundKeys_AndNoLaterMatchShowsThemAgain()
+    {
+        using var folder = new TempFolder();
+        using (var first = OpenMatch(folder.Path))
+        {
+            Assert.True(first.Get<FirstMatchHints>().IsShown);
+            Assert.Equal("X / J   KICK OFF AND PASS", first.Get<ScreenText>(FirstMatchHintsBuilder.PanelName + "Line0").Text);
+            Assert.Equal("W / A / S / D   RUN", first.Get<ScreenText>(FirstMatchHintsBuilder.PanelName + "Line3").Text);
+        }
+
+        using var second = OpenMatch(folder.Path);
+
+        Assert.Null(second.Host.Engine.Scenes.Find(FirstMatchHintsBuilder.PanelName));
+    }
+
+    public static TheoryData<string> Dismissals() => new() { "key", "gamepad", "goal" };
+
+    [Theory]
+    [MemberData(nameof(Dismissals))]
+    public void Hints_GoAtAnyKeyOrButtonOrTheFirstGoal(string how)
+    {
+        using var menus = OpenMatch();
+        var hints = menus.Get<FirstMatchHints>();
+        menus.Host.Step(10);
+        Assert.True(hints.IsShown);
+
+        switch (how)
+        {
+            case "key":
+                menus.Host.Input.PressKey(Key.Z);
+                break;
+            case "gamepad":
+                menus.Host.Input.PressAction(InputAction.Sprint);
+                break;
+            default:
+                menus.Host.Match().OpponentTeamGoals++;
+                break;
+        }
+        menus.Host.Step(2);
+
+        Assert.False(hints.IsShown);
+    }
+
+    [Fact]
+    public void Hints_NameTheKeysAsRebound()
+    {
+        using var folder = new TempFolder();
+        using (var menus = new Menus(folder.Path))
+        {
+            var map = menus.Host.Engine.Input.Map;
+            Assert.True(map.TryBind(InputAction.Pass, Key.L, out _));
+            Assert.True(map.TryBind(InputAction.MoveUp, Key.I, out _));
+            map.WriteTo(menus.Store);
+            menus.Store.Save();
+        }
+
+        using var match = OpenMatch(folder.Path);
+
+        Assert.Equal("L   KICK OFF AND PASS", match.Get<ScreenText>(FirstMatchHintsBuilder.PanelName + "Line0").Text);
+        Assert.Equal("I / A / S / D   RUN", match.Get<ScreenText>(FirstMatchHintsBuilder.PanelName + "Line3").Text);
+    }
+
+    private static Menus OpenMatch(string? folder = null)
+    {
+        var menus = new Menus(folder, realMatch: true);
+        menus.Manager.IsQuickMatch = true;
+        menus.Open(SceneNames.Match);
+        return menus;
+    }
+}
