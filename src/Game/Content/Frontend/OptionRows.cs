@@ -23,10 +23,10 @@ public static class OptionRows
         [GameOptions.Difficulty, GameOptions.MatchLength, GameOptions.MusicVolume, GameOptions.EffectsVolume, GameOptions.CrowdVolume, GameOptions.Radar];
 
     private static readonly OptionSetting[] Right =
-        [GameOptions.Camera, GameOptions.Zoom, GameOptions.TouchControls, GameOptions.Fullscreen, GameOptions.WindowSize, GameOptions.FrameCap];
+        [GameOptions.Camera, GameOptions.Zoom, GameOptions.TouchControls, GameOptions.Fullscreen, GameOptions.WindowSize, GameOptions.FrameCap, GameOptions.ReduceMotion];
 
     /// <summary>Where the note under the left column goes, as a screen fraction.</summary>
-    public static (float X, float Y) NotePlace => (LeftColumn, FirstRow - Right.Length * RowSpacing + 0.01f);
+    public static (float X, float Y) NotePlace => (LeftColumn, FirstRow - Left.Length * RowSpacing + 0.01f);
 
     /// <summary>Builds the rows; under a parent standing at the screen's middle, their places are made relative to it.</summary>
     public static void Build(Scene scene, float depth, SceneObject? parent = null)
