@@ -38,6 +38,8 @@ internal sealed class DesktopInput
         (KeyboardKey.Left, InputAction.NavigateLeft), (KeyboardKey.Right, InputAction.NavigateRight),
     ];
 
+    private static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>();
+
     private readonly InputFeed feed;
     // Keys that went down since the last frame, whether or not they are still down: raylib's
     // down state misses a press and release between two frames, its queue of presses does not.
@@ -52,6 +54,7 @@ internal sealed class DesktopInput
     public DesktopInput(InputFeed feed)
     {
         this.feed = feed;
+        BindKeys();
     }
 
     /// <summary>F11 went down this frame.</summary>
@@ -72,11 +75,58 @@ internal sealed class DesktopInput
         {
             feed.PressBack();
         }
-        feed.SetStick(Stick(pad));
+        var stick = Stick(pad);
+        feed.SetStick(stick);
         PollActions(pad);
+        ReportDevice(pad, stick);
         ToggleFullscreenPressed = Pressed(KeyboardKey.F11);
         ScreenshotPressed = Pressed(KeyboardKey.F12);
     }
+
+    /// <summary>The first key of <see cref="ActionKeys"/> behind each action is the one its buttons show.</summary>
+    private void BindKeys()
+    {
+        foreach (var action in Enum.GetValues<InputAction>())
+        {
+            foreach (var (key, bound) in ActionKeys)
+            {
+                if (bound == action && KeyMap.FromRaylib(key) is { } engineKey)
+                {
+                    feed.BindKey(action, engineKey);
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>A key press makes the keyboard the last device used, a gamepad button or a pushed pad stick the gamepad.</summary>
+    private void ReportDevice(bool pad, System.Numerics.Vector2? stick)
+    {
+        if (Array.IndexOf(pressedSinceLastFrame, true) >= 0)
+        {
+            feed.ReportDevice(InputDevice.Keyboard);
+        }
+        else if (pad && (PadButtonPressed() || (stick is not null && !KeysSteer())))
+        {
+            feed.ReportDevice(InputDevice.Gamepad);
+        }
+    }
+
+    private static bool PadButtonPressed()
+    {
+        foreach (var button in PadButtons)
+        {
+            if (button != GamepadButton.Unknown && Raylib.IsGamepadButtonPressed(Gamepad, button))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool KeysSteer() =>
+        Raylib.IsKeyDown(KeyboardKey.Left) || Raylib.IsKeyDown(KeyboardKey.A) || Raylib.IsKeyDown(KeyboardKey.Right) || Raylib.IsKeyDown(KeyboardKey.D)
+        || Raylib.IsKeyDown(KeyboardKey.Up) || Raylib.IsKeyDown(KeyboardKey.W) || Raylib.IsKeyDown(KeyboardKey.Down) || Raylib.IsKeyDown(KeyboardKey.S);
 
     private void CollectPresses()
     {

@@ -19,6 +19,7 @@ public static class SoccerGame
         services.Add(new MatchState());
         services.Add(new MatchStatistics());
         services.Add(new ControlState());
+        services.Add(new OnScreenControls(engine.Input, engine.Store, engine.Time));
         services.Add(new Selections());
         services.Add(new FormationSlots());
         services.Add(new GameSound(engine.Store));

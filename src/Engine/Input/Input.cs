@@ -29,6 +29,7 @@ public sealed class Input
     private readonly bool[] keysHeldBefore = new bool[KeyCount];
     private readonly bool[] actionsHeld = new bool[ActionCount];
     private readonly bool[] actionsHeldBefore = new bool[ActionCount];
+    private readonly Key[] actionKeys = new Key[ActionCount];
 
     private object? pointerOwner;
     private Vector2? pointer;
@@ -54,6 +55,12 @@ public sealed class Input
 
     /// <summary>A deflection (each axis -1 to 1, +y up) from the keyboard or a gamepad, or null.</summary>
     public Vector2? StickOverride { get; private set; }
+
+    /// <summary>
+    /// The device of the latest press, touch or stick push, as of this frame (a finger or the
+    /// mouse until the host reports another).
+    /// </summary>
+    public InputDevice LastDevice { get; private set; }
 
     /// <summary>The host's side of the input, written before each frame.</summary>
     public InputFeed Feed { get; }
@@ -114,6 +121,13 @@ public sealed class Input
     public bool ActionHeld(InputAction action) => actionsHeld[(int)action];
 
     public bool ActionUp(InputAction action) => !actionsHeld[(int)action] && actionsHeldBefore[(int)action];
+
+    /// <summary>The keyboard key bound to <paramref name="action"/> as the host reports it, or <see cref="Key.None"/>.</summary>
+    public Key KeyFor(InputAction action) => (uint)action < (uint)ActionCount ? actionKeys[(int)action] : Key.None;
+
+    internal void BindKey(InputAction action, Key key) => actionKeys[(int)action] = key;
+
+    internal void SetDevice(InputDevice device) => LastDevice = device;
 
     internal void BeginGameFrame()
     {

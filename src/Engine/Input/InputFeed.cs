@@ -25,14 +25,17 @@ public sealed class InputFeed
     private bool backKey;
     private Vector2? stick;
     private Vector2? pointer;
+    private InputDevice device;
 
     internal InputFeed(Input input)
     {
         this.input = input;
     }
 
+    /// <summary>A press of a finger or the mouse; it also makes the pointer the last device used.</summary>
     public void PointerDown(int fingerId, Vector2 position)
     {
+        device = InputDevice.Pointer;
         var f = FindFinger(fingerId);
         if (f is not null && f.Pending is not (TouchPhase.Ended or TouchPhase.Canceled))
         {
@@ -135,6 +138,12 @@ public sealed class InputFeed
 
     public void SetPointerPosition(Vector2? position) => pointer = position;
 
+    /// <summary>The player pressed something on <paramref name="used"/>: it is the last device from the next frame on.</summary>
+    public void ReportDevice(InputDevice used) => device = used;
+
+    /// <summary>Tells the game which key stands for <paramref name="action"/> (shown on its buttons).</summary>
+    public void BindKey(InputAction action, Key key) => input.BindKey(action, key);
+
     internal void Publish()
     {
         frame.Clear();
@@ -144,6 +153,7 @@ public sealed class InputFeed
             frame.Add(new Touch(f.Id, f.Position, f.Pending) { StartPosition = f.Start });
         }
         input.SetFrame(frame, backKey, stick, pointer);
+        input.SetDevice(device);
         for (int i = 0; i < keys.Length; i++)
         {
             publishedKeys[i] = keys[i] || tappedKeys[i];
