@@ -3,8 +3,8 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Control;
 
 /// <summary>
-/// Draws the key or gamepad button of an action in a small badge in the top-left corner of an
-/// on-screen button, while the keyboard or a gamepad is the last device used; nothing with a
+/// Draws the key or gamepad button of an action in a small badge on an on-screen button (a round
+/// one in its top-left corner, a wide one for a key name across its top), while the keyboard or a gamepad is the last device used; nothing with a
 /// pointer, so touch and mouse players see the buttons as they are.
 /// </summary>
 public sealed class ButtonGlyph
@@ -34,7 +34,8 @@ public sealed class ButtonGlyph
         bool wide = Label.Length > RoundLabelLength;
         float height = button.Height * SizeFraction;
         float width = wide ? height * ControlArt.WideBadgeAspect : height;
-        var rect = new Rect(button.X + button.Width * 0.02f, button.Y + button.Height * 0.02f, width, height);
+        float x = wide ? button.X + (button.Width - width) / 2f : button.X + button.Width * 0.02f;
+        var rect = new Rect(x, button.Y + button.Height * 0.02f, width, height);
         gui.DrawTexture(rect, wide ? wideBadge ??= ControlArt.GlyphBadge(true) : roundBadge ??= ControlArt.GlyphBadge(false));
         style.FontSize = Math.Max(8, (int)(height * (wide ? 0.42f : 0.56f)));
         gui.Label(rect, Label, style);

@@ -230,6 +230,24 @@ public sealed class MatchCameraTests
         Assert.True(Vector3.Distance(play.Follow.FollowedPosition!.Value, play.Camera.Transform.Position) < 2f);
     }
 
+    [Fact]
+    public void DamagedOptions_PlayAsTheWrittenCamera()
+    {
+        using var host = GameFixture.Start();
+        var store = host.Engine.Store;
+        store.SetInt(GameOptions.CameraKey, 99);
+        store.SetInt(GameOptions.ZoomKey, -3);
+        store.SetInt(GameOptions.ReduceMotionKey, 7);
+        host.OpenAndKickOff();
+        host.RunFor(2f);
+        var camera = host.Engine.Scenes.Find(ObjectNames.MainCamera)!;
+        var zoom = host.Engine.Scenes.FindWithTag(GameTags.Ball)!.GetComponent<BallSpeedZoom>()!;
+
+        Assert.Equal(CameraView.Broadcast, camera.GetComponent<MatchCameraRig>()!.CurrentView);
+        Assert.Equal(zoom.CameraDistance, camera.GetComponent<FollowCamera>()!.Distance);
+        Assert.Equal(CameraFraming.BroadcastFieldOfView, camera.GetComponent<Camera>()!.FieldOfView);
+    }
+
     private static void TogglePause(HeadlessHost host)
     {
         host.Input.PressAction(InputAction.Pause);
