@@ -61,6 +61,8 @@ public static class SoccerGame
         var autopilot = obj.AddComponent<AutopilotPlayer>();
         autopilot.Mode = mode;
         autopilot.Loop = loop;
+        // The autopilot plays with its fingers, whatever the stored touch controls option says.
+        engine.Services.Get<OnScreenControls>().AlwaysShown = true;
         return autopilot;
     }
 }

@@ -25,6 +25,9 @@ public sealed class OnScreenControls
         this.time = time;
     }
 
+    /// <summary>Show them whatever the option says (the autopilot plays by touch).</summary>
+    public bool AlwaysShown { get; set; }
+
     /// <summary>The stick and buttons are drawn and take touches this frame.</summary>
     public bool AreShown
     {
@@ -56,7 +59,7 @@ public sealed class OnScreenControls
         }
         refreshedFrame = time.FrameCount;
         device = input.LastDevice;
-        switch ((TouchControlsMode)GameOptions.TouchControls.Read(store))
+        switch (AlwaysShown ? TouchControlsMode.Always : (TouchControlsMode)GameOptions.TouchControls.Read(store))
         {
             case TouchControlsMode.Always:
                 shown = true;

@@ -36,7 +36,7 @@ public sealed class MatchCameraRig : Component
     private FollowCamera? follow;
     private Camera? view;
     private BallSpeedZoom? ballZoom;
-    private float followDistance = -1f;
+    private float followDistance;
     private Transform? candidate;
     private float candidateSince;
 
@@ -75,29 +75,29 @@ public sealed class MatchCameraRig : Component
         var store = Store;
         var chosen = (CameraView)GameOptions.Camera.Read(store);
         bool reduced = GameOptions.IsMotionReduced(store);
+        bool following = chosen == CameraView.FollowPlayer && Exists(Focus);
+        bool wasFollowing = CurrentView == CameraView.FollowPlayer;
         var ball = Ball!.Position;
         var playerToBall = Vector2.Zero;
         var target = Ball;
-        if (chosen == CameraView.FollowPlayer && Exists(Focus))
+        Followed = following ? PlayerToFollow() : null;
+        if (following)
         {
             target = Focus;
-            Followed = PlayerToFollow();
             var player = Followed?.Position ?? ball;
             playerToBall = new Vector2(ball.X - player.X, ball.Z - player.Z);
             Focus!.Position = CameraFraming.FollowFocus(player, ball);
         }
         var shot = CameraFraming.Shot(chosen, GameOptions.ZoomFactor(store), reduced, ballZoom?.CameraDistance ?? BallSpeedZoom.HeldDistance, playerToBall);
         float distance = shot.Distance;
-        if (chosen == CameraView.FollowPlayer && !reduced && CurrentView == CameraView.FollowPlayer && followDistance >= 0f)
+        // The player camera eases its distance as the ball comes and goes; a view just chosen starts at its own.
+        if (following && !reduced && wasFollowing)
         {
             distance = followDistance + (shot.Distance - followDistance) * Ease();
         }
-        followDistance = chosen == CameraView.FollowPlayer ? distance : -1f;
-        if (chosen != CameraView.FollowPlayer)
-        {
-            Followed = null;
-        }
-        follow.Damping = chosen == CameraView.FollowPlayer ? Damping * 2f : Damping;
+        // The ball's zoom writes the follow distance each frame, so the eased one is kept here.
+        followDistance = distance;
+        follow.Damping = following ? Damping * 2f : Damping;
         CurrentView = chosen;
         follow.Target = target;
         follow.Distance = distance;
