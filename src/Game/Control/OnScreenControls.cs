@@ -38,7 +38,7 @@ public sealed class OnScreenControls
         }
     }
 
-    /// <summary>The last device used: the buttons show its key or button letters, and the written look for a pointer.</summary>
+    /// <summary>The last device used: the buttons show its key or button letters, and their plain look for a pointer.</summary>
     public InputDevice GlyphDevice
     {
         get

@@ -4,7 +4,7 @@ using SoccerCup.Game.Match;
 namespace SoccerCup.Game.Presentation;
 
 /// <summary>
-/// The shot each match camera takes. The broadcast camera is the written one: it stands back by
+/// The shot each match camera takes. The broadcast camera, the default, stands back by
 /// the ball's zoom and keeps the same downward angle. The wide one stands back and up farther.
 /// The player camera looks at a point between the controlled player and the ball, leaning to the
 /// player and standing back farther the farther the ball is, so both stay in frame. The zoom

@@ -24,7 +24,7 @@ public sealed class MatchCameraRig : Component
     /// </summary>
     public const float SwitchDelay = 0.3f;
 
-    /// <summary>The written camera's catch-up rate; the player camera catches up at twice that, to keep up with a change of player.</summary>
+    /// <summary>The broadcast and wide cameras' catch-up rate, per second; the player camera catches up at twice that, to keep up with a change of player.</summary>
     public const float Damping = 3f;
 
     /// <summary>The object the player camera follows.</summary>

@@ -39,7 +39,7 @@ public sealed class MatchCameraTests
         public Transform Ball { get; }
 
         /// <summary>
-        /// The frames of play drawn by the match camera, each checked after it ran; the written
+        /// The frames of play drawn by the match camera, each checked after it ran; without reduced motion the
         /// camera sweeps in to each kick-off, so the first seconds after one are left out.
         /// </summary>
         public void Frames(float seconds, Action check)
@@ -159,7 +159,7 @@ public sealed class MatchCameraTests
     [Theory]
     [InlineData(CameraView.Broadcast)]
     [InlineData(CameraView.FollowPlayer)]
-    public void ReduceMotion_OverAMatch_HoldsTheDistanceTheWrittenCameraSwings(CameraView view)
+    public void ReduceMotion_OverAMatch_HoldsTheDistanceThatOtherwiseSwings(CameraView view)
     {
         float Swing(bool reduced)
         {
@@ -203,7 +203,7 @@ public sealed class MatchCameraTests
         }
         else
         {
-            Assert.True(farthest > MatchCameraRig.SweepDistance, $"the written camera was at most {farthest} from its place");
+            Assert.True(farthest > MatchCameraRig.SweepDistance, $"the sweeping camera was at most {farthest} from its place");
         }
     }
 
@@ -231,7 +231,7 @@ public sealed class MatchCameraTests
     }
 
     [Fact]
-    public void DamagedOptions_PlayAsTheWrittenCamera()
+    public void DamagedOptions_PlayAsTheBroadcastCamera()
     {
         using var host = GameFixture.Start();
         var store = host.Engine.Store;
