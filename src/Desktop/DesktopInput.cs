@@ -28,6 +28,8 @@ internal sealed class DesktopInput
     /// <summary>One past the highest raylib key code.</summary>
     private const int KeyCodes = 350;
 
+    private static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>();
+
     private readonly InputFeed feed;
     private readonly X11RawButtons? rawButtons;
     private readonly MouseButtonFeed mouse;
@@ -67,10 +69,37 @@ internal sealed class DesktopInput
         {
             feed.PressBack();
         }
-        feed.SetStick(Stick(pad));
+        var stick = Stick(pad);
+        feed.SetStick(stick);
         PollActions(pad);
+        ReportDevice(pad, stick);
         ToggleFullscreenPressed = Pressed(KeyboardKey.F11);
         ScreenshotPressed = Pressed(KeyboardKey.F12);
+    }
+
+    /// <summary>A key press makes the keyboard the last device used, a gamepad button or a pushed pad stick the gamepad.</summary>
+    private void ReportDevice(bool pad, System.Numerics.Vector2? stick)
+    {
+        if (Array.IndexOf(pressedSinceLastFrame, true) >= 0)
+        {
+            feed.ReportDevice(InputDevice.Keyboard);
+        }
+        else if (pad && (PadButtonPressed() || stick is not null))
+        {
+            feed.ReportDevice(InputDevice.Gamepad);
+        }
+    }
+
+    private static bool PadButtonPressed()
+    {
+        foreach (var button in PadButtons)
+        {
+            if (button != GamepadButton.Unknown && Raylib.IsGamepadButtonPressed(Gamepad, button))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private void CollectPresses()

@@ -50,6 +50,19 @@ internal static class KeyMap
         _ => KeyboardKey.Null,
     };
 
+    /// <summary>The engine key standing for a raylib key, or null for one the engine does not know.</summary>
+    public static Key? FromRaylib(KeyboardKey key)
+    {
+        for (int i = 0; i < Pairs.Length; i++)
+        {
+            if (Pairs[i].Raylib == key)
+            {
+                return Pairs[i].Key;
+            }
+        }
+        return null;
+    }
+
     private static (Key, KeyboardKey)[] Build()
     {
         var keys = Enum.GetValues<Key>();

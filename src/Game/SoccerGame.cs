@@ -19,6 +19,7 @@ public static class SoccerGame
         services.Add(new MatchState());
         services.Add(new MatchStatistics());
         services.Add(new ControlState());
+        services.Add(new OnScreenControls(engine.Input, engine.Store, engine.Time));
         services.Add(new Selections());
         services.Add(new FormationSlots());
         services.Add(new GameSound(engine.Store));
@@ -62,6 +63,8 @@ public static class SoccerGame
         var autopilot = obj.AddComponent<AutopilotPlayer>();
         autopilot.Mode = mode;
         autopilot.Loop = loop;
+        // The autopilot plays with its fingers, whatever the stored touch controls option says.
+        engine.Services.Get<OnScreenControls>().AlwaysShown = true;
         return autopilot;
     }
 }

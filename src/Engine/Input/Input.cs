@@ -64,6 +64,12 @@ public sealed class Input
     /// <summary>A deflection (each axis -1 to 1, +y up) from the keyboard or a gamepad, or null.</summary>
     public Vector2? StickOverride { get; private set; }
 
+    /// <summary>
+    /// The device of the latest press, touch or stick push, as of this frame (a finger or the
+    /// mouse until the host reports another).
+    /// </summary>
+    public InputDevice LastDevice { get; private set; }
+
     /// <summary>The host's side of the input, written before each frame.</summary>
     public InputFeed Feed { get; }
 
@@ -149,6 +155,11 @@ public sealed class Input
     public bool ActionHeld(InputAction action) => actionsHeld[(int)action];
 
     public bool ActionUp(InputAction action) => !actionsHeld[(int)action] && actionsHeldBefore[(int)action];
+
+    /// <summary>The first keyboard key bound to <paramref name="action"/> in <see cref="Map"/>, or <see cref="Key.None"/>.</summary>
+    public Key KeyFor(InputAction action) => Map.KeyFor(action);
+
+    internal void SetDevice(InputDevice device) => LastDevice = device;
 
     internal void BeginGameFrame()
     {

@@ -25,14 +25,17 @@ public sealed class InputFeed
     private bool backKey;
     private Vector2? stick;
     private Vector2? pointer;
+    private InputDevice device;
 
     internal InputFeed(Input input)
     {
         this.input = input;
     }
 
+    /// <summary>A press of a finger or the mouse; it also makes the pointer the last device used.</summary>
     public void PointerDown(int fingerId, Vector2 position)
     {
+        device = InputDevice.Pointer;
         var f = FindFinger(fingerId);
         if (f is not null && f.Pending is not (TouchPhase.Ended or TouchPhase.Canceled))
         {
@@ -135,6 +138,9 @@ public sealed class InputFeed
 
     public void SetPointerPosition(Vector2? position) => pointer = position;
 
+    /// <summary>The player pressed something on <paramref name="used"/>: it is the last device from the next frame on.</summary>
+    public void ReportDevice(InputDevice used) => device = used;
+
     internal void Publish()
     {
         frame.Clear();
@@ -156,6 +162,7 @@ public sealed class InputFeed
         Array.Clear(tappedActions);
         input.SetFrame(frame, backKey, KeyboardStick() ?? stick, pointer);
         input.SetKeys(publishedKeys, publishedActions);
+        input.SetDevice(device);
         backKey = false;
 
         // Prepare the next frame: lifted fingers go, the rest stand still unless they move.

@@ -36,9 +36,13 @@ public sealed class InputMap
     /// <summary>The store key that holds an action's keys.</summary>
     public string StoreKey(InputAction action) => storeKeys[(int)action];
 
-    /// <summary>The key shown for an action: the first of its keys, or <see cref="Key.None"/>.</summary>
+    /// <summary>The key shown for an action: the first of its keys, or <see cref="Key.None"/> (also for an action not in the map).</summary>
     public Key KeyFor(InputAction action)
     {
+        if ((uint)action >= (uint)bindings.Length)
+        {
+            return Key.None;
+        }
         var keys = bindings[(int)action];
         return keys.Length > 0 ? keys[0] : Key.None;
     }

@@ -44,6 +44,9 @@ public sealed class FollowCamera : Component
         hasHeading = true;
     }
 
+    /// <summary>Where the camera is heading for now, or null with no target.</summary>
+    public Vector3? FollowedPosition => Target is null || Target.SceneObject.IsDestroyed ? null : DesiredPosition(Target.Position);
+
     /// <summary>Jumps to the followed pose at once.</summary>
     public void SnapToTarget()
     {

@@ -88,6 +88,11 @@ public sealed class UserFieldPlayer : Component
     public bool IsShootButtonPressed { get; set; }
     public bool IsTackleButtonPressed { get; set; }
 
+    /// <summary>The key or gamepad letters on the sprint, pass and shoot (or tackle) buttons.</summary>
+    public ButtonGlyph SprintGlyph { get; } = new();
+    public ButtonGlyph PassGlyph { get; } = new();
+    public ButtonGlyph ShootGlyph { get; } = new();
+
     /// <summary>The rotation given to the ball by the latest pass or shot.</summary>
     public Quaternion ShotAngle { get; set; } = Quaternion.Identity;
 
@@ -103,12 +108,16 @@ public sealed class UserFieldPlayer : Component
     private MatchState? matchState;
     private GameSound? sound;
     private ControlState? controls;
+    private OnScreenControls? onScreen;
+    private bool touchesWereShown = true;
 
     private MatchState Match => matchState ??= Services.Get<MatchState>();
 
     internal GameSound Sound => sound ??= Services.Get<GameSound>();
 
     private ControlState Controls => controls ??= Services.Get<ControlState>();
+
+    private OnScreenControls OnScreen => onScreen ??= Services.Get<OnScreenControls>();
 
     /// <summary>True when the ball's owner is this player.</summary>
     public bool HasTheBall() => BallPossession is not null && BallPossession.Owner == Transform;
@@ -315,21 +324,31 @@ public sealed class UserFieldPlayer : Component
             return;
         }
         PlaceButtons();
+        bool shown = OnScreen.AreShown;
         if (HasTheBall())
         {
             DrawPowerBar(gui);
-            gui.DrawTexture(SprintButtonRect, IsSprintButtonPressed ? SprintButtonPressedPicture : SprintButtonPicture);
-            gui.DrawTexture(PassButtonRect, IsPassButtonPressed ? PassButtonPressedPicture : PassButtonPicture);
-            gui.DrawTexture(ShootButtonRect, IsShootButtonPressed ? ShootButtonPressedPicture : ShootButtonPicture);
-        }
-        else if (IsControlled())
-        {
-            gui.DrawTexture(SprintButtonRect, IsSprintButtonPressed ? SprintButtonPressedPicture : SprintButtonPicture);
-            if (Time.Now - LastTackleTime > TackleCooldown)
+            if (shown)
             {
-                gui.DrawTexture(TackleButtonRect, IsTackleButtonPressed ? TackleButtonPressedPicture : TackleButtonPicture);
+                DrawButton(gui, SprintButtonRect, IsSprintButtonPressed ? SprintButtonPressedPicture : SprintButtonPicture, SprintGlyph, InputAction.Sprint);
+                DrawButton(gui, PassButtonRect, IsPassButtonPressed ? PassButtonPressedPicture : PassButtonPicture, PassGlyph, InputAction.Pass);
+                DrawButton(gui, ShootButtonRect, IsShootButtonPressed ? ShootButtonPressedPicture : ShootButtonPicture, ShootGlyph, InputAction.ShootOrTackle);
             }
         }
+        else if (IsControlled() && shown)
+        {
+            DrawButton(gui, SprintButtonRect, IsSprintButtonPressed ? SprintButtonPressedPicture : SprintButtonPicture, SprintGlyph, InputAction.Sprint);
+            if (Time.Now - LastTackleTime > TackleCooldown)
+            {
+                DrawButton(gui, TackleButtonRect, IsTackleButtonPressed ? TackleButtonPressedPicture : TackleButtonPicture, ShootGlyph, InputAction.ShootOrTackle);
+            }
+        }
+    }
+
+    private void DrawButton(Gui gui, Rect rect, Texture? picture, ButtonGlyph glyph, InputAction action)
+    {
+        gui.DrawTexture(rect, picture);
+        glyph.Draw(gui, rect, action, OnScreen);
     }
 
     /// <summary>Places the buttons for the window as it is now, whenever its size has changed (full screen, a resize).</summary>
@@ -358,7 +377,7 @@ public sealed class UserFieldPlayer : Component
         Steer(match);
         if (IsControlled())
         {
-            UserTouches.Process(this, Input.Touches, Screen.Height);
+            ProcessTouches();
             desktopButtons.Process(this, Input, match.IsGameReady);
         }
         if (IsSprintButtonPressed && SprintStamina > 0f)
@@ -372,6 +391,24 @@ public sealed class UserFieldPlayer : Component
             SetRunSpeed(1f);
             MoveSpeed = WalkSpeed;
         }
+    }
+
+    /// <summary>Hidden buttons take no touches; as they hide, the buttons fingers held are let go without acting, as by a cancelled finger.</summary>
+    private void ProcessTouches()
+    {
+        bool shown = OnScreen.AreShown;
+        if (shown)
+        {
+            UserTouches.Process(this, Input.Touches, Screen.Height);
+        }
+        else if (touchesWereShown)
+        {
+            IsSprintButtonPressed = false;
+            IsPassButtonPressed = false;
+            IsShootButtonPressed = false;
+            IsTackleButtonPressed = false;
+        }
+        touchesWereShown = shown;
     }
 
     private void Steer(MatchState match)

@@ -8,7 +8,9 @@ namespace SoccerCup.Game.Control;
 /// screen, clear of the buttons, takes it; the thumb picture follows that finger within its
 /// travel around the base, and the deflection is the thumb's offset over the travel (each axis
 /// -1 to 1, +y up, 0 at rest). With no finger on it the keyboard or gamepad stick drives it.
-/// While its object is parked off screen (pause, end of a half) it rests.
+/// While its object is parked off screen (pause, end of a half) it rests; while the touch
+/// controls are hidden (<see cref="OnScreenControls"/>) it and its base are not drawn and take no
+/// finger, and only the keyboard or gamepad stick drives it.
 /// </summary>
 public sealed class VirtualJoystick : Component
 {
@@ -35,6 +37,7 @@ public sealed class VirtualJoystick : Component
     private const int NoFinger = -1;
 
     private ScreenTexture? thumb;
+    private OnScreenControls? onScreen;
     private Vector2 deflection;
     private Vector2 centre;
     private float travelPixels;
@@ -98,13 +101,23 @@ public sealed class VirtualJoystick : Component
         refreshedFrame = Time.FrameCount;
         thumb ??= GetComponent<ScreenTexture>();
         Layout();
+        onScreen ??= Services.Get<OnScreenControls>();
+        bool visible = onScreen.AreShown;
+        ShowPictures(visible);
         if (MathF.Abs(Transform.Position.Y) >= 1f)
         {
             fingerId = NoFinger;
             Show(Vector2.Zero, Vector2.Zero);
             return;
         }
-        TrackFinger();
+        if (visible)
+        {
+            TrackFinger();
+        }
+        else
+        {
+            fingerId = NoFinger;
+        }
         if (fingerId != NoFinger && FindTouch(fingerId) is { } touch)
         {
             var offset = (touch.Position - centre) / travelPixels;
@@ -118,6 +131,18 @@ public sealed class VirtualJoystick : Component
         var stick = Input.StickOverride ?? Vector2.Zero;
         var shown = stick.LengthSquared() > 1f ? Vector2.Normalize(stick) : stick;
         Show(shown, stick);
+    }
+
+    private void ShowPictures(bool visible)
+    {
+        if (thumb is not null)
+        {
+            thumb.Enabled = visible;
+        }
+        if (Background is not null)
+        {
+            Background.Enabled = visible;
+        }
     }
 
     private void TrackFinger()

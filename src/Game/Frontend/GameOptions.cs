@@ -18,6 +18,7 @@ public static class GameOptions
     public const string FullscreenKey = "fullscreen";
     public const string WindowSizeKey = "windowSize";
     public const string FrameCapKey = "frameCap";
+    public const string ReduceMotionKey = "reduceMotion";
 
     /// <summary>The steps of a volume slider: 0 is silent, the last step full volume.</summary>
     public const int VolumeSteps = 10;
@@ -48,8 +49,11 @@ public static class GameOptions
 
     public static readonly OptionSetting FrameCap = new(FrameCapKey, "FRAME CAP", ["30", "60", "120", "144", "NONE"], 1);
 
+    public static readonly OptionSetting ReduceMotion = new(ReduceMotionKey, "REDUCE MOTION", ["OFF", "ON"], 0);
+
     private static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160)];
     private static readonly int[] FrameCaps = [30, 60, 120, 144, 0];
+    private static readonly float[] ZoomFactors = [0.8f, 0.9f, 1f, 1.1f, 1.2f];
 
     // A short half runs in two thirds of the written time and a long one in four thirds; the
     // clock still counts every game second to the end of the half.
@@ -57,7 +61,7 @@ public static class GameOptions
 
     /// <summary>Every value, in the order of the screen.</summary>
     public static IReadOnlyList<OptionSetting> All { get; } =
-        [Difficulty, MatchLength, MusicVolume, EffectsVolume, CrowdVolume, Radar, Camera, Zoom, TouchControls, Fullscreen, WindowSize, FrameCap];
+        [Difficulty, MatchLength, MusicVolume, EffectsVolume, CrowdVolume, Radar, Camera, Zoom, TouchControls, Fullscreen, WindowSize, FrameCap, ReduceMotion];
 
     /// <summary>A volume as a factor from 0 to 1.</summary>
     public static float Volume(Store store, OptionSetting volume) => volume.Read(store) / (float)VolumeSteps;
@@ -70,6 +74,12 @@ public static class GameOptions
 
     /// <summary>Frames a second the window is held to; 0 for no cap.</summary>
     public static int ChosenFrameCap(Store store) => FrameCaps[FrameCap.Read(store)];
+
+    /// <summary>The chosen zoom as a factor: above 1 brings every match camera closer, below 1 takes it back.</summary>
+    public static float ZoomFactor(Store store) => ZoomFactors[Zoom.Read(store)];
+
+    /// <summary>Reduce motion is on: the cameras hold steady instead of zooming and sweeping.</summary>
+    public static bool IsMotionReduced(Store store) => ReduceMotion.Read(store) == 1;
 
     private static string[] Percentages()
     {

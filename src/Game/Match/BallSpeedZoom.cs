@@ -15,9 +15,11 @@ public sealed class BallSpeedZoom : Component
 
     public SceneObject? MainCamera { get; set; }
 
+    /// <summary>The distance while a computer player holds the ball or it rolls slowly; the steady one when motion is reduced.</summary>
+    public const float HeldDistance = 20f;
+
     private const float ZoomSpeed = 7f;
     private const float DribbleDistance = 15f;
-    private const float HeldDistance = 20f;
     private const float FastBallDistance = 30f;
     private const float FastBallSpeed = 5f;
 

@@ -5,7 +5,8 @@ namespace SoccerCup.Game.Match;
 
 /// <summary>
 /// Keeps a user player's kick-off anchor in step with the side that kicks off next, and shows the
-/// kick-off button while this player stands at the ball before the user's kick-off.
+/// kick-off button while this player stands at the ball before the user's kick-off (unless the
+/// touch controls are hidden; the pass key takes the kick-off either way).
 /// </summary>
 public sealed class UserKickOffAnchor : Component
 {
@@ -31,8 +32,14 @@ public sealed class UserKickOffAnchor : Component
     public SceneObject? Ball { get; set; }
     public GuiStyle? PassButtonStyle { get; set; }
 
+    /// <summary>The pass key's letter on the kick-off button.</summary>
+    public ButtonGlyph Glyph { get; } = new();
+
     private MatchState? matchState;
     private GameSound? sound;
+    private OnScreenControls? onScreen;
+
+    private OnScreenControls OnScreen => onScreen ??= Services.Get<OnScreenControls>();
 
     private MatchState Match => matchState ??= Services.Get<MatchState>();
 
@@ -69,7 +76,13 @@ public sealed class UserKickOffAnchor : Component
             return;
         }
         var rect = ControlLayout.PassButton(Screen.Width, Screen.Height);
-        bool tapped = PassButtonStyle is not null && gui.Button(rect, PassButtonStyle);
+        var onScreen = OnScreen;
+        bool tapped = false;
+        if (onScreen.AreShown && PassButtonStyle is not null)
+        {
+            tapped = gui.Button(rect, PassButtonStyle);
+            Glyph.Draw(gui, rect, InputAction.Pass, onScreen);
+        }
         // The desktop's pass key takes the kick-off too.
         if (tapped || Input.ActionDown(InputAction.Pass))
         {

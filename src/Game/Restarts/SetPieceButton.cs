@@ -6,12 +6,19 @@ namespace SoccerCup.Game.Restarts;
 /// The kick button of the user's corners and throw-ins: a touch inside it that has not ended
 /// presses it, and the next touch to end, anywhere on the screen, releases it, so sliding off
 /// the button before lifting the finger still counts. Cancelled touches are skipped. The pass key
-/// works the same button, so the kick can be taken from the keyboard or a gamepad too.
+/// works the same button, so the kick can be taken from the keyboard or a gamepad too. While the
+/// touch controls are hidden the button is not drawn and touches pass it by.
 /// </summary>
 public sealed class SetPieceButton
 {
     public Texture? Picture { get; set; }
     public Texture? PressedPicture { get; set; }
+
+    /// <summary>Whether the button is shown, and the letter of the pass key or button on it; always shown, plain, without.</summary>
+    public OnScreenControls? OnScreen { get; set; }
+
+    /// <summary>The pass key's letter on the button.</summary>
+    public ButtonGlyph Glyph { get; } = new();
 
     /// <summary>A touch or the pass key has pressed the button and it has not been released since.</summary>
     public bool IsPressed { get; set; }
@@ -26,7 +33,7 @@ public sealed class SetPieceButton
     public bool Released(Input input, Screen screen)
     {
         Rect = Place(screen.Width, screen.Height);
-        if (Released(input.Touches, screen.Height))
+        if ((OnScreen?.AreShown ?? true) && Released(input.Touches, screen.Height))
         {
             return true;
         }
@@ -45,7 +52,15 @@ public sealed class SetPieceButton
     public void Draw(Gui gui, Screen screen)
     {
         Rect = Place(screen.Width, screen.Height);
+        if (OnScreen is { AreShown: false })
+        {
+            return;
+        }
         gui.DrawTexture(Rect, IsPressed ? PressedPicture : Picture);
+        if (OnScreen is not null)
+        {
+            Glyph.Draw(gui, Rect, InputAction.Pass, OnScreen);
+        }
     }
 
     private bool Released(IReadOnlyList<Touch> touches, float screenHeight)

@@ -43,6 +43,19 @@ public sealed class AutopilotFlowTests
         Assert.Equal(0, host.Engine.ExceptionCount);
     }
 
+    [Theory]
+    [InlineData(TouchControlsMode.Never)]
+    [InlineData(TouchControlsMode.Automatic)]
+    public void Autopilot_TouchControlsHiddenInTheStore_StillTakesTheKickOffByTouch(TouchControlsMode mode)
+    {
+        using var host = Start(2);
+        GameOptions.TouchControls.Write(host.Engine.Store, (int)mode);
+        host.Engine.Input.Feed.ReportDevice(InputDevice.Keyboard);
+        SoccerGame.EnableAutopilot(host.Engine, AutopilotMode.QuickMatch);
+
+        Assert.True(host.RunUntil(() => host.Engine.Scenes.ActiveSceneName == SceneNames.Match && host.Match().IsGameReady, 120f), "the autopilot did not kick off");
+    }
+
     private static HeadlessHost Start(int seed)
     {
         var settings = new Settings();

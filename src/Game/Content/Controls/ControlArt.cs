@@ -54,6 +54,12 @@ public static class ControlArt
     /// </summary>
     public static Texture Marker(int direction) => Cached($"ControlMarker{direction:00}", () => PaintMarker(direction));
 
+    /// <summary>Width over height of the wide glyph badge.</summary>
+    public const float WideBadgeAspect = 2.6f;
+
+    /// <summary>The badge a key or gamepad button letter is drawn on: round, or <see cref="WideBadgeAspect"/> times as wide for a key name.</summary>
+    public static Texture GlyphBadge(bool wide) => Cached(wide ? "ControlGlyphBadgeWide" : "ControlGlyphBadge", () => PaintBadge(wide));
+
     /// <summary>The small round pause button of the match screen.</summary>
     public static Texture PauseButton(bool pressed) => Cached(pressed ? "ControlPauseDown" : "ControlPause", () => PaintPause(pressed));
 
@@ -251,6 +257,19 @@ public static class ControlArt
         c.Shape(p => SignedDistance.Circle(p, centre, r), p => Color.Lerp(top, bottom, Math.Clamp((p.Y - centre.Y + r) / (2f * r), 0f, 1f)));
         c.Shape(p => SignedDistance.Ring(p, centre, r * 0.55f, 3f), new Color(0f, 0f, 0f, inUse ? 0.18f : 0.12f));
         c.Shape(p => SignedDistance.Ring(p, centre, r - 2f, 4f), inUse ? Gold : new Color(1f, 1f, 1f, 0.8f));
+        return c.Finish();
+    }
+
+    private static Texture PaintBadge(bool wide)
+    {
+        const int height = 96;
+        int width = wide ? (int)(height * WideBadgeAspect) : height;
+        var c = new Canvas(wide ? "ControlGlyphBadgeWide" : "ControlGlyphBadge", width, height);
+        var centre = new Vector2(width / 2f, height / 2f);
+        var half = new Vector2(width / 2f - 4f, height / 2f - 4f);
+        float radius = half.Y;
+        c.Shape(p => SignedDistance.Box(p, centre, half, radius), new Color(0.03f, 0.05f, 0.12f, 0.88f));
+        c.Shape(p => MathF.Abs(SignedDistance.Box(p, centre, half - new Vector2(3f, 3f), radius - 3f)) - 3f, Gold);
         return c.Finish();
     }
 

@@ -5,10 +5,14 @@ namespace SoccerCup.Game.Content.Match;
 
 /// <summary>
 /// The match camera following the ball from the -z touch line (looking along +z, so +x is on the
-/// right of the screen), the corner camera and the celebration camera with its two figures.
+/// right of the screen) in the chosen view, the corner camera and the celebration camera with its
+/// two figures.
 /// </summary>
 public static class MatchCamerasBuilder
 {
+    /// <summary>The point the player camera follows.</summary>
+    public const string CameraFocusName = "CameraFocus";
+
     /// <summary>Where the celebration figures start; they run toward the celebration camera.</summary>
     private static readonly Vector3 CelebrationSpot = new(0f, 0f, -28f);
 
@@ -23,7 +27,7 @@ public static class MatchCamerasBuilder
     {
         var cameraObject = scene.CreateObject(ObjectNames.MainCamera);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 40f;
+        camera.FieldOfView = CameraFraming.BroadcastFieldOfView;
         camera.Near = 0.5f;
         camera.ClearColor = SkyDome.Horizon;
         var follow = cameraObject.AddComponent<FollowCamera>();
@@ -31,11 +35,12 @@ public static class MatchCamerasBuilder
         follow.Heading = 0f;
         follow.Distance = 30f;
         follow.Height = 14f;
-        // Looking a little above the ball keeps the players' heads and the far side in the frame.
-        follow.LookHeight = 1f;
-        follow.Damping = 3f;
-        // The zoom moves the distance between 15 and 30; the height follows, so the angle stays.
-        cameraObject.AddComponent<FollowHeightByDistance>().Ratio = 0.47f;
+        follow.LookHeight = CameraFraming.BroadcastLookHeight;
+        follow.Damping = MatchCameraRig.Damping;
+        // The rig sets the distance, height and view for the chosen camera every frame.
+        var rig = cameraObject.AddComponent<MatchCameraRig>();
+        rig.Ball = parts.Ball.Transform;
+        rig.Focus = scene.CreateObject(CameraFocusName).Transform;
         follow.SnapToTarget();
         return cameraObject;
     }

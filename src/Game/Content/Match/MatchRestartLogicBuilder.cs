@@ -33,6 +33,7 @@ public static class MatchRestartLogicBuilder
         ConfigureLayers(scene.Physics);
         var mainCamera = parts.MainCamera;
         var cornerCamera = parts.CornerCamera;
+        var onScreen = scene.Engine.Services.Get<OnScreenControls>();
         Keeper<UserGoalkeeper, UserGoalKick>(scene, parts, parts.PlayerKeeper, GameTags.Player);
         Keeper<ComputerGoalkeeper, ComputerGoalKick>(scene, parts, parts.OpponentKeeper, GameTags.Hand);
         AddBallProbe(scene, parts.Ball);
@@ -56,10 +57,10 @@ public static class MatchRestartLogicBuilder
             var throwIn = Disabled(player.AddComponent<UserThrowInTaker>());
             Walls(throwIn, wall1, wall2);
             throwIn.LeftHand = parts.HandOf(player)?.Transform;
-            Pictures(throwIn.PassButton);
+            Pictures(throwIn.PassButton, onScreen);
             var corner = Disabled(player.AddComponent<UserCornerTaker>());
             Cameras(corner, mainCamera, cornerCamera);
-            Pictures(corner.PassButton);
+            Pictures(corner.PassButton, onScreen);
         }
         foreach (var midfielder in parts.ComputerMidfielders)
         {
@@ -149,10 +150,11 @@ public static class MatchRestartLogicBuilder
         handler.SetPieceCamera = cornerCamera;
     }
 
-    private static void Pictures(SetPieceButton button)
+    private static void Pictures(SetPieceButton button, OnScreenControls onScreen)
     {
         button.Picture = ControlArt.Pass(false);
         button.PressedPicture = ControlArt.Pass(true);
+        button.OnScreen = onScreen;
     }
 
     private static void Net(SceneObject net)

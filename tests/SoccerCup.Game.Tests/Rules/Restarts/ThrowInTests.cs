@@ -178,6 +178,30 @@ public sealed class ThrowInTests
         Assert.False(thrower.PassButton.IsPressed);
     }
 
+    [Fact]
+    public void UserThrowIn_TouchControlsNever_TheButtonIsNotDrawnNorTappedButThePassKeyThrows()
+    {
+        using var stage = RestartStage.Create();
+        GameOptions.TouchControls.Write(stage.Host.Engine.Store, (int)TouchControlsMode.Never);
+        var thrower = stage.Parts.UserPlayers[0].GetComponent<UserThrowInTaker>()!;
+        Pending(stage, userThrows: true, new Vector3(10f, 0f, 37.5f), userSide: true);
+        stage.Step();
+        var input = stage.Host.Input;
+
+        input.Tap(Button(stage));
+        stage.Step(2);
+        bool thrownByTheTap = thrower.Throwing;
+        bool drawn = stage.Host.Engine.Gui.Commands.Any(c => c.Texture == thrower.PassButton.Picture);
+        input.PressAction(InputAction.Pass);
+        stage.Step();
+        input.ReleaseAction(InputAction.Pass);
+        stage.Step();
+
+        Assert.False(thrownByTheTap);
+        Assert.False(drawn);
+        Assert.True(thrower.Throwing);
+    }
+
     /// <summary>The throw button in the touch frame (pixels, bottom-left origin).</summary>
     internal static Rect Button(RestartStage stage)
     {
