@@ -12,21 +12,23 @@ public static class OptionRows
 {
     private const float LeftColumn = 0.27f;
     private const float RightColumn = 0.73f;
-    private const float FirstRow = 0.74f;
-    private const float RowSpacing = 0.112f;
+    private const float FirstRow = 0.765f;
+    private const float RowSpacing = 0.1f;
     private const float RowWidth = 0.74f;
-    private const float RowHeight = 0.1f;
+    private const float RowHeight = 0.094f;
     private const float ArrowSize = 0.072f;
     private const float TrackWidth = 0.36f;
 
     private static readonly OptionSetting[] Left =
-        [GameOptions.Difficulty, GameOptions.MatchLength, GameOptions.MusicVolume, GameOptions.EffectsVolume, GameOptions.CrowdVolume, GameOptions.Radar];
+        [GameOptions.Difficulty, GameOptions.MatchLength, GameOptions.MusicVolume, GameOptions.EffectsVolume, GameOptions.CrowdVolume, GameOptions.Radar,
+        GameOptions.Passing, GameOptions.Shooting];
 
     private static readonly OptionSetting[] Right =
-        [GameOptions.Camera, GameOptions.Zoom, GameOptions.TouchControls, GameOptions.Fullscreen, GameOptions.WindowSize, GameOptions.FrameCap];
+        [GameOptions.Camera, GameOptions.Zoom, GameOptions.TouchControls, GameOptions.Fullscreen, GameOptions.WindowSize, GameOptions.FrameCap,
+        GameOptions.TextSize, GameOptions.KitContrast];
 
-    /// <summary>Where the note under the left column goes, as a screen fraction.</summary>
-    public static (float X, float Y) NotePlace => (LeftColumn, FirstRow - Right.Length * RowSpacing + 0.01f);
+    /// <summary>Where the note goes, right-aligned beside the title, as a screen fraction: the columns fill the screen below it.</summary>
+    public static (float X, float Y) NotePlace => (0.975f, 0.9f);
 
     /// <summary>Builds the rows; under a parent standing at the screen's middle, their places are made relative to it.</summary>
     public static void Build(Scene scene, float depth, SceneObject? parent = null)
@@ -46,14 +48,15 @@ public static class OptionRows
     {
         string name = "Option" + setting.Key;
         Panel(scene, name + "Panel", x, y, RowWidth, RowHeight, depth + PanelDepth, parent);
-        Text(scene, name + "Title", setting.Title, x, y + 0.026f, 0.024f, MenuPalette.Gold, TextAnchor.MiddleCenter, depth + ContentDepth, parent);
-        var value = Text(scene, name + "Value", setting.Label(setting.Default), x, y - 0.008f, 0.036f, MenuPalette.Text, TextAnchor.MiddleCenter, depth + ContentDepth, parent);
+        // The title above and the value below stay apart, and inside the panel, at the largest text size.
+        Text(scene, name + "Title", setting.Title, x, y + 0.028f, 0.022f, MenuPalette.Gold, TextAnchor.MiddleCenter, depth + ContentDepth, parent);
+        var value = Text(scene, name + "Value", setting.Label(setting.Default), x, y - 0.019f, 0.032f, MenuPalette.Text, TextAnchor.MiddleCenter, depth + ContentDepth, parent);
         var row = value.SceneObject.AddComponent<OptionRow>();
         row.Setting = setting;
         row.ValueLabel = value;
         if (setting.Key.EndsWith("Volume", StringComparison.Ordinal))
         {
-            row.Track = Image(scene, name + "Track", MenuArt.Dim, x, y - 0.036f, TrackWidth, 0.014f, depth + ContentDepth, parent);
+            row.Track = Image(scene, name + "Track", MenuArt.Dim, x, y - 0.041f, TrackWidth, 0.01f, depth + ContentDepth, parent);
             row.FillTexture = MenuArt.Rule;
         }
         float offset = (RowWidth / 2f - ArrowSize * 0.75f) * TeamPickers.HeightToWidth;
