@@ -6,10 +6,11 @@ namespace SoccerCup.Game.Frontend;
 /// Sizes a menu element by the screen's height, so pictures keep their shape and texts their
 /// proportion in any window: the picture on this object gets <see cref="Width"/> by
 /// <see cref="Height"/> screen heights, centred on its position; the text gets a font of
-/// <see cref="FontSize"/> screen heights. A zero leaves that part alone. In a window narrower
+/// <see cref="FontSize"/> screen heights, times the chosen text size
+/// (<see cref="GameOptions.TextScale"/>). A zero leaves that part alone. In a window narrower
 /// than <see cref="DesignAspect"/> the height of the widest such screen that fits stands in
 /// for the height, so the screens drawn for it are never cut off at the sides. Sized again on
-/// every change of the window's size.
+/// every change of the window's size or the text size.
 /// </summary>
 public sealed class HeightScaledElement : Component
 {
@@ -22,6 +23,7 @@ public sealed class HeightScaledElement : Component
 
     private int appliedWidth = -1;
     private int appliedHeight = -1;
+    private float appliedTextScale = -1f;
 
     /// <summary>The pixels one unit of size stands for in a window of the given size.</summary>
     public static float Unit(float width, float height) => MathF.Min(height, width / DesignAspect);
@@ -30,7 +32,7 @@ public sealed class HeightScaledElement : Component
 
     protected override void OnFrame()
     {
-        if (Screen.Width != appliedWidth || Screen.Height != appliedHeight)
+        if (Screen.Width != appliedWidth || Screen.Height != appliedHeight || (FontSize > 0f && GameOptions.TextScale(Store) != appliedTextScale))
         {
             Apply();
         }
@@ -48,7 +50,8 @@ public sealed class HeightScaledElement : Component
         }
         if (FontSize > 0f && GetComponent<ScreenText>() is { } text)
         {
-            text.FontSize = Math.Max(8, (int)MathF.Round(FontSize * h));
+            appliedTextScale = GameOptions.TextScale(Store);
+            text.FontSize = Math.Max(8, (int)MathF.Round(FontSize * h * appliedTextScale));
         }
     }
 }

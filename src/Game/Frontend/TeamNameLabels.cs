@@ -61,8 +61,8 @@ public sealed class TeamNameLabels : Component
         {
             return;
         }
-        // A sixteenth of the layout's height, followed through every change of the window.
-        label.FontSize = (int)(HeightScaledElement.Unit(Screen.Width, Screen.Height) / 16f);
+        // A sixteenth of the layout's height at 100% text, followed through every change of the window and the text size.
+        label.FontSize = (int)(HeightScaledElement.Unit(Screen.Width, Screen.Height) / 16f * GameOptions.TextScale(Store));
         if (SceneObject.Name == UserLabelName && lastStepped == Side.User)
         {
             label.Text = NameOf(u);
