@@ -11,6 +11,9 @@ public sealed class ScaledText : Component
 {
     public int FontSize { get; set; } = 10;
 
+    /// <summary>How far the text moves up, in screen heights, for each 100% of text size above 100%, to keep clear of its neighbours as it grows.</summary>
+    public float Lift { get; set; }
+
     private ScreenText? text;
     private int appliedHeight = -1;
     private float appliedScale = -1f;
@@ -31,6 +34,7 @@ public sealed class ScaledText : Component
             appliedHeight = Screen.Height;
             appliedScale = scale;
             text.FontSize = (int)(FontSize * appliedHeight * scale / 800f);
+            text.PixelOffset = new System.Numerics.Vector2(0f, Lift * (scale - 1f) * appliedHeight);
         }
     }
 }

@@ -48,15 +48,19 @@ public static class OptionRows
     {
         string name = "Option" + setting.Key;
         Panel(scene, name + "Panel", x, y, RowWidth, RowHeight, depth + PanelDepth, parent);
-        // The title above and the value below stay apart, and inside the panel, at the largest text size.
-        Text(scene, name + "Title", setting.Title, x, y + 0.028f, 0.022f, MenuPalette.Gold, TextAnchor.MiddleCenter, depth + ContentDepth, parent);
-        var value = Text(scene, name + "Value", setting.Label(setting.Default), x, y - 0.019f, 0.032f, MenuPalette.Text, TextAnchor.MiddleCenter, depth + ContentDepth, parent);
+        // The title above and the value below stay apart, and inside the panel, at the largest text
+        // size; their offsets are screen heights, as the panel's size is, in any window.
+        var title = Text(scene, name + "Title", setting.Title, x, y, 0.022f, MenuPalette.Gold, TextAnchor.MiddleCenter, depth + ContentDepth, parent);
+        title.SceneObject.GetComponent<HeightScaledElement>()!.Offset = new System.Numerics.Vector2(0f, 0.028f);
+        var value = Text(scene, name + "Value", setting.Label(setting.Default), x, y, 0.032f, MenuPalette.Text, TextAnchor.MiddleCenter, depth + ContentDepth, parent);
+        value.SceneObject.GetComponent<HeightScaledElement>()!.Offset = new System.Numerics.Vector2(0f, -0.019f);
         var row = value.SceneObject.AddComponent<OptionRow>();
         row.Setting = setting;
         row.ValueLabel = value;
         if (setting.Key.EndsWith("Volume", StringComparison.Ordinal))
         {
-            row.Track = Image(scene, name + "Track", MenuArt.Dim, x, y - 0.041f, TrackWidth, 0.01f, depth + ContentDepth, parent);
+            row.Track = Image(scene, name + "Track", MenuArt.Dim, x, y, TrackWidth, 0.01f, depth + ContentDepth, parent);
+            row.Track.SceneObject.GetComponent<HeightScaledElement>()!.Offset = new System.Numerics.Vector2(0f, -0.041f);
             row.FillTexture = MenuArt.Rule;
         }
         float offset = (RowWidth / 2f - ArrowSize * 0.75f) * TeamPickers.HeightToWidth;

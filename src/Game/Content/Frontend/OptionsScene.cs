@@ -14,6 +14,6 @@ public static class OptionsScene
         BackButton(scene);
         OptionRows.Build(scene, 0f);
         var (x, y) = OptionRows.NotePlace;
-        Text(scene, "OptionsNote", "Every change is saved at once.", x, y, 0.022f, MenuPalette.SoftText, Engine.TextAnchor.MiddleRight);
+        Text(scene, "OptionsNote", "Every change is saved at once.", x, y, 0.019f, MenuPalette.SoftText, Engine.TextAnchor.MiddleRight);
     }
 }

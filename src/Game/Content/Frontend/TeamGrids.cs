@@ -25,6 +25,8 @@ public static class TeamGrids
         if (picksBothSides)
         {
             grid.Prompt = Text(scene, "TeamGridPrompt", "", 0.5f, TopRow + RowPitch / 2f + 0.012f, 0.024f, MenuPalette.SoftText);
+            // The line stands between the two pickers, which leave it room up to 125%.
+            grid.Prompt.SceneObject.GetComponent<HeightScaledElement>()!.MaxTextScale = 1.25f;
         }
         var flags = TeamCatalog.Flags;
         var names = TeamCatalog.Names;
@@ -47,9 +49,14 @@ public static class TeamGrids
             place.UserChoice = MenuArt.Card(ButtonTone.Primary, false);
             place.OpponentChoice = MenuArt.Card(ButtonTone.Danger, false);
             place.ShowsOpponent = picksBothSides;
-            Image(scene, cell.Name + "Flag", TeamIndexes.Pick(flags, team), 0f, CellHeight * 0.14f, 0.075f, 0.05f, 0.01f, cell);
-            Text(scene, cell.Name + "Name", team < names.Length ? names[team] : "", 0f, -CellHeight * 0.3f, 0.021f,
-                MenuPalette.Text, TextAnchor.MiddleCenter, 0.01f, cell);
+            // Offsets in screen heights, as the cell's size is, so flag and name stay in the cell in a
+            // narrow window. The longest names fill their cells at 100% text, so names keep that size.
+            var flag = Image(scene, cell.Name + "Flag", TeamIndexes.Pick(flags, team), 0f, 0f, 0.075f, 0.05f, 0.01f, cell);
+            flag.SceneObject.GetComponent<HeightScaledElement>()!.Offset = new System.Numerics.Vector2(0f, CellHeight * 0.14f);
+            var name = Text(scene, cell.Name + "Name", team < names.Length ? names[team] : "", 0f, 0f, 0.021f,
+                MenuPalette.Text, TextAnchor.MiddleCenter, 0.01f, cell).SceneObject.GetComponent<HeightScaledElement>()!;
+            name.Offset = new System.Numerics.Vector2(0f, -CellHeight * 0.3f);
+            name.MaxTextScale = 1f;
         }
     }
 }

@@ -108,7 +108,9 @@ public static class MatchDialogsBuilder
         button.AddComponent<ButtonAction>().ButtonType = ActionOf(kind.Name);
         button.AddComponent<Focusable>();
         // The label sits a little above centre, on the raised face of the button.
-        Label(scene, button, kind.Name + "Label", kind.Label, new Vector3(0f, ButtonHeight * 0.03f, 0.01f), ButtonHeight * 0.4f, MenuPalette.Text);
+        var label = Label(scene, button, kind.Name + "Label", kind.Label, new Vector3(0f, 0f, 0.01f), ButtonHeight * 0.4f, MenuPalette.Text);
+        label.SceneObject.GetComponent<HeightScaledElement>()!.Offset = new Vector2(0f, ButtonHeight * 0.03f);
+        size.Label = label;
     }
 
     private static ButtonKind ActionOf(string buttonName) => buttonName switch
@@ -121,7 +123,7 @@ public static class MatchDialogsBuilder
         _ => ButtonKind.None,
     };
 
-    private static void Label(Scene scene, SceneObject parent, string name, string text, Vector3 local, float size, Color color)
+    private static ScreenText Label(Scene scene, SceneObject parent, string name, string text, Vector3 local, float size, Color color)
     {
         var obj = scene.CreateChild(parent, name, local);
         var label = obj.AddComponent<ScreenText>();
@@ -129,5 +131,6 @@ public static class MatchDialogsBuilder
         label.Color = color;
         label.ReceivesPointer = false;
         obj.AddComponent<HeightScaledElement>().FontSize = size;
+        return label;
     }
 }
