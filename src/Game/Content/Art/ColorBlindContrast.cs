@@ -10,11 +10,12 @@ namespace SoccerCup.Game.Content.Art;
 public static class ColorBlindContrast
 {
     /// <summary>
-    /// Shirts closer than this for some deficiency are hard to tell apart. Every red against
-    /// green pairing of the teams falls under 15 and orange against red, yellow against white and
-    /// navy against royal blue under 20, while red against blue stays above 35: at 20 the kits that
-    /// merge on small, moving figures change, and those a colour-blind player tells at a glance do
-    /// not. (About 2 is just seen between two large patches side by side.)
+    /// Shirts closer than this for some deficiency are hard to tell apart. The teams' plain red
+    /// shirts against their green ones fall between 6 and 18, and orange against red, yellow
+    /// against white and navy against royal blue under 20; red against dark or royal blue stays above 30. At
+    /// 20 the kits that merge on small, moving figures change, and those a colour-blind player tells
+    /// at a glance do not; red and white halves or checks (half of the shirt white) stay just above
+    /// it against green. (About 2 is just seen between two large patches side by side.)
     /// </summary>
     public const float Threshold = 20f;
 
