@@ -25,6 +25,20 @@ public sealed class HeightScaledElement : Component
     /// <summary>Screen heights from the position, y up.</summary>
     public Vector2 Offset { get; set; }
 
+    /// <summary>
+    /// The object's place under its parent in screen heights, y up, or null to leave its position
+    /// alone; unlike <see cref="Offset"/> it moves the object, so its children (a button's label) move with it.
+    /// </summary>
+    public Vector2? Place
+    {
+        get => place;
+        set
+        {
+            place = value;
+            Apply();
+        }
+    }
+
     /// <summary>The text this picture carries, which it widens for.</summary>
     public ScreenText? Label { get; set; }
 
@@ -37,6 +51,7 @@ public sealed class HeightScaledElement : Component
     /// <summary>The width over the height of the screen the menus are drawn for.</summary>
     public const float DesignAspect = 16f / 9f;
 
+    private Vector2? place;
     private int appliedWidth = -1;
     private int appliedHeight = -1;
     private float appliedTextScale = -1f;
@@ -63,6 +78,11 @@ public sealed class HeightScaledElement : Component
         appliedHeight = Screen.Height;
         float h = Unit(appliedWidth, appliedHeight);
         var offset = new Vector2(Offset.X * h, Offset.Y * h);
+        if (place is { } p)
+        {
+            var local = Transform.LocalPosition;
+            Transform.LocalPosition = new Vector3(p.X * h / appliedWidth, p.Y * h / appliedHeight, local.Z);
+        }
         if (Width > 0f && Height > 0f && GetComponent<ScreenTexture>() is { } picture)
         {
             float width = MathF.Max(Width * h, LabelWidth() + 2f * LabelMargin * Height * h);

@@ -205,12 +205,14 @@ public sealed class WindowLayoutTests
         var problems = new List<string>();
         var texts = shown.OfType<ScreenText>().Where(t => !string.IsNullOrWhiteSpace(t.Text)).ToList();
         var boxes = shown.OfType<ScreenTexture>().Where(IsBox).ToList();
+        // A dialog's panel, or a dim or backdrop over the whole window, stands between the screen under it and the dialog's texts.
+        var covers = shown.OfType<ScreenTexture>().Where(p => IsBox(p) || Contains(p.GuiRect, new Rect(0f, 0f, screen.Width, screen.Height))).ToList();
         for (int i = 0; i < texts.Count; i++)
         {
             var a = texts[i].GuiRect;
             for (int j = i + 1; j < texts.Count; j++)
             {
-                if (Overlap(a, texts[j].GuiRect) && !IsCovered(texts[i], texts[j], boxes))
+                if (Overlap(a, texts[j].GuiRect) && !IsCovered(texts[i], texts[j], covers))
                 {
                     problems.Add($"'{texts[i].Text}' {a} and '{texts[j].Text}' {texts[j].GuiRect} overlap");
                 }
@@ -228,18 +230,19 @@ public sealed class WindowLayoutTests
         Assert.True(problems.Count == 0, $"In the {screen.Width}x{screen.Height} window in {where}:\n" + string.Join("\n", problems.Distinct()));
     }
 
-    /// <summary>One of the texts lies under a box (a dialog's panel) that the other stands on.</summary>
-    private static bool IsCovered(ScreenText a, ScreenText b, List<ScreenTexture> boxes)
+    /// <summary>One of the texts lies under a picture (a dialog's panel, a dim) that the other stands on.</summary>
+    private static bool IsCovered(ScreenText a, ScreenText b, List<ScreenTexture> covers)
     {
         var (lower, upper) = a.Depth <= b.Depth ? (a, b) : (b, a);
         var centre = lower.ScreenRect.Center;
-        return boxes.Any(box => box.Depth > lower.Depth && box.Depth <= upper.Depth && box.ScreenRect.Contains(centre));
+        return covers.Any(cover => cover.Depth > lower.Depth && cover.Depth <= upper.Depth && cover.ScreenRect.Contains(centre));
     }
 
     /// <summary>A picture a text may stand on: a button, a panel or a dialog, not the backdrop or a decoration.</summary>
     private static bool IsBox(ScreenTexture picture) =>
         picture.GetComponent<ButtonAction>() is not null || picture.GetComponent<Focusable>() is not null
-        || picture.SceneObject.Name.EndsWith("Panel", StringComparison.Ordinal) || picture.SceneObject.Name.EndsWith("Dialog", StringComparison.Ordinal);
+        || picture.SceneObject.Name.EndsWith("Panel", StringComparison.Ordinal) || picture.SceneObject.Name.EndsWith("Dialog", StringComparison.Ordinal)
+        || picture.Texture?.Name.StartsWith("MenuPanel", StringComparison.Ordinal) == true || picture.Texture?.Name.StartsWith("MenuCard", StringComparison.Ordinal) == true;
 
     // Half a pixel of rounding either way.
     private static bool Contains(Rect outer, Rect inner) =>

@@ -65,10 +65,10 @@ public static class GroupsScene
         view.FigureLabels = figures;
     }
 
-    /// <summary>The groups and the table fill the screen at 100% text: their texts keep that size at every text size.</summary>
+    /// <summary>The table's lines, and the groups' panels for the longest names, leave room up to 125%: these texts keep that size above it.</summary>
     private static ScreenText Dense(ScreenText text)
     {
-        text.SceneObject.GetComponent<HeightScaledElement>()!.MaxTextScale = 1f;
+        text.SceneObject.GetComponent<HeightScaledElement>()!.MaxTextScale = 1.25f;
         return text;
     }
 
@@ -78,7 +78,7 @@ public static class GroupsScene
     {
         string letter = TeamCatalog.GroupLetter(group);
         Panel(scene, "Group" + letter, x, y, 0.41f, 0.235f);
-        Dense(Text(scene, "Group" + letter + "Title", "GROUP " + letter, x, y + 0.088f, 0.03f, MenuPalette.Gold));
+        Text(scene, "Group" + letter + "Title", "GROUP " + letter, x, y + 0.088f, 0.03f, MenuPalette.Gold);
         for (int i = 0; i < TeamCatalog.GroupSize; i++)
         {
             int team = group * TeamCatalog.GroupSize + i;
