@@ -105,6 +105,33 @@ public sealed class PassAndShotModesTests
         Assert.Equal(0f, shooter.ShotCharge);
     }
 
+    [Theory]
+    // By a finger on the shoot button: the option's stored value (null: never set), the frames it is held; the impulse.
+    [InlineData(null, 30, 2500f)]
+    [InlineData(1, 1, 2500f * UserKicks.SoftShotPower)]
+    [InlineData(1, 61, 2500f)]
+    public void Shot_HeldForPowerByTouch_IsAsStrongAsTheFingerStayed(int? stored, int heldFrames, float impulse)
+    {
+        using var stage = ControlStage.Create(ball: new Vector3(0f, 0f, 0.5f));
+        if (stored is { } value)
+        {
+            stage.Host.Engine.Store.SetInt(GameOptions.ShootingKey, value);
+        }
+        var shooter = stage.AddPlayer(Vector3.Zero, heading: 0f);
+        stage.Start();
+        stage.Give(shooter.Transform);
+        var at = stage.TouchPoint(shooter.ShootButtonRect);
+
+        stage.Host.Input.TouchDown(1, at.X, at.Y);
+        stage.Step(heldFrames);
+        stage.Host.Input.TouchUp(1);
+        // The frame that sees the finger lift starts the shot.
+        stage.Step(WindUpFrames + 1);
+
+        Assert.Null(stage.Ball.Owner);
+        Assert.Equal(impulse, stage.BallBody.Velocity.Length() * stage.BallBody.Mass, 0);
+    }
+
     [Fact]
     public void Shot_HeldForPower_ShowsItsStrengthOnThePowerBarAndStartsNoOtherShot()
     {
