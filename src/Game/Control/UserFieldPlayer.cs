@@ -26,6 +26,9 @@ public sealed class UserFieldPlayer : Component
     /// <summary>How long after a pass the controlled player cannot be steered.</summary>
     public const float PassNoSteerSeconds = 3.5f;
 
+    /// <summary>How long the shoot button is held for a full shot when shots go by the hold, from <see cref="UserKicks.SoftShotPower"/> up.</summary>
+    public const float FullChargeSeconds = 1f;
+
     /// <summary>Time between two successful tackles.</summary>
     public const float TackleCooldown = 3f;
 
@@ -59,6 +62,9 @@ public sealed class UserFieldPlayer : Component
 
     /// <summary>Strength of the pending pass or shot, 0 to 1; above 0 while one winds up.</summary>
     public float KickPower { get; set; }
+
+    /// <summary>The strength a held shoot button has gathered when shots go by the hold; 0 while none is held.</summary>
+    public float ShotCharge { get; set; }
 
     public SceneObject? Ball { get; set; }
     public BallPossession? BallPossession { get; set; }
@@ -158,7 +164,7 @@ public sealed class UserFieldPlayer : Component
     /// <summary>Starts a shot: a 0.3 s wind-up, then the ball goes where the player faces, lofted by 15 degrees x the strength.</summary>
     public void KickTheBall() => StartSequence(UserKicks.Shot(this));
 
-    /// <summary>Starts a pass to the team-mate farthest up the pitch between 2 and 60 away, as hard as the distance asks.</summary>
+    /// <summary>Starts a pass to the team-mate farthest up the pitch between 2 and 60 away (or nearest the stick's direction, when passes go by the stick), as hard as the distance asks.</summary>
     public void PassTheBall() => StartSequence(UserKicks.Pass(this));
 
     /// <summary>The controlled player's own run to the ball, or to its anchor while play is stopped.</summary>
@@ -380,6 +386,7 @@ public sealed class UserFieldPlayer : Component
             ProcessTouches();
             desktopButtons.Process(this, Input, match.IsGameReady);
         }
+        ChargeShot();
         if (IsSprintButtonPressed && SprintStamina > 0f)
         {
             MoveSpeed = SprintSpeed;
@@ -446,8 +453,41 @@ public sealed class UserFieldPlayer : Component
     internal void ReleaseShoot()
     {
         IsShootButtonPressed = false;
-        KickPower = 1f;
+        KickPower = GameOptions.ShotsByHold(Store) ? MathF.Max(ShotCharge, UserKicks.SoftShotPower) : 1f;
+        ShotCharge = 0f;
         KickTheBall();
+    }
+
+    /// <summary>
+    /// Where the stick points on the pitch, as a unit (x, z), when passes go by the stick and it is
+    /// held; the ends swap at half time as in steering. Null otherwise, for the pass up the pitch.
+    /// </summary>
+    internal Vector2? PassDirection()
+    {
+        if (!GameOptions.PassesByStick(Store) || !Exists(joystick))
+        {
+            return null;
+        }
+        float s = !Match.IsGameReady ? 0f : Match.IsFirstHalf ? 1f : -1f;
+        var stick = joystick!.Deflection * s;
+        if (MathF.Abs(stick.X) <= StickRest && MathF.Abs(stick.Y) <= StickRest)
+        {
+            return null;
+        }
+        return Vector2.Normalize(stick);
+    }
+
+    /// <summary>While shots go by the hold, a held shoot button gathers strength up to a full shot; it is lost with the ball.</summary>
+    private void ChargeShot()
+    {
+        if (!IsShootButtonPressed || !HasTheBall() || !GameOptions.ShotsByHold(Store))
+        {
+            ShotCharge = 0f;
+            return;
+        }
+        ShotCharge = ShotCharge <= 0f
+            ? UserKicks.SoftShotPower
+            : MathF.Min(1f, ShotCharge + (1f - UserKicks.SoftShotPower) * Time.Delta / FullChargeSeconds);
     }
 
     internal void ReleaseTackle()
@@ -508,14 +548,15 @@ public sealed class UserFieldPlayer : Component
 
     private void DrawPowerBar(Gui gui)
     {
-        if (KickPower <= 0f)
+        float power = MathF.Max(KickPower, ShotCharge);
+        if (power <= 0f)
         {
             return;
         }
         float w = Screen.Width;
         float h = Screen.Height;
         var (width, height) = ControlLayout.PowerBarSize(h);
-        gui.BeginGroup(ControlLayout.PowerBar(w, h, KickPower));
+        gui.BeginGroup(ControlLayout.PowerBar(w, h, power));
         gui.DrawTexture(new Rect(0f, 0f, width, height), BarTexture);
         gui.EndGroup();
     }

@@ -19,6 +19,9 @@ internal static class UserKicks
     public const float PassReachMin = 2f;
     public const float PassReachMax = 60f;
 
+    /// <summary>The strength of a tapped shot when shots go by the hold.</summary>
+    public const float SoftShotPower = 0.3f;
+
     public static IEnumerable<Wait> Shot(UserFieldPlayer player)
     {
         if (!player.IsPlaying(UserFieldPlayer.ShotClip))
@@ -41,29 +44,16 @@ internal static class UserKicks
         player.KickPower = 0f;
     }
 
-    /// <summary>To the team-mate farthest toward the computer's goal between <see cref="PassReachMin"/> and <see cref="PassReachMax"/> away, as hard as that distance asks.</summary>
+    /// <summary>
+    /// To the team-mate farthest toward the computer's goal between <see cref="PassReachMin"/> and
+    /// <see cref="PassReachMax"/> away, or, when the player passes by the stick and holds it, to the
+    /// one in that reach whose bearing lies nearest the stick's direction; as hard as the distance asks.
+    /// </summary>
     public static IEnumerable<Wait> Pass(UserFieldPlayer player)
     {
-        Transform? idealPlayer = null;
-        float bestX = -100f;
-        float distance = 0f;
-        var from = player.Transform.Position;
-        var players = player.Players;
-        for (int i = 0; i < players.Count; i++)
-        {
-            var p = players[i];
-            if (p == player.Transform || !Component.Exists(p))
-            {
-                continue;
-            }
-            float d = Vector3.Distance(p.Position, from);
-            if (p.Position.X > bestX && d < PassReachMax && d > PassReachMin)
-            {
-                idealPlayer = p;
-                bestX = p.Position.X;
-                distance = d;
-            }
-        }
+        var (idealPlayer, distance) = player.PassDirection() is { } direction
+            ? NearestTheDirection(player, direction)
+            : MostAdvanced(player);
         if (idealPlayer is null)
         {
             player.KickPower = 0f;
@@ -86,6 +76,63 @@ internal static class UserKicks
             ball.Body?.AddImpulse(ball.Transform.Forward * (distance * PassImpulsePerUnit * player.KickPower));
         }
         player.KickPower = 0f;
+    }
+
+    private static (Transform? Receiver, float Distance) MostAdvanced(UserFieldPlayer player)
+    {
+        Transform? idealPlayer = null;
+        float bestX = -100f;
+        float distance = 0f;
+        var from = player.Transform.Position;
+        var players = player.Players;
+        for (int i = 0; i < players.Count; i++)
+        {
+            var p = players[i];
+            if (p == player.Transform || !Component.Exists(p))
+            {
+                continue;
+            }
+            float d = Vector3.Distance(p.Position, from);
+            if (p.Position.X > bestX && d < PassReachMax && d > PassReachMin)
+            {
+                idealPlayer = p;
+                bestX = p.Position.X;
+                distance = d;
+            }
+        }
+        return (idealPlayer, distance);
+    }
+
+    /// <param name="direction">A unit direction on the pitch, as (x, z).</param>
+    private static (Transform? Receiver, float Distance) NearestTheDirection(UserFieldPlayer player, Vector2 direction)
+    {
+        Transform? idealPlayer = null;
+        float bestAlignment = float.NegativeInfinity;
+        float distance = 0f;
+        var from = player.Transform.Position;
+        var players = player.Players;
+        for (int i = 0; i < players.Count; i++)
+        {
+            var p = players[i];
+            if (p == player.Transform || !Component.Exists(p))
+            {
+                continue;
+            }
+            float d = Vector3.Distance(p.Position, from);
+            var offset = new Vector2(p.Position.X - from.X, p.Position.Z - from.Z);
+            if (d >= PassReachMax || d <= PassReachMin || offset == Vector2.Zero)
+            {
+                continue;
+            }
+            float alignment = Vector2.Dot(Vector2.Normalize(offset), direction);
+            if (alignment > bestAlignment)
+            {
+                idealPlayer = p;
+                bestAlignment = alignment;
+                distance = d;
+            }
+        }
+        return (idealPlayer, distance);
     }
 
     /// <summary>Faces the receiver and points the ball along the passer's facing, flat.</summary>

@@ -19,6 +19,10 @@ public static class GameOptions
     public const string WindowSizeKey = "windowSize";
     public const string FrameCapKey = "frameCap";
     public const string ReduceMotionKey = "reduceMotion";
+    public const string PassingKey = "passing";
+    public const string ShootingKey = "shooting";
+    public const string TextSizeKey = "textSize";
+    public const string KitContrastKey = "kitContrast";
 
     /// <summary>The steps of a volume slider: 0 is silent, the last step full volume.</summary>
     public const int VolumeSteps = 10;
@@ -50,6 +54,18 @@ public static class GameOptions
     public static readonly OptionSetting FrameCap = new(FrameCapKey, "FRAME CAP", ["30", "60", "120", "144", "NONE"], 1);
 
     public static readonly OptionSetting ReduceMotion = new(ReduceMotionKey, "REDUCE MOTION", ["OFF", "ON"], 0);
+    /// <summary>The pass to the most advanced team-mate, or to the team-mate nearest the stick's direction.</summary>
+    public static readonly OptionSetting Passing = new(PassingKey, "PASSING", ["MOST ADVANCED", "STICK DIRECTION"], 0);
+
+    /// <summary>Every shot at full power, or a shot as strong as the shoot button was held long.</summary>
+    public static readonly OptionSetting Shooting = new(ShootingKey, "SHOOTING", ["FULL POWER", "HOLD FOR POWER"], 0);
+
+    public static readonly OptionSetting TextSize = new(TextSizeKey, "TEXT SIZE", ["100%", "125%", "150%"], 0);
+
+    /// <summary>The change kit also for kits that colour-blind players would find hard to tell apart.</summary>
+    public static readonly OptionSetting KitContrast = new(KitContrastKey, "KIT CONTRAST", ["OFF", "ON"], 0);
+
+    private static readonly float[] TextScales = [1f, 1.25f, 1.5f];
 
     private static readonly (int Width, int Height)[] WindowSizes = [(1280, 720), (1600, 900), (1920, 1080), (2560, 1440), (3840, 2160)];
     private static readonly int[] FrameCaps = [30, 60, 120, 144, 0];
@@ -61,7 +77,8 @@ public static class GameOptions
 
     /// <summary>Every value, in the order of the screen.</summary>
     public static IReadOnlyList<OptionSetting> All { get; } =
-        [Difficulty, MatchLength, MusicVolume, EffectsVolume, CrowdVolume, Radar, Camera, Zoom, TouchControls, Fullscreen, WindowSize, FrameCap, ReduceMotion];
+        [Difficulty, MatchLength, MusicVolume, EffectsVolume, CrowdVolume, Radar, Camera, Zoom, TouchControls, Fullscreen, WindowSize, FrameCap,
+        Passing, Shooting, ReduceMotion, TextSize, KitContrast];
 
     /// <summary>A volume as a factor from 0 to 1.</summary>
     public static float Volume(Store store, OptionSetting volume) => volume.Read(store) / (float)VolumeSteps;
@@ -80,6 +97,17 @@ public static class GameOptions
 
     /// <summary>Reduce motion is on: the cameras hold steady instead of zooming and sweeping.</summary>
     public static bool IsMotionReduced(Store store) => ReduceMotion.Read(store) == 1;
+    /// <summary>The passes go where the stick points.</summary>
+    public static bool PassesByStick(Store store) => Passing.Read(store) == 1;
+
+    /// <summary>A shot is as strong as the shoot button was held long.</summary>
+    public static bool ShotsByHold(Store store) => Shooting.Read(store) == 1;
+
+    /// <summary>What every font size is multiplied by.</summary>
+    public static float TextScale(Store store) => TextScales[TextSize.Read(store)];
+
+    /// <summary>The change kit is also used for kits that are hard to tell apart with a colour deficiency.</summary>
+    public static bool IsKitContrastOn(Store store) => KitContrast.Read(store) == 1;
 
     private static string[] Percentages()
     {

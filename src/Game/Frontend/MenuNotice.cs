@@ -50,7 +50,7 @@ public sealed class MenuNotice : Component
         obj.Transform.Position = new Vector3(0.5f, y, 50f);
         label.ReceivesPointer = false;
         label.Text = text;
-        label.FontSize = Math.Max(12, scene.Engine.Screen.Height / 28);
+        label.FontSize = (int)(Math.Max(12, scene.Engine.Screen.Height / 28) * GameOptions.TextScale(scene.Engine.Store));
         label.Color = new Color(1f, 0.85f, 0.4f);
         var notice = obj.GetComponent<MenuNotice>() ?? obj.AddComponent<MenuNotice>();
         notice.hideAt = scene.Engine.Time.Now + duration;

@@ -34,6 +34,8 @@ public static class OptionPages
         [GameOptions.WindowSizeKey] = Video,
         [GameOptions.FrameCapKey] = Video,
         [GameOptions.TouchControlsKey] = Controls,
+        [GameOptions.PassingKey] = Controls,
+        [GameOptions.ShootingKey] = Controls,
     };
 
     /// <summary>The page a setting belongs on.</summary>

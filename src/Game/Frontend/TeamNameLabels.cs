@@ -61,7 +61,9 @@ public sealed class TeamNameLabels : Component
         {
             return;
         }
-        // A sixteenth of the layout's height, followed through every change of the window.
+        // A sixteenth of the layout's height, followed through every change of the window. The
+        // name is the picker's headline, larger than any text at the largest text size already, and
+        // the picker has no room for more: it keeps this size at every text size.
         label.FontSize = (int)(HeightScaledElement.Unit(Screen.Width, Screen.Height) / 16f);
         if (SceneObject.Name == UserLabelName && lastStepped == Side.User)
         {

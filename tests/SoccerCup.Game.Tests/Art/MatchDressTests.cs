@@ -10,7 +10,7 @@ public sealed class MatchDressTests
     {
         MatchSceneParts parts = null!;
         using var host = GameFixture.StartScene(s => parts = MatchScene.BuildParts(s));
-        var kits = MatchKits.ForCurrentMatch(host.Match());
+        var kits = MatchKits.ForCurrentMatch(host.Match(), host.Engine.Store);
         var outfield = parts.UserPlayers.Concat(parts.ComputerDefenders).Concat(parts.ComputerMidfielders).Concat(parts.ComputerStrikers);
 
         foreach (var player in outfield)
@@ -41,7 +41,7 @@ public sealed class MatchDressTests
         gm.PlayerTeamTexture = user is { } u ? TeamCatalog.Kits[u] : null;
         gm.OpponentTeamTexture = computer is { } c ? TeamCatalog.Kits[c] : null;
 
-        var kits = MatchKits.ForCurrentMatch(gm);
+        var kits = MatchKits.ForCurrentMatch(gm, new Store(null, new Log(null, false)));
 
         var shirts = new[] { kits.User, kits.Computer, kits.UserKeeper, kits.ComputerKeeper }.Select(KitTextures.ShirtColor).ToArray();
         for (int i = 0; i < shirts.Length; i++)

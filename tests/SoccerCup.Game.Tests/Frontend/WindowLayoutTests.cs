@@ -1,8 +1,9 @@
 using SoccerCup.Engine;
+using SoccerCup.Game.Tests.Support;
 
 namespace SoccerCup.Game.Tests.Frontend;
 
-/// <summary>Every screen laid out in windows from the smallest to the largest, and again after a resize.</summary>
+/// <summary>Every screen laid out in windows from the smallest to the largest, and again after a resize, with texts as wide as the desktop face draws them.</summary>
 public sealed class WindowLayoutTests
 {
     public static readonly TheoryData<int, int> Sizes = new()
@@ -24,6 +25,38 @@ public sealed class WindowLayoutTests
     public void MenuScreens_InEveryWindowSize_KeepEveryElementInsideAndNoButtonsOverlapping(int width, int height)
     {
         using var menus = new Menus(settings: null);
+        menus.Host.Engine.Screen.SetTextMeasure(BoldFaceMeasure.Measure);
+        menus.Store.SetInt(SavedKeys.HasPendingCup, 1);
+        menus.Store.SetInt(SavedKeys.MatchNumber, 2);
+        menus.Host.Engine.Screen.SetSize(width, height);
+        foreach (var scene in MenuScenes)
+        {
+            menus.Open(scene);
+            AssertLaidOut(menus.Host, scene);
+        }
+        menus.Open(SceneNames.MainMenu);
+        menus.PressBack();
+        AssertLaidOut(menus.Host, "the quit dialog");
+    }
+
+    /// <summary>The larger text sizes in the smallest, a middling and the largest window, and one narrower than the screens are drawn for.</summary>
+    public static readonly TheoryData<int, int, int> TextSizes = new()
+    {
+        { 1, 640, 360 },
+        { 2, 640, 360 },
+        { 2, 1280, 720 },
+        { 2, 1920, 1080 },
+        { 2, 3840, 2160 },
+        { 2, 1000, 1000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(TextSizes))]
+    public void MenuScreens_AtLargerTextSizes_KeepEveryTextWholeInsideItsBoxAndApart(int textSize, int width, int height)
+    {
+        using var menus = new Menus(settings: null);
+        menus.Host.Engine.Screen.SetTextMeasure(BoldFaceMeasure.Measure);
+        menus.Store.SetInt(GameOptions.TextSizeKey, textSize);
         menus.Store.SetInt(SavedKeys.HasPendingCup, 1);
         menus.Store.SetInt(SavedKeys.MatchNumber, 2);
         menus.Host.Engine.Screen.SetSize(width, height);
@@ -54,12 +87,51 @@ public sealed class WindowLayoutTests
     }
 
     [Theory]
+    [MemberData(nameof(TextSizes))]
+    public void Match_AtLargerTextSizes_KeepsItsTextsAndControlsInsideAndApart(int textSize, int width, int height)
+    {
+        using var menus = new Menus(realMatch: true);
+        menus.Host.Engine.Screen.SetTextMeasure(BoldFaceMeasure.Measure);
+        menus.Store.SetInt(GameOptions.TextSizeKey, textSize);
+        menus.Manager.IsQuickMatch = true;
+        menus.Host.Engine.Screen.SetSize(width, height);
+        menus.Open(SceneNames.Match);
+        menus.Host.RunFor(1f);
+
+        AssertMatchLaidOut(menus);
+        menus.Tap(MatchControlsBuilder.PauseButtonName);
+        AssertLaidOut(menus.Host, "the pause overlay");
+        menus.Tap(MatchDialogsBuilder.PauseOptionsButtonName);
+        AssertEveryOptionPageLaidOut(menus, "the options over the match");
+    }
+
+    [Fact]
+    public void TextSize_ChangedOnTheOptionsScreen_ResizesItsTextsAtOnce()
+    {
+        using var menus = new Menus();
+        menus.Host.Engine.Screen.SetTextMeasure(BoldFaceMeasure.Measure);
+        menus.Host.Engine.Screen.SetSize(1280, 720);
+        menus.Open(SceneNames.Options);
+        var title = menus.Get<ScreenText>("Title");
+        int before = title.FontSize;
+
+        OptionsTests.ShowPageOf(menus, GameOptions.TextSize);
+        menus.Tap("Option" + GameOptions.TextSizeKey + "More");
+        menus.Tap("Option" + GameOptions.TextSizeKey + "More");
+
+        Assert.Equal(2, GameOptions.TextSize.Read(menus.Store));
+        Assert.Equal(before * 1.5f, title.FontSize, 1f);
+        AssertLaidOut(menus.Host, "the options after the change");
+    }
+
+    [Theory]
     [InlineData(1280, 720, 1920, 1080)]
     [InlineData(1920, 1080, 640, 360)]
     [InlineData(1280, 720, 1000, 1000)]
     public void MenuScreen_ResizedWhileOpen_IsLaidOutForTheNewSize(int width, int height, int newWidth, int newHeight)
     {
         using var menus = new Menus();
+        menus.Host.Engine.Screen.SetTextMeasure(BoldFaceMeasure.Measure);
         menus.Host.Engine.Screen.SetSize(width, height);
         menus.Open(SceneNames.TeamSelection);
 
@@ -74,6 +146,7 @@ public sealed class WindowLayoutTests
     public void Match_InEveryWindowSize_KeepsItsControlsInsideAndApart(int width, int height)
     {
         using var menus = new Menus(realMatch: true);
+        menus.Host.Engine.Screen.SetTextMeasure(BoldFaceMeasure.Measure);
         menus.Manager.IsQuickMatch = true;
         menus.Host.Engine.Screen.SetSize(width, height);
         menus.Open(SceneNames.Match);
@@ -93,6 +166,7 @@ public sealed class WindowLayoutTests
     public void Match_ResizedInTheMiddleOfPlay_PlacesEveryControlForTheNewSize(int width, int height, int newWidth, int newHeight)
     {
         using var menus = new Menus(realMatch: true);
+        menus.Host.Engine.Screen.SetTextMeasure(BoldFaceMeasure.Measure);
         menus.Manager.IsQuickMatch = true;
         menus.Host.Engine.Screen.SetSize(width, height);
         menus.Open(SceneNames.Match);
@@ -148,7 +222,60 @@ public sealed class WindowLayoutTests
             .Where(e => IsTopmost(e, shown))
             .Select(e => (e.SceneObject.Name, e.GuiRect)).ToArray();
         AssertInsideAndApart(screen, buttons, where);
+        AssertTextsWholeAndApart(screen, shown, where);
     }
+
+    /// <summary>
+    /// No two texts overlap, and a text on a button, a panel or a dialog (its parent's picture, or
+    /// the topmost button or panel under it) lies wholly on it: nothing spills over an edge.
+    /// </summary>
+    private static void AssertTextsWholeAndApart(Screen screen, List<ScreenElement> shown, string where)
+    {
+        var problems = new List<string>();
+        var texts = shown.OfType<ScreenText>().Where(t => !string.IsNullOrWhiteSpace(t.Text)).ToList();
+        var boxes = shown.OfType<ScreenTexture>().Where(IsBox).ToList();
+        // A dialog's panel, or a dim or backdrop over the whole window, stands between the screen under it and the dialog's texts.
+        var covers = shown.OfType<ScreenTexture>().Where(p => IsBox(p) || Contains(p.GuiRect, new Rect(0f, 0f, screen.Width, screen.Height))).ToList();
+        for (int i = 0; i < texts.Count; i++)
+        {
+            var a = texts[i].GuiRect;
+            for (int j = i + 1; j < texts.Count; j++)
+            {
+                if (Overlap(a, texts[j].GuiRect) && !IsCovered(texts[i], texts[j], covers))
+                {
+                    problems.Add($"'{texts[i].Text}' {a} and '{texts[j].Text}' {texts[j].GuiRect} overlap");
+                }
+            }
+            // The box a text stands on: its parent's picture, or else the topmost box under it.
+            var centre = texts[i].ScreenRect.Center;
+            var box = texts[i].Transform.Parent?.SceneObject.GetComponent<ScreenTexture>() is { } parent && boxes.Contains(parent)
+                ? parent
+                : boxes.Where(b => b.Depth <= texts[i].Depth && b.ScreenRect.Contains(centre)).MaxBy(b => b.Depth);
+            if (box is not null && !Contains(box.GuiRect, a))
+            {
+                problems.Add($"'{texts[i].Text}' {a} spills over '{box.SceneObject.Name}' {box.GuiRect}");
+            }
+        }
+        Assert.True(problems.Count == 0, $"In the {screen.Width}x{screen.Height} window in {where}:\n" + string.Join("\n", problems.Distinct()));
+    }
+
+    /// <summary>One of the texts lies under a picture (a dialog's panel, a dim) that the other stands on.</summary>
+    private static bool IsCovered(ScreenText a, ScreenText b, List<ScreenTexture> covers)
+    {
+        var (lower, upper) = a.Depth <= b.Depth ? (a, b) : (b, a);
+        var centre = lower.ScreenRect.Center;
+        return covers.Any(cover => cover.Depth > lower.Depth && cover.Depth <= upper.Depth && cover.ScreenRect.Contains(centre));
+    }
+
+    /// <summary>A picture a text may stand on: a button, a panel or a dialog, not the backdrop or a decoration.</summary>
+    private static bool IsBox(ScreenTexture picture) =>
+        picture.GetComponent<ButtonAction>() is not null || picture.GetComponent<Focusable>() is not null
+        || picture.SceneObject.Name.EndsWith("Panel", StringComparison.Ordinal) || picture.SceneObject.Name.EndsWith("Dialog", StringComparison.Ordinal)
+        || picture.Texture?.Name.StartsWith("MenuPanel", StringComparison.Ordinal) == true || picture.Texture?.Name.StartsWith("MenuCard", StringComparison.Ordinal) == true;
+
+    // Half a pixel of rounding either way.
+    private static bool Contains(Rect outer, Rect inner) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.XMax <= outer.XMax + 0.5f && inner.YMax <= outer.YMax + 0.5f;
 
     private static void AssertInsideAndApart(Screen screen, (string Name, Rect Rect)[] parts, string where)
     {

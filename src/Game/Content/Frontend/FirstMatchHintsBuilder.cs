@@ -9,7 +9,8 @@ public static class FirstMatchHintsBuilder
     public const string PanelName = "FirstMatchHints";
 
     private const float Depth = 15f;
-    private const float Width = 0.9f;
+    // Wide enough for the longest hint at the largest text size.
+    private const float Width = 1.4f;
     private const float LineSpacing = 0.05f;
 
     public static void Build(Scene scene)
@@ -20,11 +21,16 @@ public static class FirstMatchHintsBuilder
         float top = 0.1f;
         for (int i = 0; i < 4; i++)
         {
-            var line = Text(scene, PanelName + "Line" + i, "", 0f, top - i * LineSpacing, 0.03f, MenuPalette.Text,
-                TextAnchor.MiddleCenter, 0.1f, panel.SceneObject);
+            var line = Text(scene, PanelName + "Line" + i, "", 0f, 0f, 0.03f, MenuPalette.Text, TextAnchor.MiddleCenter, 0.1f, panel.SceneObject);
+            OffsetBy(line, top - i * LineSpacing);
             hints.LineTexts.Add(line);
         }
-        Text(scene, PanelName + "Note", "Press any key to hide these hints.", 0f, top - 4 * LineSpacing - 0.01f, 0.024f, MenuPalette.SoftText,
+        var note = Text(scene, PanelName + "Note", "Press any key to hide these hints.", 0f, 0f, 0.024f, MenuPalette.SoftText,
             TextAnchor.MiddleCenter, 0.1f, panel.SceneObject);
+        OffsetBy(note, top - 4 * LineSpacing - 0.01f);
     }
+
+    // In screen heights, as the panel is sized, so the lines stay on it in windows of any shape.
+    private static void OffsetBy(ScreenText text, float y) =>
+        text.SceneObject.GetComponent<HeightScaledElement>()!.Offset = new System.Numerics.Vector2(0f, y);
 }

@@ -42,10 +42,10 @@ public static class GroupsScene
         view.Flags = TeamCatalog.Flags;
         view.TeamNames = TeamCatalog.Names;
         view.UserColor = MenuPalette.Gold;
-        Text(scene, "GroupTableTitle", "YOUR GROUP", TableX - 0.44f * k, TableTop, 0.024f, MenuPalette.Gold, TextAnchor.MiddleLeft);
+        Dense(Text(scene, "GroupTableTitle", "YOUR GROUP", TableX - 0.44f * k, TableTop, 0.024f, MenuPalette.Gold, TextAnchor.MiddleLeft));
         for (int c = 0; c < Headings.Length; c++)
         {
-            Text(scene, "GroupTableHeading" + c, Headings[c], FigureX(c), TableTop, 0.024f, MenuPalette.SoftText);
+            Dense(Text(scene, "GroupTableHeading" + c, Headings[c], FigureX(c), TableTop, 0.024f, MenuPalette.SoftText));
         }
         var flags = new ScreenTexture?[TeamCatalog.GroupSize];
         var names = new ScreenText?[TeamCatalog.GroupSize];
@@ -54,15 +54,22 @@ public static class GroupsScene
         {
             float y = TableTop - (i + 1) * TableLine;
             flags[i] = Image(scene, "GroupTableFlag" + i, null, TableX - 0.42f * k, y, 0.045f, 0.03f);
-            names[i] = Text(scene, "GroupTableTeam" + i, "", TableX - 0.385f * k, y, 0.026f, MenuPalette.Text, TextAnchor.MiddleLeft);
+            names[i] = Dense(Text(scene, "GroupTableTeam" + i, "", TableX - 0.385f * k, y, 0.026f, MenuPalette.Text, TextAnchor.MiddleLeft));
             for (int c = 0; c < GroupTableView.Figures; c++)
             {
-                figures[i * GroupTableView.Figures + c] = Text(scene, "GroupTableFigure" + i + "_" + c, "0", FigureX(c), y, 0.026f, MenuPalette.Text);
+                figures[i * GroupTableView.Figures + c] = Dense(Text(scene, "GroupTableFigure" + i + "_" + c, "0", FigureX(c), y, 0.026f, MenuPalette.Text));
             }
         }
         view.FlagSlots = flags;
         view.NameLabels = names;
         view.FigureLabels = figures;
+    }
+
+    /// <summary>The table's lines, and the groups' panels for the longest names, leave room up to 125%: these texts keep that size above it.</summary>
+    private static ScreenText Dense(ScreenText text)
+    {
+        text.SceneObject.GetComponent<HeightScaledElement>()!.MaxTextScale = 1.25f;
+        return text;
     }
 
     private static float FigureX(int column) => TableX + (0.03f + column * 0.062f) * TeamPickers.HeightToWidth;
@@ -77,8 +84,8 @@ public static class GroupsScene
             int team = group * TeamCatalog.GroupSize + i;
             float rowY = y + 0.043f - i * 0.043f;
             Image(scene, "GroupFlag" + team, TeamCatalog.Flags[team], x - 0.15f * TeamPickers.HeightToWidth, rowY, 0.048f, 0.032f);
-            var label = Text(scene, "GroupTeam" + team, TeamCatalog.Names[team], x - 0.11f * TeamPickers.HeightToWidth, rowY, 0.027f,
-                MenuPalette.Text, TextAnchor.MiddleLeft);
+            var label = Dense(Text(scene, "GroupTeam" + team, TeamCatalog.Names[team], x - 0.11f * TeamPickers.HeightToWidth, rowY, 0.027f,
+                MenuPalette.Text, TextAnchor.MiddleLeft));
             var highlight = label.SceneObject.AddComponent<UserTeamHighlight>();
             highlight.TeamIndex = team;
             highlight.Highlight = MenuPalette.Gold;

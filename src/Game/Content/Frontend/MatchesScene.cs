@@ -57,15 +57,22 @@ public static class MatchesScene
         const float k = TeamPickers.HeightToWidth;
         Image(scene, "NextMatchGlow" + match, MenuArt.RowGlow, x, y, 0.82f, 0.125f, 1.5f).SceneObject.AddComponent<NextMatchMarker>().MatchNumber = match;
         Panel(scene, "MatchRow" + match, x, y, 0.78f, 0.115f);
-        Text(scene, "MatchStage" + match, Stages[match - 1], x - 0.36f * k, y + 0.032f, 0.022f, MenuPalette.SoftText, TextAnchor.MiddleLeft);
-        var slot = Image(scene, "MatchFlag" + match, MenuArt.MysterySlot, x - 0.3f * k, y - 0.01f, 0.075f, 0.05f);
+        // Heights within the row are screen heights, as the row's size is, so the parts stay on it in a narrow window.
+        Lift(Text(scene, "MatchStage" + match, Stages[match - 1], x - 0.36f * k, y, 0.022f, MenuPalette.SoftText, TextAnchor.MiddleLeft), 0.032f);
+        var slot = Lift(Image(scene, "MatchFlag" + match, MenuArt.MysterySlot, x - 0.3f * k, y, 0.075f, 0.05f), -0.01f);
         Slot(controller, match, slot);
-        var opponentName = Text(scene, "MatchOpponent" + match, CupOpponentName.Unknown, x - 0.24f * k, y - 0.01f, 0.034f, MenuPalette.Text, TextAnchor.MiddleLeft);
+        var opponentName = Lift(Text(scene, "MatchOpponent" + match, CupOpponentName.Unknown, x - 0.24f * k, y, 0.034f, MenuPalette.Text, TextAnchor.MiddleLeft), -0.01f);
         var names = opponentName.SceneObject.AddComponent<CupOpponentName>();
         names.MatchNumber = match;
         names.TeamNames = TeamCatalog.Names;
-        var result = Text(scene, "MatchGoals" + match, "", x + 0.29f * k, y - 0.005f, 0.042f, MenuPalette.Gold);
+        var result = Lift(Text(scene, "MatchGoals" + match, "", x + 0.29f * k, y, 0.042f, MenuPalette.Gold), -0.005f);
         result.SceneObject.AddComponent<MatchGoals>().MatchNumber = match;
+    }
+
+    private static T Lift<T>(T element, float height) where T : Component
+    {
+        element.SceneObject.GetComponent<HeightScaledElement>()!.Offset = new System.Numerics.Vector2(0f, height);
+        return element;
     }
 
     private static void Slot(CupSchedule controller, int match, ScreenTexture slot)

@@ -14,6 +14,12 @@ public static class MenuBuilder
     public const float ContentDepth = 2f;
     public const float ButtonDepth = 3f;
 
+    /// <summary>A button label's font size at 100% text, in heights of its button.</summary>
+    public const float LabelShare = 0.4f;
+
+    // Large enough that the measure's rounding does not matter.
+    private const int MeasuredFontSize = 1000;
+
     /// <summary>The full-screen stadium backdrop and the keyboard focus of the screen.</summary>
     public static void Screen(Scene scene)
     {
@@ -78,14 +84,23 @@ public static class MenuBuilder
     public static ScreenTexture Panel(Scene scene, string name, float x, float y, float width, float height, float depth = PanelDepth, SceneObject? parent = null) =>
         Image(scene, name, MenuArt.Panel(width / height), x, y, width, height, depth, parent);
 
-    /// <summary>A pill button with a label.</summary>
+    /// <summary>A pill button with a label, wider than asked when the label needs it (<see cref="HeightScaledElement.Label"/>).</summary>
     public static SceneObject Button(Scene scene, string name, string label, ButtonKind type, ButtonTone tone, float x, float y,
         float width = 0.44f, float height = 0.11f, bool isDefault = false, float depth = ButtonDepth, SceneObject? parent = null)
     {
         var obj = ButtonObject(scene, name, type, MenuArt.Button(tone, false), MenuArt.Button(tone, true), x, y, width, height, isDefault, depth, parent);
         // The label sits a little above centre, on the raised face rather than its lip.
-        Text(scene, name + "Label", label, 0f, height * 0.03f, height * 0.4f, MenuPalette.Text, TextAnchor.MiddleCenter, 0.01f, obj);
+        var text = Text(scene, name + "Label", label, 0f, 0f, height * LabelShare, MenuPalette.Text, TextAnchor.MiddleCenter, 0.01f, obj);
+        text.SceneObject.GetComponent<HeightScaledElement>()!.Offset = new Vector2(0f, height * 0.03f);
+        obj.GetComponent<HeightScaledElement>()!.Label = text;
         return obj;
+    }
+
+    /// <summary>The width, in screen heights, a <see cref="Button"/> of this size takes with this label at a text size.</summary>
+    public static float LabelledWidth(Scene scene, string label, float width, float height, float textScale)
+    {
+        float labelWidth = scene.Engine.Screen.MeasureText(label, MeasuredFontSize).X / MeasuredFontSize * height * LabelShare * textScale;
+        return MathF.Max(width, labelWidth + 2f * HeightScaledElement.LabelMargin * height);
     }
 
     /// <summary>A round button with an icon.</summary>

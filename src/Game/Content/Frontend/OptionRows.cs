@@ -45,11 +45,13 @@ public static class OptionRows
         var pages = OptionPages.Of(GameOptions.All);
         float spacing = MathF.Min(TabSpacing, 0.96f / pages.Count);
         float tabWidth = MathF.Min(TabWidth, spacing / TeamPickers.HeightToWidth - 0.02f);
+        float tabTextScale = TabTextScale(scene, pages, tabWidth);
         for (int i = 0; i < pages.Count; i++)
         {
             float x = 0.5f + (i - (pages.Count - 1) / 2f) * spacing - shift;
             var tab = Button(scene, TabPrefix + pages[i].Title, pages[i].Title, ButtonKind.None, ButtonTone.Secondary, x, TabRow - shift,
                 tabWidth, TabHeight, false, depth + ButtonDepth, parent);
+            tab.GetComponent<HeightScaledElement>()!.Label!.SceneObject.GetComponent<HeightScaledElement>()!.MaxTextScale = tabTextScale;
             var opens = tab.AddComponent<OptionPageTab>();
             opens.Pager = pager;
             opens.Page = i;
@@ -84,18 +86,40 @@ public static class OptionRows
         return pager;
     }
 
+    /// <summary>
+    /// The largest text size at which every tab's title fits its tab: the tabs share one row, so
+    /// they keep their width and their titles stop growing instead.
+    /// </summary>
+    private static float TabTextScale(Scene scene, IReadOnlyList<OptionPage> pages, float tabWidth)
+    {
+        const int measuredFontSize = 1000;
+        float widest = 0f;
+        foreach (var page in pages)
+        {
+            widest = MathF.Max(widest, scene.Engine.Screen.MeasureText(page.Title, measuredFontSize).X / measuredFontSize);
+        }
+        float room = tabWidth - 2f * HeightScaledElement.LabelMargin * TabHeight;
+        // A little under the exact fit, for the rounding of font sizes to whole pixels.
+        return widest > 0f ? 0.95f * room / (widest * TabHeight * LabelShare) : float.MaxValue;
+    }
+
     private static void Row(Scene scene, OptionSetting setting, float x, float y, float depth, SceneObject parent, bool isFirst)
     {
         string name = "Option" + setting.Key;
         Panel(scene, name + "Panel", x, y, RowWidth, RowHeight, depth + PanelDepth, parent);
-        Text(scene, name + "Title", setting.Title, x, y + 0.026f, 0.024f, MenuPalette.Gold, TextAnchor.MiddleCenter, depth + ContentDepth, parent);
-        var value = Text(scene, name + "Value", setting.Label(setting.Default), x, y - 0.008f, 0.036f, MenuPalette.Text, TextAnchor.MiddleCenter, depth + ContentDepth, parent);
+        // The title above and the value below stay apart, and inside the panel, at the largest text
+        // size; their offsets are screen heights, as the panel's size is, in any window.
+        var title = Text(scene, name + "Title", setting.Title, x, y, 0.022f, MenuPalette.Gold, TextAnchor.MiddleCenter, depth + ContentDepth, parent);
+        title.SceneObject.GetComponent<HeightScaledElement>()!.Offset = new System.Numerics.Vector2(0f, 0.028f);
+        var value = Text(scene, name + "Value", setting.Label(setting.Default), x, y, 0.032f, MenuPalette.Text, TextAnchor.MiddleCenter, depth + ContentDepth, parent);
+        value.SceneObject.GetComponent<HeightScaledElement>()!.Offset = new System.Numerics.Vector2(0f, -0.019f);
         var row = value.SceneObject.AddComponent<OptionRow>();
         row.Setting = setting;
         row.ValueLabel = value;
         if (setting.Key.EndsWith("Volume", StringComparison.Ordinal))
         {
-            row.Track = Image(scene, name + "Track", MenuArt.Dim, x, y - 0.036f, TrackWidth, 0.014f, depth + ContentDepth, parent);
+            row.Track = Image(scene, name + "Track", MenuArt.Dim, x, y, TrackWidth, 0.01f, depth + ContentDepth, parent);
+            row.Track.SceneObject.GetComponent<HeightScaledElement>()!.Offset = new System.Numerics.Vector2(0f, -0.041f);
             row.FillTexture = MenuArt.Rule;
         }
         float offset = (RowWidth / 2f - ArrowSize * 0.75f) * TeamPickers.HeightToWidth;

@@ -42,8 +42,11 @@ public static class MatchHud
         opponent.SceneObject.AddComponent<ScoreLabel>().OppositeGoals = true;
 
         var clock = Text(scene, group, "TimeField", new Vector3(0.5f, 0.945f, 3f), 34, ClockColor, "00:00");
+        // The clock and the half under it move apart as the text grows, inside the board.
+        clock.SceneObject.GetComponent<ScaledText>()!.Lift = 0.01f;
         clock.SceneObject.AddComponent<ClockLabel>();
-        Text(scene, group, HalfInfoName, new Vector3(0.5f, 0.897f, 3f), 18, HalfColor, manager.IsFirstHalf ? "1st" : "2nd");
+        Text(scene, group, HalfInfoName, new Vector3(0.5f, 0.897f, 3f), 18, HalfColor, manager.IsFirstHalf ? "1st" : "2nd")
+            .SceneObject.GetComponent<ScaledText>()!.Lift = -0.004f;
         return group;
     }
 

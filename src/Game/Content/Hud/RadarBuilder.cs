@@ -22,7 +22,7 @@ public static class RadarBuilder
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(parts);
-        var kits = MatchKits.ForCurrentMatch(scene.Engine.Services.Get<MatchState>());
+        var kits = MatchKits.ForCurrentMatch(scene.Engine.Services.Get<MatchState>(), scene.Engine.Store);
         var userColor = KitTextures.ShirtColor(kits.User);
         var computerColor = KitTextures.ShirtColor(kits.Computer);
         var radarObject = scene.CreateChild(gameGui, Name, Vector3.Zero);

@@ -76,7 +76,7 @@ public static class MatchCamerasBuilder
         camera.Depth = 2f;
         camera.ClearColor = SkyDome.Horizon;
         camera.Enabled = false;
-        var kits = MatchKits.ForCurrentMatch(scene.Engine.Services.Get<MatchState>());
+        var kits = MatchKits.ForCurrentMatch(scene.Engine.Services.Get<MatchState>(), scene.Engine.Store);
         parts.CelebrationFigures.Add(Figure(scene, "CelebrationPlayer", kits.UserCloseUp, 4));
         parts.CelebrationFigures.Add(Figure(scene, "CelebrationOpponent", kits.ComputerCloseUp, 9));
         return cameraObject;

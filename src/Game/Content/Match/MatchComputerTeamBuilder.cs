@@ -24,7 +24,7 @@ public static class MatchComputerTeamBuilder
 
     public static void Build(Scene scene, MatchSceneParts parts)
     {
-        var kit = MatchKits.ForCurrentMatch(scene.Engine.Services.Get<MatchState>()).Computer;
+        var kit = MatchKits.ForCurrentMatch(scene.Engine.Services.Get<MatchState>(), scene.Engine.Store).Computer;
         int variant = 7;
         foreach (var place in DefenderPlaces)
         {

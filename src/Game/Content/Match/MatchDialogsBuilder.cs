@@ -112,15 +112,22 @@ public static class MatchDialogsBuilder
         if (third is { } last)
         {
             // Three buttons sit closer, under a title moved up, inside the same panel.
-            Label(scene, dialog, dialog.Name + "Title", title, new Vector3(0f, 0.19f, 1f), 0.07f, MenuPalette.Gold);
+            Title(scene, dialog, title, 0.19f, 0.07f);
             Button(scene, dialog, first, new Vector3(0f, 0.065f, 2f));
             Button(scene, dialog, second, new Vector3(0f, -0.065f, 2f));
             Button(scene, dialog, last, new Vector3(0f, -0.195f, 2f));
             return;
         }
-        Label(scene, dialog, dialog.Name + "Title", title, new Vector3(0f, 0.165f, 1f), 0.075f, MenuPalette.Gold);
+        Title(scene, dialog, title, 0.165f, 0.075f);
         Button(scene, dialog, first, new Vector3(0f, 0.02f, 2f));
         Button(scene, dialog, second, new Vector3(0f, -0.13f, 2f));
+    }
+
+    /// <summary>The dialog's title, raised by screen heights as the panel is sized, so it stays on the panel in a narrow window.</summary>
+    private static void Title(Scene scene, SceneObject dialog, string title, float height, float size)
+    {
+        var label = Label(scene, dialog, dialog.Name + "Title", title, new Vector3(0f, 0f, 1f), size, MenuPalette.Gold);
+        label.SceneObject.GetComponent<HeightScaledElement>()!.Offset = new Vector2(0f, height);
     }
 
     private static void Button(Scene scene, SceneObject dialog, (string Name, string Label, ButtonTone Tone) kind, Vector3 local)
@@ -130,11 +137,15 @@ public static class MatchDialogsBuilder
         var size = button.AddComponent<HeightScaledElement>();
         size.Width = ButtonWidth;
         size.Height = ButtonHeight;
+        // Placed in screen heights, as the panel is sized, so the buttons stay on it in a narrow window.
+        size.Place = new Vector2(local.X, local.Y);
         button.AddComponent<ButtonPressedPicture>().HoverTexture = MenuArt.Button(kind.Tone, true);
         button.AddComponent<ButtonAction>().ButtonType = ActionOf(kind.Name);
         button.AddComponent<Focusable>();
         // The label sits a little above centre, on the raised face of the button.
-        Label(scene, button, kind.Name + "Label", kind.Label, new Vector3(0f, ButtonHeight * 0.03f, 0.01f), ButtonHeight * 0.4f, MenuPalette.Text);
+        var label = Label(scene, button, kind.Name + "Label", kind.Label, new Vector3(0f, 0f, 0.01f), ButtonHeight * 0.4f, MenuPalette.Text);
+        label.SceneObject.GetComponent<HeightScaledElement>()!.Offset = new Vector2(0f, ButtonHeight * 0.03f);
+        size.Label = label;
     }
 
     private static ButtonKind ActionOf(string buttonName) => buttonName switch
@@ -147,7 +158,7 @@ public static class MatchDialogsBuilder
         _ => ButtonKind.None,
     };
 
-    private static void Label(Scene scene, SceneObject parent, string name, string text, Vector3 local, float size, Color color)
+    private static ScreenText Label(Scene scene, SceneObject parent, string name, string text, Vector3 local, float size, Color color)
     {
         var obj = scene.CreateChild(parent, name, local);
         var label = obj.AddComponent<ScreenText>();
@@ -155,5 +166,6 @@ public static class MatchDialogsBuilder
         label.Color = color;
         label.ReceivesPointer = false;
         obj.AddComponent<HeightScaledElement>().FontSize = size;
+        return label;
     }
 }

@@ -8,7 +8,7 @@ public static class MatchKeepersBuilder
 {
     public static void Build(Scene scene, MatchSceneParts parts)
     {
-        var kits = MatchKits.ForCurrentMatch(scene.Engine.Services.Get<MatchState>());
+        var kits = MatchKits.ForCurrentMatch(scene.Engine.Services.Get<MatchState>(), scene.Engine.Store);
         parts.PlayerKeeper = Keeper(scene, parts, "PlayerKeeper", new Vector3(-53f, 0f, 0f), 90f, kits.UserKeeper, 2);
         parts.OpponentKeeper = Keeper(scene, parts, "OpponentKeeper", new Vector3(53f, 0f, 0f), 270f, kits.ComputerKeeper, 5);
     }

@@ -19,7 +19,7 @@ public static class MatchPitchBuilder
         parts.PlayerNet = BuildNet(scene, "PlayerGoalNet", -1f);
         parts.OpponentNet = BuildNet(scene, "OpponentGoalNet", 1f);
         BuildWalls(scene, parts);
-        var kits = MatchKits.ForCurrentMatch(scene.Engine.Services.Get<MatchState>());
+        var kits = MatchKits.ForCurrentMatch(scene.Engine.Services.Get<MatchState>(), scene.Engine.Store);
         StadiumBuilder.Build(scene, KitTextures.ShirtColor(kits.User), KitTextures.ShirtColor(kits.Computer));
     }
 

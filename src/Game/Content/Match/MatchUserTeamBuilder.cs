@@ -34,7 +34,7 @@ public static class MatchUserTeamBuilder
 
     public static void Build(Scene scene, MatchSceneParts parts)
     {
-        var kit = MatchKits.ForCurrentMatch(scene.Engine.Services.Get<MatchState>()).User;
+        var kit = MatchKits.ForCurrentMatch(scene.Engine.Services.Get<MatchState>(), scene.Engine.Store).User;
         foreach (var role in Enum.GetValues<UserRole>())
         {
             var player = MatchPlayerBody.Create(scene, PlayerName, GameTags.Player, Places[(int)role], 90f, kit, FigureKind.Outfield, (int)role);
