@@ -167,6 +167,9 @@ public sealed class ButtonAction : Component
             case ButtonKind.KeepCup:
                 Scenes.FindComponent<CupAbandonment>()?.Keep();
                 break;
+            case ButtonKind.GroupTable:
+                Scenes.Load(SceneNames.Groups);
+                break;
         }
     }
 

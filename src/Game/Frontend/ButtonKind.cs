@@ -28,4 +28,5 @@ public enum ButtonKind
     NewCup,
     AbandonCup,
     KeepCup,
+    GroupTable,
 }
