@@ -66,7 +66,7 @@ internal static class ComputerKicks
         shooter.Sound.PlayKickSound();
         ball.SetFree();
         ball.IsKicked = true;
-        ball.Statistics.ShotStruck(Side.Computer);
+        ball.Statistics.ShotStruck(Side.Computer, ball.Transform.Position);
         // A smaller Euler x angle points the forward axis higher.
         var facing = shooter.Transform.EulerAngles;
         Kick(shooter, Rotations.FromEuler(facing.X - role.ShotRise, facing.Y, facing.Z), role.ShotImpulse);

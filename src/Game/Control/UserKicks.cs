@@ -37,7 +37,7 @@ internal static class UserKicks
         {
             ball.SetFree();
             ball.IsKicked = true;
-            ball.Statistics.ShotStruck(Side.User);
+            ball.Statistics.ShotStruck(Side.User, ball.Transform.Position);
             ball.Transform.Rotation = player.ShotAngle;
             ball.Body?.AddImpulse(ball.Transform.Forward * (ShotImpulse * player.KickPower));
         }

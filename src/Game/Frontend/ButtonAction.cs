@@ -173,6 +173,9 @@ public sealed class ButtonAction : Component
             case ButtonKind.KeepCup:
                 Scenes.FindComponent<CupAbandonment>()?.Keep();
                 break;
+            case ButtonKind.GroupTable:
+                Scenes.Load(SceneNames.Groups);
+                break;
         }
     }
 

@@ -30,4 +30,5 @@ public enum ButtonKind
     KeepCup,
     Controls,
     CloseControls,
+    GroupTable,
 }

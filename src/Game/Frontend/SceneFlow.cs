@@ -28,6 +28,8 @@ public static class SceneFlow
         SceneNames.Matches when cupPending => SceneNames.GameSelection,
         SceneNames.KickOff when !isQuickMatch && cupPending => SceneNames.Matches,
         SceneNames.KickOff => SceneNames.TeamSelection,
+        // During a cup the groups screen is opened from the schedule, so back returns there.
+        SceneNames.Groups when cupPending => SceneNames.Matches,
         SceneNames.Groups when !isQuickMatch => SceneNames.TeamSelection,
         SceneNames.GroupTeamSelection => SceneNames.GameSelection,
         _ => null,

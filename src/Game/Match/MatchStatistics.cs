@@ -9,7 +9,8 @@ namespace SoccerCup.Game.Match;
 /// each frame, every pass and shot struck, a keeper's hold or touch, the restarts raised and the
 /// goals counted. A service of the run: cleared when a first half opens and kept across the
 /// half-time reload. A pass stays open until the ball's next owner; a shot until it is taken,
-/// saved, scored or play restarts.
+/// saved, scored or play restarts. Where each shot was struck is kept too, in room made once for
+/// <see cref="MaxShots"/> of them, so a shot costs no allocation.
 /// </summary>
 public sealed class MatchStatistics
 {
@@ -17,15 +18,24 @@ public sealed class MatchStatistics
     private const int MinutesPerHalf = MatchClock.HalfLength / SecondsPerMinute;
     private const int ExpectedGoals = 32;
 
+    /// <summary>The shots whose place is kept; the counts go on past them.</summary>
+    public const int MaxShots = 64;
+
     private readonly SideStatistics user = new();
     private readonly SideStatistics computer = new();
     private readonly List<GoalRecord> goals = new(ExpectedGoals);
+    private readonly ShotRecord[] shots = new ShotRecord[MaxShots];
+    private int shotCount;
+    private int openShotIndex = -1;
     private Side? openPass;
     private Side? openShot;
     private bool openShotOnTarget;
     private bool openShotSaved;
 
     public IReadOnlyList<GoalRecord> Goals => goals;
+
+    /// <summary>The shots of the match in the order struck, up to <see cref="MaxShots"/>.</summary>
+    public ReadOnlySpan<ShotRecord> Shots => shots.AsSpan(0, shotCount);
 
     /// <summary>A shot is on its way and not yet over.</summary>
     public bool IsShotOpen => openShot.HasValue;
@@ -45,6 +55,7 @@ public sealed class MatchStatistics
         user.Clear();
         computer.Clear();
         goals.Clear();
+        shotCount = 0;
         openPass = null;
         CloseShot();
     }
@@ -58,12 +69,18 @@ public sealed class MatchStatistics
         openPass = side;
     }
 
-    public void ShotStruck(Side side)
+    /// <summary>A shot of <paramref name="side"/> struck from <paramref name="from"/> on the pitch.</summary>
+    public void ShotStruck(Side side, Vector3 from)
     {
         openPass = null;
         CloseShot();
         For(side).Shots++;
         openShot = side;
+        if (shotCount < MaxShots)
+        {
+            openShotIndex = shotCount;
+            shots[shotCount++] = new ShotRecord(side, new Vector2(from.X, from.Z), false);
+        }
     }
 
     /// <summary>The ball has a new owner of <paramref name="side"/>; <paramref name="keeper"/>: it is in a keeper's hands.</summary>
@@ -127,6 +144,11 @@ public sealed class MatchStatistics
         {
             MarkOnTarget();
         }
+        // An own goal leaves the last shot of the other side a miss.
+        if (openShot == side && openShotIndex >= 0)
+        {
+            shots[openShotIndex] = shots[openShotIndex] with { IsGoal = true };
+        }
         openPass = null;
         CloseShot();
         For(side).Goals++;
@@ -178,6 +200,7 @@ public sealed class MatchStatistics
     private void CloseShot()
     {
         openShot = null;
+        openShotIndex = -1;
         openShotOnTarget = false;
         openShotSaved = false;
     }

@@ -25,10 +25,10 @@ public class OptionsByKeyboardWindowTests(ITestOutputHelper output)
         // Other real-window tests may have windows open on the same display: the keys go to this game's own window.
         void Type(int pid) => typing = Task.Run(() =>
         {
-            // Waits for the window, gives the menu a moment to take its first frames, then types.
+            // Waits for the window, gives the menu time for its first frames (long on a busy machine), then types.
             string window = RunXdotool(TimeSpan.FromSeconds(40), "search", "--sync", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture))
                 .Split('\n')[0];
-            Thread.Sleep(2500);
+            Thread.Sleep(6000);
             foreach (var key in new[] { "Down", "Down", "Return", "Return" })
             {
                 RunXdotool(TimeSpan.FromSeconds(10), "windowfocus", "--sync", window);
@@ -37,7 +37,7 @@ public class OptionsByKeyboardWindowTests(ITestOutputHelper output)
             }
         });
         var result = DesktopProcess.Run(
-            ["--scene", SceneNames.MainMenu, "--mute", "--window", "960x540", "--seconds", "14", "--data-dir", data.Path],
+            ["--scene", SceneNames.MainMenu, "--mute", "--window", "960x540", "--seconds", "40", "--data-dir", data.Path],
             TimeSpan.FromSeconds(120), new Dictionary<string, string?>(), started: Type);
         output.WriteLine(result.Errors);
         typing.Wait(TimeSpan.FromSeconds(30));

@@ -64,6 +64,33 @@ public sealed class GroupTableTests
         Assert.Equal(2, menus.Store.GetInt(SavedKeys.MatchScore1(1)));
     }
 
+    // Reached from the schedule of a cup in progress, the table shows the results so far; back returns to the same schedule.
+    [Fact]
+    public void ScheduleOfACupInProgress_TableButton_ShowsTheTableAndBackReturnsToTheSameSchedule()
+    {
+        using var menus = new Menus();
+        StoreCup(menus.Store, [12, 14, 15], [2, 1, 1, 1, 0, 3], 4);
+        menus.Open(SceneNames.GameSelection);
+        menus.Tap(ButtonKind.InternationalCup);
+        Assert.Equal(SceneNames.Matches, menus.Scene);
+        int[] drawn = Enumerable.Range(1, CupSchedule.Matches).Select(menus.Get<CupSchedule>().OpponentOf).ToArray();
+
+        menus.Tap(Content.Frontend.MatchesScene.TableButtonName);
+
+        Assert.Equal(SceneNames.Groups, menus.Scene);
+        Assert.Equal(TeamCatalog.Names[User], menus.Get<ScreenText>("GroupTableTeam0").Text);
+        string[] userFigures = Enumerable.Range(0, GroupTableView.Figures).Select(c => menus.Get<ScreenText>("GroupTableFigure0_" + c).Text).ToArray();
+        Assert.Equal(["3", "1", "1", "1", "3", "5", "4"], userFigures);
+
+        menus.PressBack();
+
+        Assert.Equal(SceneNames.Matches, menus.Scene);
+        Assert.Equal(drawn, Enumerable.Range(1, CupSchedule.Matches).Select(menus.Get<CupSchedule>().OpponentOf));
+        Assert.Equal(4, menus.Get<CupSchedule>().MatchNumber);
+        menus.Tap(ButtonKind.Next);
+        Assert.Equal(SceneNames.KickOff, menus.Scene);
+    }
+
     private static void StoreCup(Store store, int[] opponents, int[] scores, int matchNumber)
     {
         store.SetInt(SavedKeys.HasPendingCup, 1);

@@ -15,6 +15,10 @@ public sealed class SceneFlowTests
         { SceneNames.Groups, false, false, ButtonKind.Next, SceneNames.Matches },
         { SceneNames.Groups, true, false, ButtonKind.Next, SceneNames.Groups },
         { SceneNames.Matches, false, true, ButtonKind.Next, SceneNames.KickOff },
+        { SceneNames.Groups, false, true, ButtonKind.Next, SceneNames.Matches },
+        // The schedule's table button, and back from the table to the schedule
+        { SceneNames.Matches, false, true, ButtonKind.GroupTable, SceneNames.Groups },
+        { SceneNames.Groups, false, true, ButtonKind.Back, SceneNames.Matches },
         // Main menu and mode choice
         { SceneNames.MainMenu, true, false, ButtonKind.Play, SceneNames.GameSelection },
         { SceneNames.GameSelection, false, false, ButtonKind.QuickMatch, SceneNames.TeamSelection },
@@ -32,6 +36,7 @@ public sealed class SceneFlowTests
         { SceneNames.KickOff, false, false, null, SceneNames.TeamSelection },
         { SceneNames.Groups, false, false, null, SceneNames.TeamSelection },
         { SceneNames.Groups, true, false, null, SceneNames.Groups },
+        { SceneNames.Groups, false, true, null, SceneNames.Matches },
         { SceneNames.GroupTeamSelection, false, false, null, SceneNames.GameSelection },
         { SceneNames.MainMenu, false, false, null, SceneNames.MainMenu },
         { SceneNames.FinalCelebration, false, false, null, SceneNames.FinalCelebration },

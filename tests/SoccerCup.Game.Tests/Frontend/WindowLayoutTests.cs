@@ -155,8 +155,43 @@ public sealed class WindowLayoutTests
         AssertMatchLaidOut(menus);
         menus.Tap(MatchControlsBuilder.PauseButtonName);
         AssertLaidOut(menus.Host, "the pause overlay");
+        AssertPanelLaidOut(menus.Host, "PauseOverlay", $"{menus.Manager.PlayerTeamGoals} - {menus.Manager.OpponentTeamGoals}");
         menus.Tap(MatchDialogsBuilder.PauseOptionsButtonName);
         AssertLaidOut(menus.Host, "the options over the match");
+    }
+
+    // The longest team name and more goals than are listed, so the longest lines are laid out.
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    [InlineData(1000, 1000)]
+    [InlineData(2560, 1080)]
+    public void EndOfHalfDialogs_InEveryWindowSize_KeepTheirFiguresInsideThePanelAndClearOfTheButtons(int width, int height)
+    {
+        foreach (var (firstHalf, dialog) in new[] { (true, "HalfTimeDialog"), (false, "MatchEndDialog") })
+        {
+            using var menus = new Menus(realMatch: true);
+            menus.Manager.IsQuickMatch = true;
+            menus.Manager.IsFirstHalf = firstHalf;
+            menus.Manager.PlayerTeamName = "Czech Republic";
+            menus.Manager.OpponentTeamName = "Czech Republic";
+            menus.Host.Engine.Screen.SetSize(width, height);
+            menus.Open(SceneNames.Match);
+            var statistics = menus.Host.Engine.Services.Get<MatchStatistics>();
+            for (int goal = 0; goal < StatisticsRows.ListedGoals + 4; goal++)
+            {
+                statistics.ShotStruck(Side.User, new System.Numerics.Vector3(54f, 0f, 37f));
+                statistics.GoalScored(Side.User, 2650, firstHalf: false);
+                statistics.ShotStruck(Side.Computer, new System.Numerics.Vector3(-54f, 0f, -37f));
+                statistics.GoalScored(Side.Computer, 2650, firstHalf: false);
+            }
+            menus.Manager.PlayerTeamGoals = 10;
+            menus.Manager.OpponentTeamGoals = 10;
+            menus.Manager.GameTime = MatchClock.HalfLength + 1;
+            menus.Host.Step(3);
+
+            AssertLaidOut(menus.Host, "the " + dialog);
+            AssertPanelLaidOut(menus.Host, dialog, "10 - 10");
+        }
     }
 
     [Theory]
@@ -208,6 +243,46 @@ public sealed class WindowLayoutTests
         }
     }
 
+    /// <summary>
+    /// Everything a dialog shows, but its dim, lies inside its panel, and nothing but a button's
+    /// own label touches one of its buttons.
+    /// </summary>
+    private static void AssertPanelLaidOut(HeadlessHost host, string dialogName, string score)
+    {
+        var dialog = host.Engine.Scenes.Find(dialogName)!;
+        var panel = dialog.GetComponent<ScreenTexture>()!.ScreenRect;
+        var shown = host.Engine.Scenes.FindComponents<ScreenElement>()
+            .Where(e => e.IsVisible && e.SceneObject != dialog && IsUnder(e.Transform, dialog.Transform) && e.SceneObject.Name != dialogName + "Dim")
+            .ToList();
+        var buttons = shown.Where(e => e.GetComponent<ButtonAction>() is not null).ToList();
+        Assert.NotEmpty(buttons);
+        Assert.Contains(shown, e => e.GetComponent<ScreenText>()?.Text == score);
+        var screen = host.Engine.Screen;
+        foreach (var element in shown)
+        {
+            var r = element.ScreenRect;
+            Assert.True(r.X >= panel.X - 0.5f && r.XMax <= panel.XMax + 0.5f && r.Y >= panel.Y - 0.5f && r.YMax <= panel.YMax + 0.5f,
+                $"'{element.SceneObject.Name}' at {r} is outside the panel {panel} of {dialogName} in the {screen.Width}x{screen.Height} window.");
+            foreach (var button in buttons.Where(b => !IsUnder(element.Transform, b.Transform)))
+            {
+                Assert.False(Overlap(r, button.ScreenRect),
+                    $"'{element.SceneObject.Name}' at {r} touches '{button.SceneObject.Name}' of {dialogName} in the {screen.Width}x{screen.Height} window.");
+            }
+        }
+    }
+
+    private static bool IsUnder(Transform t, Transform root)
+    {
+        for (var p = t; p is not null; p = p.Parent)
+        {
+            if (p == root)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Every element shown is inside the window, and no two buttons a pointer can reach overlap.</summary>
     private static void AssertLaidOut(HeadlessHost host, string where)
     {
@@ -246,12 +321,13 @@ public sealed class WindowLayoutTests
                     problems.Add($"'{texts[i].Text}' {a} and '{texts[j].Text}' {texts[j].GuiRect} overlap");
                 }
             }
-            // The box a text stands on: its parent's picture, or else the topmost box under it.
+            // The box a text stands on: its parent's picture, or else the topmost box or backdrop
+            // under it (a text on a backdrop over the whole window stands on nothing narrower).
             var centre = texts[i].ScreenRect.Center;
             var box = texts[i].Transform.Parent?.SceneObject.GetComponent<ScreenTexture>() is { } parent && boxes.Contains(parent)
                 ? parent
-                : boxes.Where(b => b.Depth <= texts[i].Depth && b.ScreenRect.Contains(centre)).MaxBy(b => b.Depth);
-            if (box is not null && !Contains(box.GuiRect, a))
+                : covers.Where(b => b.Depth <= texts[i].Depth && b.ScreenRect.Contains(centre)).MaxBy(b => b.Depth);
+            if (box is not null && IsBox(box) && !Contains(box.GuiRect, a))
             {
                 problems.Add($"'{texts[i].Text}' {a} spills over '{box.SceneObject.Name}' {box.GuiRect}");
             }

@@ -7,6 +7,7 @@ namespace SoccerCup.Game.Tests.Regression;
 /// Steady-state match frames allocate nothing: the clock used to build a new "mm:ss" string ten
 /// times a game second, and every finger put on the screen used to cost an object.
 /// </summary>
+[Collection(AllocationMeasurement.Name)]
 public sealed class MatchFrameAllocationTests
 {
     [Theory]

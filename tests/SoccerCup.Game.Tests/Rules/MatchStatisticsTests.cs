@@ -53,7 +53,7 @@ public sealed class MatchStatisticsTests
         stage.Ball.LastOwnerTag = GameTags.AIStriker;
         stage.Ball.LastTime = stage.Now;
         var statistics = stage.Ball.Statistics;
-        statistics.ShotStruck(Side.Computer);
+        statistics.ShotStruck(Side.Computer, stage.Ball.Transform.Position);
         var target = new Vector3(-MatchPitch.GoalLineX, 0.6f, wide);
         stage.BallBody.Velocity = Vector3.Normalize(target - stage.Ball.Transform.Position) * BallPossession.SpeedCap;
 
@@ -116,5 +116,45 @@ public sealed class MatchStatisticsTests
         stage.Step(30);
 
         Assert.Equal(share, statistics.PossessionShare(Side.User));
+    }
+    // Each shot is kept where it was struck; a goal marks the scorer's open shot, never the other side's (an own goal).
+    [Fact]
+    public void Shots_Struck_AreKeptWithTheirPlaceAndGoalsMarked()
+    {
+        var statistics = new MatchStatistics();
+        statistics.ShotStruck(Side.User, new Vector3(40f, 0.2f, 6f));
+        statistics.GoalScored(Side.User, 100, firstHalf: true);
+        statistics.ShotStruck(Side.Computer, new Vector3(-30f, 0.2f, -12f));
+        statistics.BallTaken(Side.User, keeper: true);
+        statistics.ShotStruck(Side.User, new Vector3(35f, 0.2f, 0f));
+        statistics.GoalScored(Side.Computer, 200, firstHalf: true);
+
+        Assert.Equal(
+            [
+                new ShotRecord(Side.User, new Vector2(40f, 6f), true),
+                new ShotRecord(Side.Computer, new Vector2(-30f, -12f), false),
+                new ShotRecord(Side.User, new Vector2(35f, 0f), false),
+            ],
+            statistics.Shots.ToArray());
+    }
+
+    // Room for the places is made once: past it the counts go on, the kept places stay, and a new match has room again.
+    [Fact]
+    public void Shots_PastTheRoomForThem_AreCountedWithoutPlacesUntilTheNextMatch()
+    {
+        var statistics = new MatchStatistics();
+        for (int i = 0; i < MatchStatistics.MaxShots + 5; i++)
+        {
+            statistics.ShotStruck(Side.User, new Vector3(i % 50, 0f, 0f));
+        }
+        statistics.GoalScored(Side.User, 60, firstHalf: true);
+
+        Assert.Equal(MatchStatistics.MaxShots + 5, statistics.For(Side.User).Shots);
+        Assert.Equal(MatchStatistics.MaxShots, statistics.Shots.Length);
+        Assert.DoesNotContain(statistics.Shots.ToArray(), shot => shot.IsGoal);
+
+        statistics.Reset();
+        statistics.ShotStruck(Side.Computer, new Vector3(-20f, 0f, 3f));
+        Assert.Equal([new ShotRecord(Side.Computer, new Vector2(-20f, 3f), false)], statistics.Shots.ToArray());
     }
 }

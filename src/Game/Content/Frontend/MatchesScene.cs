@@ -5,11 +5,15 @@ namespace SoccerCup.Game.Content.Frontend;
 
 /// <summary>
 /// The cup schedule: the user's nation, the three group matches and the four knock-out rounds
-/// with their opponents (revealed stage by stage) and results, the next match glowing.
+/// with their opponents (revealed stage by stage) and results, the next match glowing, and a
+/// button to the groups and the user's group table.
 /// </summary>
 public static class MatchesScene
 {
     public const string Name = SceneNames.Matches;
+
+    /// <summary>Opens the groups screen with the user's group table; back there returns here.</summary>
+    public const string TableButtonName = "TableButton";
 
     private static readonly string[] Stages = ["GROUP MATCH 1", "GROUP MATCH 2", "GROUP MATCH 3", "LAST SIXTEEN", "QUARTER-FINAL", "SEMI-FINAL", "FINAL"];
 
@@ -50,6 +54,7 @@ public static class MatchesScene
             Row(scene, controller, n, x, y);
         }
         Button(scene, "PlayButton", "PLAY", ButtonKind.Next, ButtonTone.Primary, 0.84f, 0.07f, 0.34f, 0.095f, isDefault: true);
+        Button(scene, TableButtonName, "GROUP TABLE", ButtonKind.GroupTable, ButtonTone.Secondary, 0.16f, 0.07f, 0.34f, 0.095f);
     }
 
     private static void Row(Scene scene, CupSchedule controller, int match, float x, float y)

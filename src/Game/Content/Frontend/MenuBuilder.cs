@@ -103,6 +103,25 @@ public static class MenuBuilder
         return MathF.Max(width, labelWidth + 2f * HeightScaledElement.LabelMargin * height);
     }
 
+    /// <summary>
+    /// The largest text size at which every one of <paramref name="labels"/> fits a button of this
+    /// size (in screen heights) without widening it: for buttons that share a row, which keep
+    /// their width while their labels stop growing.
+    /// </summary>
+    public static float FittingTextScale(Scene scene, IEnumerable<string> labels, float width, float height)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(labels);
+        float widest = 0f;
+        foreach (var label in labels)
+        {
+            widest = MathF.Max(widest, scene.Engine.Screen.MeasureText(label, MeasuredFontSize).X / MeasuredFontSize);
+        }
+        float room = width - 2f * HeightScaledElement.LabelMargin * height;
+        // A little under the exact fit, for the rounding of font sizes to whole pixels.
+        return widest > 0f ? 0.95f * room / (widest * height * LabelShare) : float.MaxValue;
+    }
+
     /// <summary>A round button with an icon.</summary>
     public static SceneObject Round(Scene scene, string name, MenuIcon icon, ButtonKind type, float x, float y, float size = 0.11f,
         float depth = ButtonDepth, SceneObject? parent = null) =>

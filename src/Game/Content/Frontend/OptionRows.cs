@@ -45,7 +45,8 @@ public static class OptionRows
         var pages = OptionPages.Of(GameOptions.All);
         float spacing = MathF.Min(TabSpacing, 0.96f / pages.Count);
         float tabWidth = MathF.Min(TabWidth, spacing / TeamPickers.HeightToWidth - 0.02f);
-        float tabTextScale = TabTextScale(scene, pages, tabWidth);
+        // The tabs share one row, so they keep their width and their titles stop growing instead.
+        float tabTextScale = FittingTextScale(scene, pages.Select(p => p.Title), tabWidth, TabHeight);
         for (int i = 0; i < pages.Count; i++)
         {
             float x = 0.5f + (i - (pages.Count - 1) / 2f) * spacing - shift;
@@ -84,23 +85,6 @@ public static class OptionRows
             }
         }
         return pager;
-    }
-
-    /// <summary>
-    /// The largest text size at which every tab's title fits its tab: the tabs share one row, so
-    /// they keep their width and their titles stop growing instead.
-    /// </summary>
-    private static float TabTextScale(Scene scene, IReadOnlyList<OptionPage> pages, float tabWidth)
-    {
-        const int measuredFontSize = 1000;
-        float widest = 0f;
-        foreach (var page in pages)
-        {
-            widest = MathF.Max(widest, scene.Engine.Screen.MeasureText(page.Title, measuredFontSize).X / measuredFontSize);
-        }
-        float room = tabWidth - 2f * HeightScaledElement.LabelMargin * TabHeight;
-        // A little under the exact fit, for the rounding of font sizes to whole pixels.
-        return widest > 0f ? 0.95f * room / (widest * TabHeight * LabelShare) : float.MaxValue;
     }
 
     private static void Row(Scene scene, OptionSetting setting, float x, float y, float depth, SceneObject parent, bool isFirst)

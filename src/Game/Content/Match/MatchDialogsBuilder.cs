@@ -1,13 +1,14 @@
 using System.Numerics;
 using SoccerCup.Engine;
 using SoccerCup.Game.Content;
+using SoccerCup.Game.Presentation;
 
 namespace SoccerCup.Game.Content.Match;
 
 /// <summary>
 /// What the half-time and end-of-match dialogs and the pause overlay show: a dimmed screen, a
-/// panel with a title and the dialog's buttons. The buttons carry their pictures only; what
-/// they do is put on them by the menus' builder.
+/// panel with a title, the match's statistics and the dialog's buttons in a row. The buttons
+/// carry their pictures only; what they do is put on them by the menus' builder.
 /// </summary>
 public static class MatchDialogsBuilder
 {
@@ -28,32 +29,48 @@ public static class MatchDialogsBuilder
     private const float OptionsOverlayDepth = 40f;
 
     private const float DialogDepth = 20f;
-    private const float PanelWidth = 0.78f;
-    private const float PanelHeight = 0.56f;
-    private const float ButtonWidth = 0.46f;
-    private const float ButtonHeight = 0.11f;
+    private const float PanelHeight = 0.94f;
+
+    /// <summary>The half-time dialog: the figures alone.</summary>
+    private const float NarrowWidth = 1.2f;
+
+    /// <summary>The pause overlay: the figures, and room for four buttons.</summary>
+    private const float PauseWidth = 1.5f;
+
+    /// <summary>The full-time dialog: the figures and the shot map beside them.</summary>
+    private const float WideWidth = 1.64f;
+
+    /// <summary>Where the full-time dialog's figures and shot map are centred, in screen heights from its middle.</summary>
+    private const float WideTableX = -0.37f;
+    private const float WideMapX = 0.43f;
+
+    private const float TitleY = 0.405f;
+    private const float ButtonsY = -0.385f;
+    private const float ButtonWidth = 0.34f;
+    private const float ButtonHeight = 0.1f;
+    private const float ButtonGap = 0.04f;
 
     public static void Build(Scene scene, MatchSceneParts parts)
     {
         var centre = new Vector3(0.5f, 0.5f, DialogDepth);
         MenuBuilder.Focus(scene);
-        Fill(scene, parts.HalfTimeDialog, centre, centre, "HALF TIME",
+        Fill(scene, parts.HalfTimeDialog, centre, centre, "HALF TIME", NarrowWidth,
             (PlaySecondHalfButtonName, "SECOND HALF", ButtonTone.Primary), (MainMenuButtonName, "MAIN MENU", ButtonTone.Secondary));
-        Fill(scene, parts.MatchEndDialog, centre, centre, "FULL TIME",
+        StatisticsPanelBuilder.Build(scene, parts.HalfTimeDialog, 0f, null, shownWhilePaused: false);
+        Fill(scene, parts.MatchEndDialog, centre, centre, "FULL TIME", WideWidth,
             (ReplayButtonName, "REPLAY", ButtonTone.Primary), (MainMenuButtonName, "MAIN MENU", ButtonTone.Secondary));
+        StatisticsPanelBuilder.Build(scene, parts.MatchEndDialog, WideTableX, WideMapX, shownWhilePaused: false);
         // The controls, then the options, see the back key before the pause does, so the key closes the top one first.
         var controlsCloser = parts.PauseOverlay.AddComponent<ControlsOverlay>();
         var closer = parts.PauseOverlay.AddComponent<OptionsOverlay>();
         // The pause controller moves the overlay between its hidden place and the screen's middle.
         parts.PauseOverlay.AddComponent<PauseController>();
-        Fill(scene, parts.PauseOverlay, parts.PauseOverlay.Transform.Position, PauseOverlayShown, "PAUSED",
+        Fill(scene, parts.PauseOverlay, parts.PauseOverlay.Transform.Position, PauseOverlayShown, "PAUSED", PauseWidth,
             (ResumeButtonName, "RESUME", ButtonTone.Primary), (PauseMainMenuButtonName, "MAIN MENU", ButtonTone.Secondary),
-            (PauseOptionsButtonName, "OPTIONS", ButtonTone.Secondary));
+            (PauseOptionsButtonName, "OPTIONS", ButtonTone.Secondary), (PauseControlsButtonName, "CONTROLS", ButtonTone.Secondary));
+        StatisticsPanelBuilder.Build(scene, parts.PauseOverlay, 0f, null, shownWhilePaused: true);
         closer.Overlay = BuildOptionsOverlay(scene);
         controlsCloser.Overlay = BuildControlsOverlay(scene);
-        // Under the pause panel, so the panel's own buttons keep their places.
-        MenuBuilder.Button(scene, PauseControlsButtonName, "CONTROLS", ButtonKind.Controls, ButtonTone.Secondary, 0f, -0.35f, 0.34f, 0.08f, false, 2f,
-            parts.PauseOverlay);
     }
 
     /// <summary>The pictures of the controls over a paused match, on the menus' backdrop, with a button that closes them.</summary>
@@ -92,16 +109,19 @@ public static class MatchDialogsBuilder
     /// <summary>Where the pause controller shows the overlay.</summary>
     private static readonly Vector3 PauseOverlayShown = new(0.5f, 0.48f, 30f);
 
-    /// <summary>Fills a dialog placed at <paramref name="position"/> whose dim must cover the screen when it stands at <paramref name="shownAt"/>.</summary>
-    private static void Fill(Scene scene, SceneObject dialog, Vector3 position, Vector3 shownAt, string title,
-        (string Name, string Label, ButtonTone Tone) first, (string Name, string Label, ButtonTone Tone) second,
-        (string Name, string Label, ButtonTone Tone)? third = null)
+    /// <summary>
+    /// Fills a dialog placed at <paramref name="position"/> whose dim must cover the screen when it
+    /// stands at <paramref name="shownAt"/>: its panel <paramref name="width"/> screen heights wide,
+    /// the title at the top and the buttons in a row along the bottom, in the order given.
+    /// </summary>
+    private static void Fill(Scene scene, SceneObject dialog, Vector3 position, Vector3 shownAt, string title, float width,
+        params (string Name, string Label, ButtonTone Tone)[] buttons)
     {
         dialog.Transform.Position = position;
         var panel = dialog.AddComponent<ScreenTexture>();
-        panel.Texture = MenuArt.Panel(PanelWidth / PanelHeight);
+        panel.Texture = MenuArt.Panel(width / PanelHeight);
         var panelSize = dialog.AddComponent<HeightScaledElement>();
-        panelSize.Width = PanelWidth;
+        panelSize.Width = width;
         panelSize.Height = PanelHeight;
 
         var dim = scene.CreateChild(dialog, dialog.Name + "Dim", new Vector3(0.5f - shownAt.X, 0.5f - shownAt.Y, -1f));
@@ -109,43 +129,42 @@ public static class MatchDialogsBuilder
         shade.Texture = MenuArt.Dim;
         shade.SizeFraction = Vector2.One;
 
-        if (third is { } last)
+        Label(scene, dialog, dialog.Name + "Title", title, new Vector2(0f, TitleY), 0.055f, MenuPalette.Gold);
+        float buttonWidth = MathF.Min(ButtonWidth, (width - 2f * ButtonGap - (buttons.Length - 1) * ButtonGap) / buttons.Length);
+        float textScale = MenuBuilder.FittingTextScale(scene, buttons.Select(b => b.Label), buttonWidth, ButtonHeight);
+        float rowWidth = buttons.Length * buttonWidth + (buttons.Length - 1) * ButtonGap;
+        for (int i = 0; i < buttons.Length; i++)
         {
-            // Three buttons sit closer, under a title moved up, inside the same panel.
-            Title(scene, dialog, title, 0.19f, 0.07f);
-            Button(scene, dialog, first, new Vector3(0f, 0.065f, 2f));
-            Button(scene, dialog, second, new Vector3(0f, -0.065f, 2f));
-            Button(scene, dialog, last, new Vector3(0f, -0.195f, 2f));
-            return;
+            float x = -rowWidth / 2f + buttonWidth / 2f + i * (buttonWidth + ButtonGap);
+            Button(scene, dialog, buttons[i], new Vector2(x, ButtonsY), buttonWidth, textScale);
         }
-        Title(scene, dialog, title, 0.165f, 0.075f);
-        Button(scene, dialog, first, new Vector3(0f, 0.02f, 2f));
-        Button(scene, dialog, second, new Vector3(0f, -0.13f, 2f));
     }
 
-    /// <summary>The dialog's title, raised by screen heights as the panel is sized, so it stays on the panel in a narrow window.</summary>
-    private static void Title(Scene scene, SceneObject dialog, string title, float height, float size)
+    private static void Button(Scene scene, SceneObject dialog, (string Name, string Label, ButtonTone Tone) kind, Vector2 offset, float width,
+        float maxTextScale)
     {
-        var label = Label(scene, dialog, dialog.Name + "Title", title, new Vector3(0f, 0f, 1f), size, MenuPalette.Gold);
-        label.SceneObject.GetComponent<HeightScaledElement>()!.Offset = new Vector2(0f, height);
-    }
-
-    private static void Button(Scene scene, SceneObject dialog, (string Name, string Label, ButtonTone Tone) kind, Vector3 local)
-    {
-        var button = scene.CreateChild(dialog, kind.Name, local);
+        var button = scene.CreateChild(dialog, kind.Name, new Vector3(0f, 0f, 2f));
         button.AddComponent<ScreenTexture>().Texture = MenuArt.Button(kind.Tone, false);
         var size = button.AddComponent<HeightScaledElement>();
-        size.Width = ButtonWidth;
+        size.Width = width;
         size.Height = ButtonHeight;
         // Placed in screen heights, as the panel is sized, so the buttons stay on it in a narrow window.
-        size.Place = new Vector2(local.X, local.Y);
+        size.Place = offset;
         button.AddComponent<ButtonPressedPicture>().HoverTexture = MenuArt.Button(kind.Tone, true);
         button.AddComponent<ButtonAction>().ButtonType = ActionOf(kind.Name);
         button.AddComponent<Focusable>();
         // The label sits a little above centre, on the raised face of the button.
         var label = Label(scene, button, kind.Name + "Label", kind.Label, new Vector3(0f, 0f, 0.01f), ButtonHeight * 0.4f, MenuPalette.Text);
-        label.SceneObject.GetComponent<HeightScaledElement>()!.Offset = new Vector2(0f, ButtonHeight * 0.03f);
+        var labelSize = label.SceneObject.GetComponent<HeightScaledElement>()!;
+        labelSize.Offset = new Vector2(0f, ButtonHeight * 0.03f);
+        labelSize.MaxTextScale = maxTextScale;
         size.Label = label;
+    }
+
+    private static void Label(Scene scene, SceneObject parent, string name, string text, Vector2 offset, float size, Color color)
+    {
+        var label = Label(scene, parent, name, text, new Vector3(0f, 0f, 1f), size, color);
+        label.SceneObject.GetComponent<HeightScaledElement>()!.Place = offset;
     }
 
     private static ButtonKind ActionOf(string buttonName) => buttonName switch
@@ -155,6 +174,7 @@ public static class MatchDialogsBuilder
         ReplayButtonName => ButtonKind.Replay,
         ResumeButtonName => ButtonKind.Resume,
         PauseOptionsButtonName => ButtonKind.Options,
+        PauseControlsButtonName => ButtonKind.Controls,
         _ => ButtonKind.None,
     };
 
