@@ -24,6 +24,7 @@ public static class SoccerGame
         services.Add(new GameSound(engine.Store));
         services.Add(new Advertising(engine));
         services.Add(new CelebrationStage());
+        services.Add(new GoalReel());
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         engine.Scenes.Register(MatchScene.Name, MatchScene.Build);
         engine.Scenes.Register(StartUpScene.Name, StartUpScene.Build);

@@ -35,7 +35,8 @@ public static class MatchDialogsBuilder
         Fill(scene, parts.HalfTimeDialog, centre, centre, "HALF TIME",
             (PlaySecondHalfButtonName, "SECOND HALF", ButtonTone.Primary), (MainMenuButtonName, "MAIN MENU", ButtonTone.Secondary));
         Fill(scene, parts.MatchEndDialog, centre, centre, "FULL TIME",
-            (ReplayButtonName, "REPLAY", ButtonTone.Primary), (MainMenuButtonName, "MAIN MENU", ButtonTone.Secondary));
+            (ReplayButtonName, "REPLAY", ButtonTone.Primary), (MainMenuButtonName, "MAIN MENU", ButtonTone.Secondary),
+            (WatchTheGoalsButton.ObjectName, WatchTheGoalsButton.Label, ButtonTone.Secondary));
         // The options overlay sees the back key before the pause does, so the key closes it first.
         var closer = parts.PauseOverlay.AddComponent<OptionsOverlay>();
         // The pause controller moves the overlay between its hidden place and the screen's middle.

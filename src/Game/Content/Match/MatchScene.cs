@@ -30,6 +30,7 @@ public static class MatchScene
         MatchHudBuilder.Build(scene, parts);
         MatchControlsBuilder.Build(scene, parts);
         MatchRestartLogicBuilder.Build(scene, parts);
+        MatchReplaysBuilder.Build(scene, parts);
         WarmUpFigure.Place(scene);
         return parts;
     }
