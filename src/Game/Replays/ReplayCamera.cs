@@ -11,13 +11,13 @@ namespace SoccerCup.Game.Replays;
 public sealed class ReplayCamera : Component
 {
     /// <summary>Above the grass, in metres.</summary>
-    public const float Height = 2.4f;
+    public const float Height = 2.8f;
 
     /// <summary>Behind the goal line, in metres.</summary>
-    public const float BehindLine = 4f;
+    public const float BehindLine = 7f;
 
     /// <summary>From the middle of the goal toward the near touch line (-z, where the match camera is), in metres.</summary>
-    public const float Aside = 17f;
+    public const float Aside = 13f;
 
     /// <summary>How fast the view turns after the ball: the share of the gap closed per second, as a rate.</summary>
     public const float TurnRate = 5f;

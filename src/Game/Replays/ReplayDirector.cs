@@ -187,6 +187,8 @@ public sealed class ReplayDirector : Component
             IsSkippable = FindComponent<AutopilotPlayer>() is null;
             Input.CapturePointers(this);
             Input.CaptureKeys(this);
+            // At once too: a replay the dialog's button starts begins after this frame's late callbacks.
+            Time.Scale = 0f;
             cast.Show();
             for (int i = 0; i < Dialogs.Length; i++)
             {

@@ -32,10 +32,10 @@ internal sealed class ReplayMatch : IDisposable
         return new ReplayMatch(host);
     }
 
-    /// <summary>Puts the ball into the computer's goal (a goal for the user, counted a moment later) and runs the frame that sees it.</summary>
+    /// <summary>Puts the ball into the computer's goal (a goal for the user, counted a moment later) and runs until the goal sees it.</summary>
     public void ShootIntoComputersGoal() => Shoot(GameTags.Player, 1f);
 
-    /// <summary>Puts the ball into the user's goal (a goal for the computer, counted at once) and runs the frame that sees it.</summary>
+    /// <summary>Puts the ball into the user's goal (a goal for the computer, counted at once) and runs until it is counted.</summary>
     public void ShootIntoUsersGoal() => Shoot(GameTags.AIStriker, -1f);
 
     /// <summary>Takes the user's kick-off with the pass key, pressed again and again as a keyboard player would once the taker is back.</summary>
@@ -67,7 +67,9 @@ internal sealed class ReplayMatch : IDisposable
         ball.Transform.Position = new Vector3(goal * 56.5f, 0.5f, 0f);
         ball.Body!.Velocity = new Vector3(goal * 5f, 0f, 0f);
         ball.Body.AngularVelocity = Vector3.Zero;
-        Host.Step();
+        int goals = Match.PlayerTeamGoals + Match.OpponentTeamGoals;
+        // Not every frame has a physics step, and only a step sees the ball in the net.
+        Assert.True(Host.RunUntil(() => Match.IsGoalCountPending || Match.PlayerTeamGoals + Match.OpponentTeamGoals > goals, 0.5f), "the goal did not see the ball");
     }
 
     /// <summary>Runs until the goal is counted and its replay has begun.</summary>
