@@ -5,7 +5,8 @@ namespace SoccerCup.Game.Replays;
 
 /// <summary>
 /// Plays goals again. A goal is kept in the run's <see cref="GoalReel"/> the moment it is counted
-/// and, when goals are shown live, replayed once as its celebration ends; at full time the
+/// and, when goals are shown live, replayed once as its celebration ends
+/// (<see cref="GoalCelebration.Duration"/> later); at full time the
 /// dialog's button plays every goal of the match one after another. A replay runs on real time
 /// while game time stands still, and draws stand-ins through its own camera, so the match goes
 /// on afterwards exactly as it would have without it. While it plays it holds every key, button
@@ -26,8 +27,8 @@ public sealed class ReplayDirector : Component
 
     /// <summary>
     /// The end-of-half dialogs, moved out of the way while a replay plays: the goals of the match
-    /// play over the full-time one, and a goal counted a moment after the whistle is replayed over
-    /// the dialog of its half.
+    /// play over the full-time one, and a goal counted a moment after the whistle is replayed
+    /// before the dialog of its half comes back.
     /// </summary>
     public SceneObject[] Dialogs { get; set; } = [];
 
