@@ -72,6 +72,26 @@ public sealed class WatchTheGoalsTests
     }
 
     [Fact]
+    public void WatchTheGoals_ChosenWithTheKeyboard_StartsWithoutTheKeySkippingIt()
+    {
+        using var game = TwoGoalsToFullTime();
+        // Tab shows the focus on the first button; two more reach the third.
+        for (int i = 0; i < 3; i++)
+        {
+            Tap(game, Key.Tab);
+        }
+
+        game.Host.Input.PressAction(InputAction.Confirm);
+        Assert.True(game.Host.RunUntil(() => game.Director.IsPlaying, 1f), "the goals did not start");
+        game.Host.Step(30);
+        game.Host.Input.ReleaseAction(InputAction.Confirm);
+        game.Host.Step(30);
+
+        Assert.True(game.Director.IsPlaying);
+        Assert.Equal(0, game.Director.GoalShown);
+    }
+
+    [Fact]
     public void WatchTheGoals_AMatchWithoutGoals_HasNoButton()
     {
         using var game = ReplayMatch.Start(replaysShown: false);
@@ -83,6 +103,14 @@ public sealed class WatchTheGoalsTests
         Assert.False(ButtonOf(game).SceneObject.ActiveSelf);
         game.Director.WatchTheGoals();
         Assert.False(game.Director.IsPlaying);
+    }
+
+    private static void Tap(ReplayMatch game, Key key)
+    {
+        game.Host.Input.PressKey(key);
+        game.Host.Step();
+        game.Host.Input.ReleaseKey(key);
+        game.Host.Step();
     }
 
     private static ScreenTexture ButtonOf(ReplayMatch game) =>
