@@ -22,7 +22,7 @@ public sealed class ReplayDirector : Component
 
     public ReplayCamera? Camera { get; set; }
 
-    /// <summary>Drawn things a replay hides besides the recorded objects (the controlled player's ring).</summary>
+    /// <summary>Drawn things a replay hides besides the recorded objects and the off-screen marker (the controlled player's ring).</summary>
     public Component[] AlsoHidden { get; set; } = [];
 
     /// <summary>
@@ -124,7 +124,9 @@ public sealed class ReplayDirector : Component
         Services.Get<CelebrationStage>().Replays = this;
         if (Recorder is not null)
         {
-            cast = new ReplayCast(SceneObject.Scene, Recorder.Tracks, AlsoHidden);
+            // The marker pointing at the controlled player off the view would point at the live match.
+            Component[] hidden = FindComponent<OffScreenMarker>() is { } marker ? [.. AlsoHidden, marker] : AlsoHidden;
+            cast = new ReplayCast(SceneObject.Scene, Recorder.Tracks, hidden);
             poses = new RecordedPose[Recorder.Tracks.Length];
         }
         dialogPlaces = new Vector3[Dialogs.Length];

@@ -71,6 +71,38 @@ public sealed class LiveReplayTests
         Assert.NotSame(game.Host.Engine.Scenes.Find(MatchReplaysBuilder.CameraName)!.GetComponent<Camera>(), CurrentCamera(game.Host));
     }
 
+    [Fact]
+    public void GoalReplay_WhilePlaying_DrawsStandInsInPlaceOfTheOriginals_AndPutsThemBackAfter()
+    {
+        using var game = ReplayMatch.Start(replaysShown: true);
+        var scenes = game.Host.Engine.Scenes;
+        var recorder = scenes.FindComponent<ReplayRecorder>()!;
+        var looks = recorder.Tracks.Select(t => (Component?)t.GetComponent<FigureRenderer>() ?? t.GetComponent<MeshRenderer>()!).ToList();
+        var marker = scenes.FindComponent<OffScreenMarker>()!;
+        var ring = scenes.Find(ObjectNames.Highlight)!.GetComponent<MeshRenderer>()!;
+        game.ShootIntoComputersGoal();
+        game.RunToTheReplay();
+        var livePoses = recorder.Tracks.Select(t => (t.Transform.Position, t.Transform.Rotation)).ToList();
+        game.Host.Step(90);
+
+        Assert.All(looks, look => Assert.False(look.Enabled, $"{look.SceneObject.Name} is still drawn"));
+        Assert.False(marker.Enabled);
+        Assert.False(ring.Enabled);
+        var clip = game.Reel[0];
+        var expected = new RecordedPose[clip.TrackCount];
+        clip.Sample(clip.OldestTime + game.Director.Playhead, expected);
+        // The stand-in ball is where the clip has it; the originals stand still where the goal left them.
+        Assert.Equal(expected[0].Position, scenes.Find(recorder.Tracks[0].Name + ReplayCast.StandInSuffix)!.Transform.Position);
+        Assert.All(recorder.Tracks, t => Assert.NotNull(scenes.Find(t.Name + ReplayCast.StandInSuffix)));
+        Assert.Equal(livePoses, recorder.Tracks.Select(t => (t.Transform.Position, t.Transform.Rotation)).ToList());
+
+        Assert.True(game.Host.RunUntil(() => !game.Director.IsPlaying, 0f), "the replay did not end");
+        Assert.All(looks, look => Assert.True(look.Enabled, $"{look.SceneObject.Name} is not drawn again"));
+        Assert.True(marker.Enabled);
+        Assert.True(ring.Enabled);
+        Assert.All(recorder.Tracks, t => Assert.Null(scenes.Find(t.Name + ReplayCast.StandInSuffix)));
+    }
+
     [Theory]
     [InlineData("key")]
     [InlineData("action")]
