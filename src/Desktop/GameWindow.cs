@@ -3,6 +3,7 @@ using Raylib_cs;
 using SoccerCup.Engine;
 using SoccerCup.Game;
 using SoccerCup.Game.Autopilot;
+using SoccerCup.Game.Replays;
 
 namespace SoccerCup.Desktop;
 
@@ -114,6 +115,8 @@ internal static class GameWindow
         try
         {
             SoccerGame.Install(engine);
+            // Someone watches this window, so goals are replayed as they are scored.
+            engine.Services.Get<GoalReel>().ShowsGoalsLive = true;
             engine.LoadSceneNow(options.Scene ?? SoccerGame.StartScene);
             if (options.Autoplay)
             {

@@ -26,6 +26,7 @@ public static class SoccerGame
         engine.Input.Map.ReadFrom(engine.Store);
         services.Add(new Advertising(engine));
         services.Add(new CelebrationStage());
+        services.Add(new GoalReel());
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         engine.Scenes.Register(MatchScene.Name, MatchScene.Build);
         engine.Scenes.Register(StartUpScene.Name, StartUpScene.Build);

@@ -12,8 +12,11 @@ namespace SoccerCup.Engine;
 /// <see cref="PointerPosition"/> null for everyone, screen elements get no presses or taps and
 /// <see cref="Gui.Button"/> sees no clicks, while the overlay reads <see cref="RawTouches"/>.
 /// A finger that is down at any moment of a capture stays the overlay's until it lifts, so the
-/// tap that closes the overlay does not click what lies under it. Keys, actions and the stick
-/// are not captured. An overlay that handles the back key calls
+/// tap that closes the overlay does not click what lies under it. Keys, actions, the stick and the
+/// back key are taken apart, with <see cref="CaptureKeys"/>, the same way: while captured and for
+/// a key or action held at any moment of the capture until it lifts, everyone else sees it up, and
+/// the owner reads <see cref="RawAnyKeyDown"/>, <see cref="RawAnyActionDown"/> and
+/// <see cref="RawBackKeyDown"/>. An overlay that handles the back key calls
 /// <see cref="ConsumeBackKey"/>; to see it before the game does, its component must run first
 /// in the frame (the earliest creation order).
 /// </remarks>
@@ -29,8 +32,14 @@ public sealed class Input
     private readonly bool[] keysHeldBefore = new bool[KeyCount];
     private readonly bool[] actionsHeld = new bool[ActionCount];
     private readonly bool[] actionsHeldBefore = new bool[ActionCount];
+    private readonly bool[] keysClaimed = new bool[KeyCount];
+    private readonly bool[] actionsClaimed = new bool[ActionCount];
 
     private object? pointerOwner;
+    private object? keysOwner;
+    private bool backKey;
+    private bool backKeyConsumed;
+    private Vector2? stick;
     private Vector2? pointer;
     private bool capturing;
     private Key capturedKey;
@@ -58,11 +67,17 @@ public sealed class Input
     /// <summary>True while an owner holds the pointers (<see cref="CapturePointers"/>).</summary>
     public bool PointersCaptured => pointerOwner is not null;
 
-    /// <summary>The back key (Escape, gamepad Start) went down this frame.</summary>
-    public bool BackKeyDown { get; private set; }
+    /// <summary>The back key (Escape, gamepad Start) went down this frame; false while the keys are captured.</summary>
+    public bool BackKeyDown => backKey && !backKeyConsumed && keysOwner is null;
 
-    /// <summary>A deflection (each axis -1 to 1, +y up) from the keyboard or a gamepad, or null.</summary>
-    public Vector2? StickOverride { get; private set; }
+    /// <summary>The back key went down this frame, whether or not the keys are captured.</summary>
+    public bool RawBackKeyDown => backKey;
+
+    /// <summary>A deflection (each axis -1 to 1, +y up) from the keyboard or a gamepad, or null; null while the keys are captured.</summary>
+    public Vector2? StickOverride => keysOwner is null ? stick : null;
+
+    /// <summary>True while an owner holds the keys (<see cref="CaptureKeys"/>).</summary>
+    public bool KeysCaptured => keysOwner is not null;
 
     /// <summary>
     /// The device of the latest press, touch or stick push, as of this frame (a finger or the
@@ -130,31 +145,48 @@ public sealed class Input
     }
 
     /// <summary>Hides this frame's back key from everything that reads it later in the frame.</summary>
-    public void ConsumeBackKey() => BackKeyDown = false;
+    public void ConsumeBackKey() => backKeyConsumed = true;
 
-    public bool KeyDown(Key key) => keysHeld[(int)key] && !keysHeldBefore[(int)key];
-
-    public bool KeyHeld(Key key) => keysHeld[(int)key];
-
-    public bool KeyUp(Key key) => !keysHeld[(int)key] && keysHeldBefore[(int)key];
-
-    public bool AnyKeyDown()
+    /// <summary>
+    /// Takes the keys, actions, stick and back key for <paramref name="owner"/> from now until it
+    /// calls <see cref="ReleaseKeys"/>; what is held meanwhile stays hidden until it is let go.
+    /// A later capture takes over from an earlier one. The owner must release before it goes away.
+    /// </summary>
+    public void CaptureKeys(object owner)
     {
-        for (int i = 1; i < KeyCount; i++)
-        {
-            if (keysHeld[i] && !keysHeldBefore[i])
-            {
-                return true;
-            }
-        }
-        return false;
+        ArgumentNullException.ThrowIfNull(owner);
+        keysOwner = owner;
+        ClaimHeldKeys();
     }
 
-    public bool ActionDown(InputAction action) => actionsHeld[(int)action] && !actionsHeldBefore[(int)action];
+    /// <summary>Gives the keys back, when <paramref name="owner"/> is the one holding them.</summary>
+    public void ReleaseKeys(object owner)
+    {
+        if (ReferenceEquals(keysOwner, owner))
+        {
+            keysOwner = null;
+        }
+    }
 
-    public bool ActionHeld(InputAction action) => actionsHeld[(int)action];
+    public bool KeyDown(Key key) => KeyVisible((int)key) && keysHeld[(int)key] && !keysHeldBefore[(int)key];
 
-    public bool ActionUp(InputAction action) => !actionsHeld[(int)action] && actionsHeldBefore[(int)action];
+    public bool KeyHeld(Key key) => KeyVisible((int)key) && keysHeld[(int)key];
+
+    public bool KeyUp(Key key) => KeyVisible((int)key) && !keysHeld[(int)key] && keysHeldBefore[(int)key];
+
+    public bool AnyKeyDown() => keysOwner is null && AnyDown(keysHeld, keysHeldBefore, keysClaimed, 1, KeyCount);
+
+    /// <summary>A key went down this frame, whether or not the keys are captured.</summary>
+    public bool RawAnyKeyDown() => AnyDown(keysHeld, keysHeldBefore, null, 1, KeyCount);
+
+    /// <summary>An action went down this frame, whether or not the keys are captured.</summary>
+    public bool RawAnyActionDown() => AnyDown(actionsHeld, actionsHeldBefore, null, 0, ActionCount);
+
+    public bool ActionDown(InputAction action) => ActionVisible((int)action) && actionsHeld[(int)action] && !actionsHeldBefore[(int)action];
+
+    public bool ActionHeld(InputAction action) => ActionVisible((int)action) && actionsHeld[(int)action];
+
+    public bool ActionUp(InputAction action) => ActionVisible((int)action) && !actionsHeld[(int)action] && actionsHeldBefore[(int)action];
 
     /// <summary>The first keyboard key bound to <paramref name="action"/> in <see cref="Map"/>, or <see cref="Key.None"/>.</summary>
     public Key KeyFor(InputAction action) => Map.KeyFor(action);
@@ -176,8 +208,9 @@ public sealed class Input
             ClaimFingersDown();
         }
         CollectFree();
-        BackKeyDown = backKey;
-        StickOverride = stick;
+        this.backKey = backKey;
+        backKeyConsumed = false;
+        this.stick = stick;
         this.pointer = pointer;
     }
 
@@ -187,13 +220,21 @@ public sealed class Input
         Array.Copy(held, keysHeld, KeyCount);
         Array.Copy(actionsHeld, actionsHeldBefore, ActionCount);
         Array.Copy(actions, actionsHeld, ActionCount);
-        if (ActionDown(InputAction.Back))
+        // The back action's keys, read before any capture hides them (a replay is skipped by them too).
+        if (actionsHeld[(int)InputAction.Back] && !actionsHeldBefore[(int)InputAction.Back])
         {
-            BackKeyDown = true;
+            backKey = true;
         }
         if (capturing)
         {
             Capture();
+        }
+        // A claimed key is let go once its lift has been hidden too.
+        ForgetLifted(keysClaimed, keysHeld, keysHeldBefore, KeyCount);
+        ForgetLifted(actionsClaimed, actionsHeld, actionsHeldBefore, ActionCount);
+        if (keysOwner is not null)
+        {
+            ClaimHeldKeys();
         }
     }
 
@@ -206,7 +247,7 @@ public sealed class Input
                 capturedKey = (Key)i;
             }
         }
-        if (capturedKey == Key.None && BackKeyDown)
+        if (capturedKey == Key.None && backKey && !backKeyConsumed)
         {
             capturedKey = Key.Escape;
         }
@@ -214,7 +255,47 @@ public sealed class Input
         // Everything seen this frame counts as held before, so nothing goes down or up.
         Array.Copy(keysHeld, keysHeldBefore, KeyCount);
         Array.Copy(actionsHeld, actionsHeldBefore, ActionCount);
-        BackKeyDown = false;
+        backKeyConsumed = true;
+    }
+
+    private bool KeyVisible(int key) => keysOwner is null && !keysClaimed[key];
+
+    private bool ActionVisible(int action) => keysOwner is null && !actionsClaimed[action];
+
+    private void ClaimHeldKeys()
+    {
+        for (int i = 0; i < KeyCount; i++)
+        {
+            keysClaimed[i] |= keysHeld[i];
+        }
+        for (int i = 0; i < ActionCount; i++)
+        {
+            actionsClaimed[i] |= actionsHeld[i];
+        }
+    }
+
+    private static void ForgetLifted(bool[] claimed, bool[] held, bool[] heldBefore, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            if (claimed[i] && !held[i] && !heldBefore[i])
+            {
+                claimed[i] = false;
+            }
+        }
+    }
+
+    /// <summary>Something from slot <paramref name="first"/> on went down (key slot 0 is no key).</summary>
+    private static bool AnyDown(bool[] held, bool[] heldBefore, bool[]? hidden, int first, int count)
+    {
+        for (int i = first; i < count; i++)
+        {
+            if (held[i] && !heldBefore[i] && (hidden is null || !hidden[i]))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>True for a finger that belongs to a capture (held now, or held at some moment of one and not yet lifted).</summary>

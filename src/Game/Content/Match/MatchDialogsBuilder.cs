@@ -58,7 +58,8 @@ public static class MatchDialogsBuilder
             (PlaySecondHalfButtonName, "SECOND HALF", ButtonTone.Primary), (MainMenuButtonName, "MAIN MENU", ButtonTone.Secondary));
         StatisticsPanelBuilder.Build(scene, parts.HalfTimeDialog, 0f, null, shownWhilePaused: false);
         Fill(scene, parts.MatchEndDialog, centre, centre, "FULL TIME", WideWidth,
-            (ReplayButtonName, "REPLAY", ButtonTone.Primary), (MainMenuButtonName, "MAIN MENU", ButtonTone.Secondary));
+            (ReplayButtonName, "REPLAY", ButtonTone.Primary), (MainMenuButtonName, "MAIN MENU", ButtonTone.Secondary),
+            (WatchTheGoalsButton.ObjectName, WatchTheGoalsButton.Label, ButtonTone.Secondary));
         StatisticsPanelBuilder.Build(scene, parts.MatchEndDialog, WideTableX, WideMapX, shownWhilePaused: false);
         // The controls, then the options, see the back key before the pause does, so the key closes the top one first.
         var controlsCloser = parts.PauseOverlay.AddComponent<ControlsOverlay>();

@@ -31,6 +31,7 @@ public static class MatchScene
         MatchControlsBuilder.Build(scene, parts);
         Frontend.FirstMatchHintsBuilder.Build(scene);
         MatchRestartLogicBuilder.Build(scene, parts);
+        MatchReplaysBuilder.Build(scene, parts);
         WarmUpFigure.Place(scene);
         return parts;
     }
