@@ -121,15 +121,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
         skinnedShader.Dispose();
     }
 
-    /// <summary>How much the matrix stretches lengths at most: the longest of its transformed axes.</summary>
-    private static float LargestScale(in Matrix4x4 m)
-    {
-        float x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
-        float y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
-        float z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
-    }
-
     private Light FirstLight(GameEngine engine)
     {
         engine.Scenes.GetComponents(lights);
@@ -227,8 +218,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             slotColors[s * 4 + 3] = m.Color.A;
             slotTextured[s] = m.Texture is null ? 0f : 1f;
         }
-        var root = bones[0];
-        if (!frustum.Sees(root.Translation, merged.Radius * LargestScale(root)))
+        if (!SphereBounds.AroundPosed(merged.Parts, bones.AsSpan(0, boneCount), out var centre, out float radius) || !frustum.Sees(centre, radius))
         {
             return true;
         }
@@ -294,7 +284,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private void DrawSurface(EngineMesh mesh, EngineMaterial m, in Matrix4x4 world, float alpha)
     {
         var gpu = meshes.Get(mesh, frame);
-        if (gpu is null || !frustum.Sees(Vector3.Transform(gpu.BoundsCentre, world), gpu.BoundsRadius * LargestScale(world)))
+        if (gpu is null)
+        {
+            return;
+        }
+        float scale = SphereBounds.LargestScale(world);
+        if (!frustum.Sees(Vector3.Transform(gpu.BoundsCentre, world), gpu.BoundsRadius * scale))
         {
             return;
         }
@@ -307,7 +302,21 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             Rlgl.DisableBackfaceCulling();
         }
-        Raylib.DrawMesh(gpu.Mesh, material, Mirror.Matrix(world));
+        var transform = Mirror.Matrix(world);
+        if (gpu.Pieces is { } pieces)
+        {
+            foreach (var piece in pieces)
+            {
+                if (piece.Drawable && frustum.Sees(Vector3.Transform(piece.BoundsCentre, world), piece.BoundsRadius * scale))
+                {
+                    Raylib.DrawMesh(piece.Mesh, material, transform);
+                }
+            }
+        }
+        else
+        {
+            Raylib.DrawMesh(gpu.Mesh, material, transform);
+        }
         if (m.DoubleSided)
         {
             Rlgl.EnableBackfaceCulling();
