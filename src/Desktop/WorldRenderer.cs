@@ -23,6 +23,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly TextureCache textures;
     private readonly LitShader plainShader = new(textured: false);
     private readonly LitShader texturedShader = new(textured: true);
+    private readonly LitShader plainTwoSidedShader = new(textured: false, doubleSided: true);
+    private readonly LitShader texturedTwoSidedShader = new(textured: true, doubleSided: true);
     private readonly LitShader skinnedShader = new(textured: true, skinned: true);
     private readonly FigureMeshCache figureMeshes;
     private readonly Matrix4x4[] pose = new Matrix4x4[FigureMesh.MaxBones];
@@ -42,6 +44,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly Texture2D white;
     private Raylib_cs.Material plainMaterial;
     private Raylib_cs.Material texturedMaterial;
+    private Raylib_cs.Material plainTwoSidedMaterial;
+    private Raylib_cs.Material texturedTwoSidedMaterial;
     private Raylib_cs.Material skinnedMaterial;
     private Matrix4x4[] bones = new Matrix4x4[32];
     private Vector3 cameraPosition;
@@ -56,6 +60,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         plainMaterial.Shader = plainShader.Shader;
         texturedMaterial = Raylib.LoadMaterialDefault();
         texturedMaterial.Shader = texturedShader.Shader;
+        plainTwoSidedMaterial = Raylib.LoadMaterialDefault();
+        plainTwoSidedMaterial.Shader = plainTwoSidedShader.Shader;
+        texturedTwoSidedMaterial = Raylib.LoadMaterialDefault();
+        texturedTwoSidedMaterial.Shader = texturedTwoSidedShader.Shader;
         skinnedMaterial = Raylib.LoadMaterialDefault();
         skinnedMaterial.Shader = skinnedShader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -90,6 +98,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         var light = FirstLight(engine);
         plainShader.SetSun(light.Direction, light.Color, light.Ambient);
         texturedShader.SetSun(light.Direction, light.Color, light.Ambient);
+        plainTwoSidedShader.SetSun(light.Direction, light.Color, light.Ambient);
+        texturedTwoSidedShader.SetSun(light.Direction, light.Color, light.Ambient);
         skinnedShader.SetSun(light.Direction, light.Color, light.Ambient);
 
         Raylib.BeginMode3D(view);
@@ -115,9 +125,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         Raylib.MemFree(plainMaterial.Maps);
         Raylib.MemFree(texturedMaterial.Maps);
+        Raylib.MemFree(plainTwoSidedMaterial.Maps);
+        Raylib.MemFree(texturedTwoSidedMaterial.Maps);
         Raylib.MemFree(skinnedMaterial.Maps);
         plainShader.Dispose();
         texturedShader.Dispose();
+        plainTwoSidedShader.Dispose();
+        texturedTwoSidedShader.Dispose();
         skinnedShader.Dispose();
     }
 
@@ -281,6 +295,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
+    private ref Raylib_cs.Material MaterialFor(bool textured, bool doubleSided)
+    {
+        if (doubleSided)
+        {
+            return ref textured ? ref texturedTwoSidedMaterial : ref plainTwoSidedMaterial;
+        }
+        return ref textured ? ref texturedMaterial : ref plainMaterial;
+    }
+
     private void DrawSurface(EngineMesh mesh, EngineMaterial m, in Matrix4x4 world, float alpha)
     {
         var gpu = meshes.Get(mesh, frame);
@@ -294,10 +317,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
             return;
         }
         bool textured = m.Texture is not null;
-        ref var material = ref textured ? ref texturedMaterial : ref plainMaterial;
+        ref var material = ref MaterialFor(textured, m.DoubleSided);
         material.Maps[0].Texture = textured ? textures.Get(m.Texture!, frame) : white;
         material.Maps[0].Color = RaylibColor.From(m.Color, alpha);
-        (textured ? texturedShader : plainShader).SetUnlit(m.Unlit);
+        (m.DoubleSided ? textured ? texturedTwoSidedShader : plainTwoSidedShader : textured ? texturedShader : plainShader).SetUnlit(m.Unlit);
         if (m.DoubleSided)
         {
             Rlgl.DisableBackfaceCulling();
