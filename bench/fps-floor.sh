@@ -9,7 +9,7 @@
 #   in a 160x90 window so that the rasteriser threads have next to nothing to do)
 # A game run's frame time leaves out start-up: a short run is taken off a long one.
 #   bench/fps-floor.sh                  5 repeats
-#   REPEATS=3 CORES=2-9 bench/fps-floor.sh   (CORES: taskset's list for every run)
+#   REPEATS=3 CORES=2-9 bench/fps-floor.sh   (CORES: taskset's list for every run and its X server)
 #   APP=/tmp/old/SoccerCup FLOOR=/tmp/old/SoccerCup.Floor bench/fps-floor.sh   (other builds, e.g. a baseline)
 set -euo pipefail
 shopt -s inherit_errexit
@@ -31,8 +31,9 @@ data=$(mktemp -d)
 results=$(mktemp)
 trap 'rm -rf "$data" "$results"' EXIT
 
+# The X server is pinned with the program: it copies every frame, so it belongs to the measured cores.
 display() {
-    LIBGL_ALWAYS_SOFTWARE=1 xvfb-run -a -s "-screen 0 1920x1080x24" "${pin[@]}" "$@" 2>&1
+    LIBGL_ALWAYS_SOFTWARE=1 "${pin[@]}" xvfb-run -a -s "-screen 0 1920x1080x24" "$@" 2>&1
 }
 
 # Prints "frames seconds" of one game run of the given length; the app's options follow.

@@ -22,12 +22,12 @@ internal sealed unsafe class FigureMesh : IDisposable
 
     private readonly int[] versions;
 
-    private FigureMesh(Engine.FigureRig rig, Raylib_cs.Mesh mesh, int slots, float radius, int[] versions)
+    private FigureMesh(Engine.FigureRig rig, Raylib_cs.Mesh mesh, int slots, Vector4[] parts, int[] versions)
     {
         Rig = rig;
         Mesh = mesh;
         SlotCount = slots;
-        Radius = radius;
+        Parts = parts;
         this.versions = versions;
     }
 
@@ -38,8 +38,11 @@ internal sealed unsafe class FigureMesh : IDisposable
     /// <summary>One more than the highest material slot a part uses.</summary>
     public int SlotCount { get; }
 
-    /// <summary>Radius of a sphere around the root bone that holds the figure in any pose it takes.</summary>
-    public float Radius { get; }
+    /// <summary>
+    /// A sphere around each bone's part in the bone's own (engine) frame, W its radius, negative
+    /// for a bone without a part: posed by the bone matrices, they bound the figure as drawn.
+    /// </summary>
+    public Vector4[] Parts { get; }
 
     /// <summary>
     /// Merges the rig's parts, or returns null when they cannot be merged (too many bones, slots
@@ -83,30 +86,23 @@ internal sealed unsafe class FigureMesh : IDisposable
         mesh.TexCoords2 = (float*)Raylib.MemAlloc((uint)(vertexCount * 2 * sizeof(float)));
         mesh.Colors = (byte*)Raylib.MemAlloc((uint)(vertexCount * 4));
         mesh.Indices = (ushort*)Raylib.MemAlloc((uint)(indexCount * sizeof(ushort)));
-        // How far each joint can be from the root joint, whatever the pose: the length of its chain.
-        var reach = new float[bones.Count];
-        float radius = 0f;
+        var parts = new Vector4[bones.Count];
         int v = 0;
         int i = 0;
         for (int b = 0; b < bones.Count; b++)
         {
             var bone = bones[b];
-            reach[b] = bone.Parent < 0 ? 0f : reach[bone.Parent] + bone.Offset.Length();
             if (bone.Mesh is not { } part)
             {
+                parts[b] = new Vector4(0f, 0f, 0f, -1f);
                 continue;
             }
+            parts[b] = SphereBounds.Around(part.Vertices);
             foreach (int index in part.Indices)
             {
                 mesh.Indices[i++] = (ushort)(v + index);
             }
-            int first = v;
             v = Append(part, ref mesh, v, b, bone.MaterialSlot);
-            for (int k = first; k < v; k++)
-            {
-                var p = new Vector3(mesh.Vertices[k * 3], mesh.Vertices[k * 3 + 1], mesh.Vertices[k * 3 + 2]);
-                radius = MathF.Max(radius, reach[b] + p.Length());
-            }
         }
         Raylib.UploadMesh(ref mesh, false);
         if (mesh.VaoId == 0)
@@ -114,7 +110,7 @@ internal sealed unsafe class FigureMesh : IDisposable
             Raylib.UnloadMesh(mesh);
             return null;
         }
-        return new FigureMesh(rig, mesh, slots, radius, versions);
+        return new FigureMesh(rig, mesh, slots, parts, versions);
     }
 
     /// <summary>Whether a part has changed since the merge, which then has to be done again.</summary>

@@ -17,6 +17,9 @@ internal sealed class GpuMesh
 
     public bool Dynamic;
 
+    /// <summary>A large mesh split by <see cref="MeshChunks"/>: drawn piece by piece, each culled on its own; null when whole.</summary>
+    public GpuMesh[]? Pieces;
+
     /// <summary>False when the engine mesh had nothing drawable or bad indices.</summary>
     public bool Drawable;
 

@@ -6,9 +6,9 @@ namespace SoccerCup.Desktop;
 /// <summary>
 /// The 3D surface shader: texture times material colour times vertex colour, lit by one
 /// directional sun with an ambient fill and a little wrap-around so the shaded side keeps its
-/// shape; unlit surfaces skip the lighting. The light is worked out per vertex, for the front and
-/// the back (double-sided surfaces light their back faces as fronts), which is what the low-poly
-/// meshes' flat facets would get per pixel anyway, and leaves the pixel only a multiply. The
+/// shape; unlit surfaces skip the lighting. The light is worked out per vertex, and in the
+/// double-sided variants for the back too (their back faces are lit as fronts), which is what the
+/// low-poly meshes' flat facets would get per pixel anyway, and leaves the pixel only a multiply. The
 /// untextured variant does not sample a texture at all. The skinned variant draws a
 /// <see cref="FigureMesh"/>: each vertex is posed by its bone's matrix and coloured by its
 /// material slot, and samples the figure's texture only where that slot is textured.
@@ -36,7 +36,9 @@ internal sealed unsafe class LitShader : IDisposable
         uniform float unlit;
         out vec2 fragTexCoord;
         out vec4 frontColor;
+        #ifdef DOUBLE_SIDED
         out vec4 backColor;
+        #endif
         #ifdef SKINNED
         in vec2 vertexTexCoord2;
         uniform mat4 bones[MAX_BONES];
@@ -62,14 +64,18 @@ internal sealed unsafe class LitShader : IDisposable
             if (unlit > 0.5)
             {
                 frontColor = base;
+        #ifdef DOUBLE_SIDED
                 backColor = base;
+        #endif
             }
             else
             {
                 vec3 n = normalize(normal);
                 float facing = dot(n, toSun);
                 frontColor = vec4(base.rgb * (ambientColor + sunColor * max((facing + 0.3) / 1.3, 0.0)), base.a);
+        #ifdef DOUBLE_SIDED
                 backColor = vec4(base.rgb * (ambientColor + sunColor * max((0.3 - facing) / 1.3, 0.0)), base.a);
+        #endif
             }
             gl_Position = mvp * position;
         }
@@ -79,7 +85,9 @@ internal sealed unsafe class LitShader : IDisposable
         """
         in vec2 fragTexCoord;
         in vec4 frontColor;
+        #ifdef DOUBLE_SIDED
         in vec4 backColor;
+        #endif
         uniform sampler2D texture0;
         out vec4 finalColor;
         #ifdef SKINNED
@@ -87,7 +95,11 @@ internal sealed unsafe class LitShader : IDisposable
         #endif
         void main()
         {
+        #ifdef DOUBLE_SIDED
             vec4 lit = gl_FrontFacing ? frontColor : backColor;
+        #else
+            vec4 lit = frontColor;
+        #endif
         #if defined(SKINNED)
             lit *= mix(vec4(1.0), texture(texture0, fragTexCoord), textureShare);
         #elif defined(TEXTURED)
@@ -108,10 +120,12 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <param name="textured">Whether surfaces drawn with it sample their texture.</param>
     /// <param name="skinned">Whether it draws merged figures (their slots say what is textured).</param>
-    public LitShader(bool textured, bool skinned = false)
+    /// <param name="doubleSided">Whether it lights back faces too; single-sided surfaces only pass the front's light on to their pixels.</param>
+    public LitShader(bool textured, bool skinned = false, bool doubleSided = false)
     {
         string defines = "#version 330\n"
             + (textured ? "#define TEXTURED\n" : "")
+            + (doubleSided ? "#define DOUBLE_SIDED\n" : "")
             + (skinned ? $"#define SKINNED\n#define MAX_BONES {MaxBones}\n#define MAX_SLOTS {MaxSlots}\n" : "");
         Shader = Raylib.LoadShaderFromMemory(defines + VertexSource, defines + FragmentSource);
         bonesLocation = Raylib.GetShaderLocation(Shader, "bones");

@@ -98,6 +98,19 @@ internal sealed unsafe class MeshCache : IDisposable
         {
             return;
         }
+        if (MeshChunks.Split(mesh) is { } split)
+        {
+            var pieces = new GpuMesh[split.Count];
+            for (int i = 0; i < pieces.Length; i++)
+            {
+                pieces[i] = new GpuMesh();
+                Upload(split[i], pieces[i]);
+            }
+            SetBounds(mesh.Vertices, entry);
+            entry.Pieces = pieces;
+            entry.Drawable = pieces.Any(p => p.Drawable);
+            return;
+        }
         bool expanded = indices.Length > 0 && vertexCount > MaxIndexedVertices;
         bool indexed = indices.Length > 0 && !expanded;
         var m = new Raylib_cs.Mesh
@@ -128,21 +141,9 @@ internal sealed unsafe class MeshCache : IDisposable
 
     private static void SetBounds(Vector3[] vertices, GpuMesh entry)
     {
-        var min = new Vector3(float.MaxValue);
-        var max = new Vector3(float.MinValue);
-        foreach (var v in vertices)
-        {
-            min = Vector3.Min(min, v);
-            max = Vector3.Max(max, v);
-        }
-        var centre = (min + max) / 2f;
-        float radius = 0f;
-        foreach (var v in vertices)
-        {
-            radius = MathF.Max(radius, Vector3.DistanceSquared(v, centre));
-        }
-        entry.BoundsCentre = centre;
-        entry.BoundsRadius = MathF.Sqrt(radius);
+        var sphere = SphereBounds.Around(vertices);
+        entry.BoundsCentre = new Vector3(sphere.X, sphere.Y, sphere.Z);
+        entry.BoundsRadius = sphere.W;
     }
 
     private static bool IndicesValid(int[] indices, int vertexCount)
@@ -192,6 +193,14 @@ internal sealed unsafe class MeshCache : IDisposable
 
     private static void Release(GpuMesh entry)
     {
+        if (entry.Pieces is { } pieces)
+        {
+            foreach (var piece in pieces)
+            {
+                Release(piece);
+            }
+            entry.Pieces = null;
+        }
         if (entry.Mesh.VaoId != 0 || entry.Mesh.Vertices != null)
         {
             Raylib.UnloadMesh(entry.Mesh);

@@ -23,6 +23,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly TextureCache textures;
     private readonly LitShader plainShader = new(textured: false);
     private readonly LitShader texturedShader = new(textured: true);
+    private readonly LitShader plainTwoSidedShader = new(textured: false, doubleSided: true);
+    private readonly LitShader texturedTwoSidedShader = new(textured: true, doubleSided: true);
     private readonly LitShader skinnedShader = new(textured: true, skinned: true);
     private readonly FigureMeshCache figureMeshes;
     private readonly Matrix4x4[] pose = new Matrix4x4[FigureMesh.MaxBones];
@@ -42,6 +44,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly Texture2D white;
     private Raylib_cs.Material plainMaterial;
     private Raylib_cs.Material texturedMaterial;
+    private Raylib_cs.Material plainTwoSidedMaterial;
+    private Raylib_cs.Material texturedTwoSidedMaterial;
     private Raylib_cs.Material skinnedMaterial;
     private Matrix4x4[] bones = new Matrix4x4[32];
     private Vector3 cameraPosition;
@@ -56,6 +60,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         plainMaterial.Shader = plainShader.Shader;
         texturedMaterial = Raylib.LoadMaterialDefault();
         texturedMaterial.Shader = texturedShader.Shader;
+        plainTwoSidedMaterial = Raylib.LoadMaterialDefault();
+        plainTwoSidedMaterial.Shader = plainTwoSidedShader.Shader;
+        texturedTwoSidedMaterial = Raylib.LoadMaterialDefault();
+        texturedTwoSidedMaterial.Shader = texturedTwoSidedShader.Shader;
         skinnedMaterial = Raylib.LoadMaterialDefault();
         skinnedMaterial.Shader = skinnedShader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -90,6 +98,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         var light = FirstLight(engine);
         plainShader.SetSun(light.Direction, light.Color, light.Ambient);
         texturedShader.SetSun(light.Direction, light.Color, light.Ambient);
+        plainTwoSidedShader.SetSun(light.Direction, light.Color, light.Ambient);
+        texturedTwoSidedShader.SetSun(light.Direction, light.Color, light.Ambient);
         skinnedShader.SetSun(light.Direction, light.Color, light.Ambient);
 
         Raylib.BeginMode3D(view);
@@ -115,19 +125,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         Raylib.MemFree(plainMaterial.Maps);
         Raylib.MemFree(texturedMaterial.Maps);
+        Raylib.MemFree(plainTwoSidedMaterial.Maps);
+        Raylib.MemFree(texturedTwoSidedMaterial.Maps);
         Raylib.MemFree(skinnedMaterial.Maps);
         plainShader.Dispose();
         texturedShader.Dispose();
+        plainTwoSidedShader.Dispose();
+        texturedTwoSidedShader.Dispose();
         skinnedShader.Dispose();
-    }
-
-    /// <summary>How much the matrix stretches lengths at most: the longest of its transformed axes.</summary>
-    private static float LargestScale(in Matrix4x4 m)
-    {
-        float x = m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13;
-        float y = m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23;
-        float z = m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33;
-        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
     }
 
     private Light FirstLight(GameEngine engine)
@@ -227,8 +232,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             slotColors[s * 4 + 3] = m.Color.A;
             slotTextured[s] = m.Texture is null ? 0f : 1f;
         }
-        var root = bones[0];
-        if (!frustum.Sees(root.Translation, merged.Radius * LargestScale(root)))
+        if (!SphereBounds.AroundPosed(merged.Parts, bones.AsSpan(0, boneCount), out var centre, out float radius) || !frustum.Sees(centre, radius))
         {
             return true;
         }
@@ -291,23 +295,51 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
+    private ref Raylib_cs.Material MaterialFor(bool textured, bool doubleSided)
+    {
+        if (doubleSided)
+        {
+            return ref textured ? ref texturedTwoSidedMaterial : ref plainTwoSidedMaterial;
+        }
+        return ref textured ? ref texturedMaterial : ref plainMaterial;
+    }
+
     private void DrawSurface(EngineMesh mesh, EngineMaterial m, in Matrix4x4 world, float alpha)
     {
         var gpu = meshes.Get(mesh, frame);
-        if (gpu is null || !frustum.Sees(Vector3.Transform(gpu.BoundsCentre, world), gpu.BoundsRadius * LargestScale(world)))
+        if (gpu is null)
+        {
+            return;
+        }
+        float scale = SphereBounds.LargestScale(world);
+        if (!frustum.Sees(Vector3.Transform(gpu.BoundsCentre, world), gpu.BoundsRadius * scale))
         {
             return;
         }
         bool textured = m.Texture is not null;
-        ref var material = ref textured ? ref texturedMaterial : ref plainMaterial;
+        ref var material = ref MaterialFor(textured, m.DoubleSided);
         material.Maps[0].Texture = textured ? textures.Get(m.Texture!, frame) : white;
         material.Maps[0].Color = RaylibColor.From(m.Color, alpha);
-        (textured ? texturedShader : plainShader).SetUnlit(m.Unlit);
+        (m.DoubleSided ? textured ? texturedTwoSidedShader : plainTwoSidedShader : textured ? texturedShader : plainShader).SetUnlit(m.Unlit);
         if (m.DoubleSided)
         {
             Rlgl.DisableBackfaceCulling();
         }
-        Raylib.DrawMesh(gpu.Mesh, material, Mirror.Matrix(world));
+        var transform = Mirror.Matrix(world);
+        if (gpu.Pieces is { } pieces)
+        {
+            foreach (var piece in pieces)
+            {
+                if (piece.Drawable && frustum.Sees(Vector3.Transform(piece.BoundsCentre, world), piece.BoundsRadius * scale))
+                {
+                    Raylib.DrawMesh(piece.Mesh, material, transform);
+                }
+            }
+        }
+        else
+        {
+            Raylib.DrawMesh(gpu.Mesh, material, transform);
+        }
         if (m.DoubleSided)
         {
             Rlgl.EnableBackfaceCulling();
