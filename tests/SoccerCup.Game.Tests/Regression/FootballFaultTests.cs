@@ -133,6 +133,29 @@ public sealed class FootballFaultTests
         Assert.Equal(taken, stage.Ball.Owner == player.Transform);
     }
 
+    // A ball taken in the air used to be dribbled at the height it was taken at.
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.99f)]
+    public void BallTakenInTheAir_IsCarriedOnTheGrassAtTheCarriersFeet(float height)
+    {
+        using var stage = ControlStage.Create(ball: Vector3.Zero);
+        var player = stage.AddPlayer(Vector3.Zero);
+        player.Enabled = false;
+        stage.BallBody.UseGravity = false;
+        stage.Ball.Transform.Position = new Vector3(0.2f, height, 0f);
+        stage.Host.RunFor(1.1f);
+        player.Enabled = true;
+
+        stage.Host.RunFor(0.5f);
+
+        Assert.Equal(player.Transform, stage.Ball.Owner);
+        var ball = stage.Ball.Transform.Position;
+        var feet = player.Transform.Position;
+        Assert.InRange(ball.Y, MatchBallBuilder.Radius - 0.02f, MatchBallBuilder.Radius + 0.01f);
+        Assert.InRange(Vector2.Distance(new Vector2(ball.X, ball.Z), new Vector2(feet.X, feet.Z)), 0.4f, 0.6f);
+    }
+
     // The slots used to be taken once a run, so from the second half on the computer's players all
     // stood on the ball's line.
     [Fact]

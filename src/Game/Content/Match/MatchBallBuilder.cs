@@ -25,6 +25,12 @@ public static class MatchBallBuilder
     /// <summary>About what the ball turns at, in radians per second, rolling at <see cref="SleepLinearSpeed"/>.</summary>
     public const float SleepAngularSpeed = 0.3f;
 
+    /// <summary>
+    /// A carried ball rides this far into the grass, as a ball lying on it settles: carried just
+    /// clear of it, its contact with the pitch would be made afresh every frame.
+    /// </summary>
+    public const float CarrySink = 0.01f;
+
     public static Vector3 CentreSpot => new(0f, Radius, 0f);
 
     public static void Build(Scene scene, MatchSceneParts parts)
@@ -50,7 +56,7 @@ public static class MatchBallBuilder
         sphere.Layer = MatchLayers.Ball;
         sphere.Bounciness = Bounciness;
         sphere.Friction = 0f;
-        ball.AddComponent<BallPossession>();
+        ball.AddComponent<BallPossession>().CarryHeight = Radius - CarrySink;
         ball.AddComponent<BallSpeedZoom>();
         var rolling = ball.AddComponent<BallRollingResistance>();
         rolling.Deceleration = RollingDeceleration;
