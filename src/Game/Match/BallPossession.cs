@@ -41,8 +41,8 @@ public sealed class BallPossession : Component
         }
     }
 
-    /// <summary>The side of the most recent owner, kept after the ball is released.</summary>
-    public Side LastOwnerSide => ownerSide;
+    /// <summary>The side whose player or hand last let the ball go; null once it is taken or placed, or when it was struck lying free (a corner).</summary>
+    public Side? ReleasedBy { get; private set; }
 
     /// <summary>Time of the last release or forced take: the base of the 1 s and 2 s rules.</summary>
     public float LastTime { get; set; }
@@ -96,6 +96,7 @@ public sealed class BallPossession : Component
             body.Sleep();
         }
         Owner = candidate;
+        ReleasedBy = null;
         LastOwnerTag = candidate.SceneObject.Tag;
     }
 
@@ -121,6 +122,7 @@ public sealed class BallPossession : Component
         IsKicked = false;
         StopBody();
         Owner = candidate;
+        ReleasedBy = null;
         LastOwnerTag = candidate.SceneObject.Tag;
         LastTime = Time.Now;
     }
@@ -128,6 +130,7 @@ public sealed class BallPossession : Component
     /// <summary>Releases the ball; every kick, pass and throw calls it just before its impulse.</summary>
     public void SetFree()
     {
+        ReleasedBy = owner is null ? null : ownerSide;
         Owner = null;
         LastTime = Time.Now;
     }
@@ -138,6 +141,7 @@ public sealed class BallPossession : Component
         StopBody();
         IsKicked = false;
         Owner = null;
+        ReleasedBy = null;
         LastTime = Time.Now;
         LastOwnerTag = "";
         Transform.Position = InitialPosition;

@@ -3,7 +3,7 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Content.Match;
 
-/// <summary>The ball on the centre spot, with its possession, camera-zoom and rolling components.</summary>
+/// <summary>The ball on the centre spot, with its possession, camera-zoom, rolling and blocking components.</summary>
 public static class MatchBallBuilder
 {
     /// <summary>The ball's radius; lying on the grass its centre is this high (the goal-kick spot's 0.15773).</summary>
@@ -18,6 +18,11 @@ public static class MatchBallBuilder
     public const float RollingDeceleration = 4f;
     public const float LandingGrip = 1f;
     public const float MaxLandingLoss = 0.35f;
+
+    /// <summary>Outfield opponents in the way turn a ball just struck aside off their bodies (<see cref="OutfieldBlocking"/>).</summary>
+    public const float BlockReach = 0.8f;
+    public const float BlockRestitution = 0.75f;
+    public const float BlockGlance = 0.95f;
 
     /// <summary>In scene units per second: below the engine's <see cref="RigidBody.DefaultSleepSpeed"/>, which would stop a slowly rolling ball dead.</summary>
     public const float SleepLinearSpeed = 0.05f;
@@ -63,6 +68,11 @@ public static class MatchBallBuilder
         rolling.LandingGrip = LandingGrip;
         rolling.MaxLandingLoss = MaxLandingLoss;
         rolling.Radius = Radius;
+        var blocking = ball.AddComponent<OutfieldBlocking>();
+        blocking.Reach = BlockReach;
+        blocking.Height = MatchPlayerBody.Height;
+        blocking.Restitution = BlockRestitution;
+        blocking.Glance = BlockGlance;
         parts.Ball = ball;
     }
 }
