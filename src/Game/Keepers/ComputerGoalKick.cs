@@ -11,6 +11,8 @@ public sealed class ComputerGoalKick : GoalKick
 
     protected override float Heading => -90f;
 
+    protected override string TouchTag => GameTags.Hand;
+
     protected override float EndTime => 0.6f;
 
     /// <summary>Play runs again.</summary>

@@ -47,6 +47,9 @@ public abstract class GoalKick : Component
     /// <summary>His heading for the kick, in degrees: toward the other goal.</summary>
     protected abstract float Heading { get; }
 
+    /// <summary>The owner tag the kick leaves as the last touch, as the lines tell this keeper's side by it (see <see cref="GoalkeeperBody.TouchTag"/>).</summary>
+    protected abstract string TouchTag { get; }
+
     /// <summary>The clip's normalized time at which the kick is over.</summary>
     protected abstract float EndTime { get; }
 
@@ -137,6 +140,7 @@ public abstract class GoalKick : Component
         var ball = BallPossession!.Transform;
         ball.Rotation = Rotations.FromEuler(euler.X - Lift, euler.Y, euler.Z);
         BallPossession.Body?.AddImpulse(ball.Forward * KickImpulse);
+        BallPossession.LastOwnerTag = TouchTag;
         Match.IsGoalKickPending = false;
         ResumePlay(Match);
     }

@@ -9,6 +9,8 @@ public sealed class UserGoalKick : GoalKick
 
     protected override float Heading => 90f;
 
+    protected override string TouchTag => GameTags.Player;
+
     protected override float EndTime => 0.7f;
 
     protected override Goalkeeper? FindKeeper() => GetComponent<UserGoalkeeper>();

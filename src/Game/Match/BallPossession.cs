@@ -13,6 +13,9 @@ public sealed class BallPossession : Component
     /// <summary>Top speed of the ball, in units per second.</summary>
     public const float SpeedCap = 20f;
 
+    /// <summary>How long after a release the ball may not be picked up.</summary>
+    public const float PickupDelay = 1f;
+
     /// <summary>A shot is on its way (read by the keepers).</summary>
     public bool IsKicked { get; set; }
 
@@ -38,13 +41,18 @@ public sealed class BallPossession : Component
         }
     }
 
+    /// <summary>The side whose player or hand last let the ball go; null once it is taken or placed, or when it was struck lying free (a corner).</summary>
+    public Side? ReleasedBy { get; private set; }
+
     /// <summary>Time of the last release or forced take: the base of the 1 s and 2 s rules.</summary>
     public float LastTime { get; set; }
+
+    /// <summary>The height of the ball's centre lying on the grass, where a player carries it.</summary>
+    public float CarryHeight { get; set; } = 0.16f;
 
     /// <summary>Tag of the most recent owner, kept after the ball is released.</summary>
     public string LastOwnerTag { get; set; } = "";
 
-    private const float PickupDelay = 1f;
     private const float ForcedTakeDelay = 2f;
     private const float CarryOffset = 0.5f;
     private const float DribbleSpinDegreesPerSecond = 350f;
@@ -88,6 +96,7 @@ public sealed class BallPossession : Component
             body.Sleep();
         }
         Owner = candidate;
+        ReleasedBy = null;
         LastOwnerTag = candidate.SceneObject.Tag;
     }
 
@@ -113,6 +122,7 @@ public sealed class BallPossession : Component
         IsKicked = false;
         StopBody();
         Owner = candidate;
+        ReleasedBy = null;
         LastOwnerTag = candidate.SceneObject.Tag;
         LastTime = Time.Now;
     }
@@ -120,6 +130,7 @@ public sealed class BallPossession : Component
     /// <summary>Releases the ball; every kick, pass and throw calls it just before its impulse.</summary>
     public void SetFree()
     {
+        ReleasedBy = owner is null ? null : ownerSide;
         Owner = null;
         LastTime = Time.Now;
     }
@@ -130,6 +141,7 @@ public sealed class BallPossession : Component
         StopBody();
         IsKicked = false;
         Owner = null;
+        ReleasedBy = null;
         LastTime = Time.Now;
         LastOwnerTag = "";
         Transform.Position = InitialPosition;
@@ -212,9 +224,15 @@ public sealed class BallPossession : Component
             Transform.Position = owner.Position;
             return;
         }
+        // On the grass at his feet, whatever height it was taken at and however he leans.
         var ownerPosition = owner.Position;
         var forward = owner.Forward;
-        Transform.Position = new Vector3(ownerPosition.X, Transform.Position.Y, ownerPosition.Z) + (CarryOffset * forward);
+        var flat = new Vector2(forward.X, forward.Z);
+        if (flat.LengthSquared() > 1e-6f)
+        {
+            flat = Vector2.Normalize(flat) * CarryOffset;
+        }
+        Transform.Position = new Vector3(ownerPosition.X + flat.X, CarryHeight, ownerPosition.Z + flat.Y);
         if (owner.SceneObject.Tag == GameTags.Player && OwnerPlayer(owner) is { IsMoving: true })
         {
             float radians = DribbleSpinDegreesPerSecond * Time.Delta * MathF.PI / 180f;

@@ -8,10 +8,10 @@ namespace SoccerCup.Game.Match;
 /// </summary>
 public sealed record DifficultyKnobs(float RunSpeed, float BallReach, float CalmTime, float ShotReading)
 {
-    public static readonly DifficultyKnobs Easy = new(0.8f, 0.8f, 1.5f, 0.6f);
+    public static readonly DifficultyKnobs Easy = new(0.9f, 0.9f, 1.25f, 0.8f);
     public static readonly DifficultyKnobs Normal = new(1f, 1f, 1f, 1f);
-    public static readonly DifficultyKnobs Hard = new(1.15f, 1.2f, 0.7f, 1.4f);
-    public static readonly DifficultyKnobs Expert = new(1.3f, 1.4f, 0.5f, 1.8f);
+    public static readonly DifficultyKnobs Hard = new(1.05f, 1.1f, 0.85f, 1.2f);
+    public static readonly DifficultyKnobs Expert = new(1.15f, 1.2f, 0.7f, 1.4f);
 
     public static DifficultyKnobs For(DifficultyLevel level) => level switch
     {

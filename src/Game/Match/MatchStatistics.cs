@@ -21,6 +21,10 @@ public sealed class MatchStatistics
     /// <summary>The shots whose place is kept; the counts go on past them.</summary>
     public const int MaxShots = 64;
 
+    // Within this gap above the grass, and this slow vertically, the ball rolls rather than flies.
+    private const float RollingGap = 0.05f;
+    private const float RollingVerticalSpeed = 0.5f;
+
     private readonly SideStatistics user = new();
     private readonly SideStatistics computer = new();
     private readonly List<GoalRecord> goals = new(ExpectedGoals);
@@ -115,23 +119,45 @@ public sealed class MatchStatistics
 
     /// <summary>
     /// Looks where an open shot is going from the ball's place and velocity, as it would fly under
-    /// <paramref name="gravity"/>: it is on target when it would cross a goal line between the posts under the bar.
+    /// <paramref name="gravity"/>: it is on target when it would cross the goal line the shooter
+    /// attacks between the posts under the bar, in the air before it lands, or rolling on the grass
+    /// with the pace to get there against <see cref="MatchBallBuilder.RollingDeceleration"/>. A ball
+    /// that lands short is looked at again after its bounce.
     /// </summary>
     public void WatchShot(Vector3 position, Vector3 velocity, float gravity)
     {
-        if (!openShot.HasValue || openShotOnTarget || MathF.Abs(velocity.X) < float.Epsilon)
+        if (openShot is not { } shooter || openShotOnTarget)
         {
             return;
         }
-        float lineX = velocity.X > 0f ? MatchPitch.GoalLineX : -MatchPitch.GoalLineX;
+        float lineX = shooter == Side.User ? MatchPitch.GoalLineX : -MatchPitch.GoalLineX;
+        float towardLine = shooter == Side.User ? velocity.X : -velocity.X;
+        if (towardLine < float.Epsilon)
+        {
+            return;
+        }
         float t = (lineX - position.X) / velocity.X;
         if (t < 0f)
         {
             return;
         }
         float z = position.Z + (velocity.Z * t);
+        if (MathF.Abs(z) >= MatchPitch.GoalHalfWidth)
+        {
+            return;
+        }
+        if (IsRolling(position, velocity))
+        {
+            var flat = new Vector2(velocity.X, velocity.Z);
+            float distance = flat.Length() * t;
+            if (flat.LengthSquared() >= 2f * MatchBallBuilder.RollingDeceleration * distance)
+            {
+                MarkOnTarget();
+            }
+            return;
+        }
         float y = position.Y + (velocity.Y * t) - (0.5f * gravity * t * t);
-        if (MathF.Abs(z) < MatchPitch.GoalHalfWidth && y < MatchPitch.GoalHeight)
+        if (y >= MatchBallBuilder.Radius && y < MatchPitch.GoalHeight)
         {
             MarkOnTarget();
         }
@@ -173,6 +199,9 @@ public sealed class MatchStatistics
         StopPlay();
         For(side).GoalKicks++;
     }
+
+    private static bool IsRolling(Vector3 position, Vector3 velocity) =>
+        position.Y - MatchBallBuilder.Radius < RollingGap && MathF.Abs(velocity.Y) < RollingVerticalSpeed;
 
     private void Saved(Side keeperSide)
     {

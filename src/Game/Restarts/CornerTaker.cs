@@ -142,9 +142,14 @@ public abstract class CornerTaker : Component
         var ball = BallPossession.Transform;
         ball.Rotation = Rotations.FromEuler(euler.X - Lift, euler.Y, euler.Z);
         ballBody?.AddImpulse(ball.Forward * KickImpulse);
+        // The taker's touch is the last one: a corner kicked straight out again is a goal kick.
+        BallPossession.LastOwnerTag = SceneObject.Tag;
         var match = Match;
         match.Corner = null;
         match.IsGameReady = true;
+        // A kick that goes straight out again raises the next corner before control is given
+        // back; that one is kicked afresh.
+        Throwing = false;
     }
 
     /// <summary>Starts the kicking clip and the kick; once per corner.</summary>

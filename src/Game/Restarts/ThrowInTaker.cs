@@ -130,7 +130,12 @@ public abstract class ThrowInTaker : Component
     /// <summary>The release: the ball leaves the hand along the thrower's facing and the throw-in is over.</summary>
     protected void Release()
     {
-        BallPossession?.SetFree();
+        if (BallPossession is not null)
+        {
+            BallPossession.SetFree();
+            // The thrower's touch is the last one: a throw straight out again goes to the other side.
+            BallPossession.LastOwnerTag = SceneObject.Tag;
+        }
         if (ballBody is not null)
         {
             ballBody.Velocity = Transform.Forward * ThrowSpeed;

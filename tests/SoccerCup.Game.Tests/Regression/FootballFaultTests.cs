@@ -133,6 +133,77 @@ public sealed class FootballFaultTests
         Assert.Equal(taken, stage.Ball.Owner == player.Transform);
     }
 
+    // A ball taken in the air used to be dribbled at the height it was taken at.
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(0.99f)]
+    public void BallTakenInTheAir_IsCarriedOnTheGrassAtTheCarriersFeet(float height)
+    {
+        using var stage = ControlStage.Create(ball: Vector3.Zero);
+        var player = stage.AddPlayer(Vector3.Zero);
+        player.Enabled = false;
+        stage.BallBody.UseGravity = false;
+        stage.Ball.Transform.Position = new Vector3(0.2f, height, 0f);
+        stage.Host.RunFor(1.1f);
+        player.Enabled = true;
+
+        stage.Host.RunFor(0.5f);
+
+        Assert.Equal(player.Transform, stage.Ball.Owner);
+        var ball = stage.Ball.Transform.Position;
+        var feet = player.Transform.Position;
+        Assert.InRange(ball.Y, MatchBallBuilder.Radius - 0.02f, MatchBallBuilder.Radius + 0.01f);
+        Assert.InRange(Vector2.Distance(new Vector2(ball.X, ball.Z), new Vector2(feet.X, feet.Z)), 0.4f, 0.6f);
+    }
+
+    // A corner kicked straight out again used to raise the next corner before its taker gave
+    // control back; he stayed "throwing", never kicked it, and play stood still for good.
+    [Fact]
+    public void UserCorner_KickedStraightOutAgain_TheNextCornerIsKicked()
+    {
+        using var stage = RestartStage.Create();
+        var spot = new Vector3(55f, 0f, 37.3f);
+        var match = stage.Match;
+        match.Corner = Side.User;
+        match.RestartPosition = spot;
+        foreach (var player in stage.Parts.UserPlayers)
+        {
+            player.GetComponent<UserCornerTaker>()!.Enabled = true;
+        }
+        stage.PutBall(spot with { Y = MatchBallBuilder.Radius });
+        stage.Step();
+        var button = ThrowInTests.Button(stage);
+        stage.Host.Input.Tap(button);
+        Assert.True(stage.Host.RunUntil(() => !match.IsCornerFor(Side.User), 2f));
+
+        match.Corner = Side.User;
+        stage.PutBall(spot with { Y = MatchBallBuilder.Radius });
+        stage.Step(3);
+        stage.Host.Input.Tap(button);
+
+        Assert.True(stage.Host.RunUntil(() => !match.IsCornerFor(Side.User), 2f), "the second corner was never kicked");
+        Assert.Equal(2, stage.KickSounds);
+    }
+
+    // A throw-in left the touch of whoever had put the ball out as the last one, so a throw
+    // straight out again went back to the thrower's side, for ever if it kept going out.
+    [Theory]
+    [InlineData(true, Side.Computer)]
+    [InlineData(false, Side.User)]
+    public void ThrowIn_ThrownStraightOutAgain_IsTheOtherSidesThrow(bool userThrows, Side next)
+    {
+        using var stage = RestartStage.Create();
+        var match = stage.Match;
+        stage.Ball.LastOwnerTag = userThrows ? GameTags.AIDefender : GameTags.Player;
+        ThrowInTests.Pending(stage, userThrows, new Vector3(10f, 0f, 37.5f), userThrows);
+        Assert.True(stage.Host.RunUntil(() => match.ThrowIn is null, 10f), "the throw was never taken");
+
+        stage.BallBody.Velocity = new Vector3(0f, 0f, 10f);
+        stage.Host.RunUntil(() => match.ThrowIn is not null, 2f);
+
+        Assert.Equal(next, match.ThrowIn);
+    }
+
     // The slots used to be taken once a run, so from the second half on the computer's players all
     // stood on the ball's line.
     [Fact]

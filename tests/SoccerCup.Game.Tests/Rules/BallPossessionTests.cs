@@ -83,7 +83,7 @@ public sealed class BallPossessionTests
     [InlineData(GameTags.AIDefender, true, false)]
     [InlineData(GameTags.AIMidfielder, true, false)]
     [InlineData(GameTags.AIStriker, true, false)]
-    public void Carry_ByOwnerTag_RidesInFrontAndRollsOnlyForAMovingUserPlayer(string tag, bool moving, bool rolls)
+    public void Carry_ByOwnerTag_RidesOnTheGrassInFrontAndRollsOnlyForAMovingUserPlayer(string tag, bool moving, bool rolls)
     {
         using var f = BallFixture.Create();
         var owner = f.Owner(tag, new Vector3(4f, 0f, -3f), heading: 30f);
@@ -92,7 +92,7 @@ public sealed class BallPossessionTests
         player.Enabled = false;
         player.IsMoving = moving;
         var before = f.Ball.Transform.Rotation;
-        float height = f.Ball.Transform.Position.Y;
+        float height = f.Ball.CarryHeight;
         f.Ball.Owner = owner;
 
         f.Host.Step(12);

@@ -64,6 +64,27 @@ public sealed class MatchStatisticsTests
         Assert.Equal(saves, statistics.For(Side.User).Saves);
     }
 
+    // Where a struck ball is going decides "on target": it must reach the goal it was struck at,
+    // between the posts and under the bar, in the air or rolling with the pace to get there.
+    [Theory]
+    [InlineData(Side.Computer, -40f, 1f, -20f, 4f, 0f, true)] // flies in under the bar
+    [InlineData(Side.Computer, -40f, 1f, -20f, 8f, 0f, false)] // over the bar
+    [InlineData(Side.Computer, -40f, 1f, -20f, 4f, 8f, false)] // wide of the post
+    [InlineData(Side.Computer, 30f, 0.3f, -14f, 14f, 0f, false)] // a clearance landing far short of the line
+    [InlineData(Side.Computer, -45f, 0.15773f, -12f, 0f, 0f, true)] // rolls in along the grass
+    [InlineData(Side.Computer, -20f, 0.15773f, -12f, 0f, 0f, false)] // rolls, and stops short
+    [InlineData(Side.User, 40f, 1f, 20f, 4f, 0f, true)] // the user's shot at the computer's goal
+    [InlineData(Side.User, -40f, 1f, -20f, 4f, 0f, false)] // a user's shot turned back toward his own goal
+    public void WatchShot_OnlyABallThatWouldReachTheAttackedGoal_IsOnTarget(Side shooter, float x, float y, float vx, float vy, float vz, bool onTarget)
+    {
+        var statistics = new MatchStatistics();
+        statistics.ShotStruck(shooter, new Vector3(x, y, 0f));
+
+        statistics.WatchShot(new Vector3(x, y, 0f), new Vector3(vx, vy, vz), 9.81f);
+
+        Assert.Equal(onTarget ? 1 : 0, statistics.For(shooter).ShotsOnTarget);
+    }
+
     // A goal is kept with its minute; the second half's reload and a pause keep every figure, a new match clears them.
     [Fact]
     public void Goal_MinuteKeptAcrossThePauseAndTheHalfTimeReload_ClearedByTheNextMatch()

@@ -87,7 +87,8 @@ public static class OptionRows
         return pager;
     }
 
-    private static void Row(Scene scene, OptionSetting setting, float x, float y, float depth, SceneObject parent, bool isFirst)
+    /// <summary>One row: its panel, title and value between two arrows, centred at (<paramref name="x"/>, <paramref name="y"/>); <paramref name="isFirst"/> takes the first focus.</summary>
+    public static void Row(Scene scene, OptionSetting setting, float x, float y, float depth, SceneObject? parent, bool isFirst)
     {
         string name = "Option" + setting.Key;
         Panel(scene, name + "Panel", x, y, RowWidth, RowHeight, depth + PanelDepth, parent);

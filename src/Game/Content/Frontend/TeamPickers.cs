@@ -9,6 +9,9 @@ public static class TeamPickers
     /// <summary>Converts a width in screen heights to a width fraction on the 16:9 screen the layout is drawn for.</summary>
     public const float HeightToWidth = 9f / 16f;
 
+    private const float DifficultyX = 0.3f;
+    private const float DifficultyY = 0.072f;
+
     /// <summary>The user team's picker, with its "TeamName" label.</summary>
     public static void User(Scene scene, float x, string heading, float width = 0.72f)
     {
@@ -36,6 +39,9 @@ public static class TeamPickers
         Arrows(scene, "Opponent", x, ButtonKind.PrevTeam1, ButtonKind.NextTeam1, width);
         Name(scene, TeamNameLabels.OpponentLabelName, x);
     }
+
+    /// <summary>The difficulty of the computer's team, the options' own row, in the bottom-left corner beside NEXT.</summary>
+    public static void Difficulty(Scene scene) => OptionRows.Row(scene, GameOptions.Difficulty, DifficultyX, DifficultyY, 0f, null, isFirst: false);
 
     private static void Frame(Scene scene, float x, string heading, float width)
     {

@@ -19,6 +19,7 @@ public static class TeamSelectionScene
         TeamPickers.Opponent(scene, 0.735f, "OPPONENT");
         Text(scene, "Versus", "VS", 0.5f, 0.705f, 0.075f, MenuPalette.Gold);
         TeamGrids.Build(scene, picksBothSides: true);
+        TeamPickers.Difficulty(scene);
         Button(scene, "NextButton", "NEXT", ButtonKind.Next, ButtonTone.Primary, 0.84f, 0.085f, 0.34f, 0.1f, isDefault: true);
     }
 }

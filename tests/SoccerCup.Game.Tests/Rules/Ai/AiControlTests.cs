@@ -43,6 +43,8 @@ public sealed class AiControlTests
         pitch.PlaceBall(Vector3.Zero);
         if (userHolds)
         {
+            // Carried at the players' own height, so the distance to the ball is the one set.
+            pitch.Ball.CarryHeight = 0f;
             pitch.Ball.Owner = user.Transform;
         }
         midfielder.Transform.Position = new Vector3(distance, 0f, 0f);

@@ -209,7 +209,7 @@ public sealed class ThrowInTests
         return gui with { Y = stage.Host.Engine.Screen.Height - gui.Y - gui.Height };
     }
 
-    private static void Pending(RestartStage stage, bool userThrows, Vector3 spot, bool userSide)
+    internal static void Pending(RestartStage stage, bool userThrows, Vector3 spot, bool userSide)
     {
         var match = stage.Match;
         match.ThrowIn = userThrows ? Side.User : Side.Computer;
