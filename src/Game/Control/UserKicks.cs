@@ -51,9 +51,7 @@ internal static class UserKicks
     /// </summary>
     public static IEnumerable<Wait> Pass(UserFieldPlayer player)
     {
-        var (idealPlayer, distance) = player.PassDirection() is { } direction
-            ? NearestTheDirection(player, direction)
-            : MostAdvanced(player);
+        var (idealPlayer, distance) = BestReceiver(player, player.PassDirection());
         if (idealPlayer is null)
         {
             player.KickPower = 0f;
@@ -78,10 +76,15 @@ internal static class UserKicks
         player.KickPower = 0f;
     }
 
-    private static (Transform? Receiver, float Distance) MostAdvanced(UserFieldPlayer player)
+    /// <summary>
+    /// The team-mate in reach who lies farthest toward the computer's goal or, given a
+    /// <paramref name="direction"/> (a unit direction on the pitch, as (x, z)), whose bearing lies
+    /// nearest it; with his distance.
+    /// </summary>
+    private static (Transform? Receiver, float Distance) BestReceiver(UserFieldPlayer player, Vector2? direction)
     {
         Transform? idealPlayer = null;
-        float bestX = -100f;
+        float bestScore = direction is null ? -100f : float.NegativeInfinity;
         float distance = 0f;
         var from = player.Transform.Position;
         var players = player.Players;
@@ -93,42 +96,24 @@ internal static class UserKicks
                 continue;
             }
             float d = Vector3.Distance(p.Position, from);
-            if (p.Position.X > bestX && d < PassReachMax && d > PassReachMin)
-            {
-                idealPlayer = p;
-                bestX = p.Position.X;
-                distance = d;
-            }
-        }
-        return (idealPlayer, distance);
-    }
-
-    /// <param name="direction">A unit direction on the pitch, as (x, z).</param>
-    private static (Transform? Receiver, float Distance) NearestTheDirection(UserFieldPlayer player, Vector2 direction)
-    {
-        Transform? idealPlayer = null;
-        float bestAlignment = float.NegativeInfinity;
-        float distance = 0f;
-        var from = player.Transform.Position;
-        var players = player.Players;
-        for (int i = 0; i < players.Count; i++)
-        {
-            var p = players[i];
-            if (p == player.Transform || !Component.Exists(p))
+            if (d >= PassReachMax || d <= PassReachMin)
             {
                 continue;
             }
-            float d = Vector3.Distance(p.Position, from);
-            var offset = new Vector2(p.Position.X - from.X, p.Position.Z - from.Z);
-            if (d >= PassReachMax || d <= PassReachMin || offset == Vector2.Zero)
+            float score = p.Position.X;
+            if (direction is { } aim)
             {
-                continue;
+                var offset = new Vector2(p.Position.X - from.X, p.Position.Z - from.Z);
+                if (offset == Vector2.Zero)
+                {
+                    continue;
+                }
+                score = Vector2.Dot(Vector2.Normalize(offset), aim);
             }
-            float alignment = Vector2.Dot(Vector2.Normalize(offset), direction);
-            if (alignment > bestAlignment)
+            if (score > bestScore)
             {
                 idealPlayer = p;
-                bestAlignment = alignment;
+                bestScore = score;
                 distance = d;
             }
         }

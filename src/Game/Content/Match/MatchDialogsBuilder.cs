@@ -75,34 +75,29 @@ public static class MatchDialogsBuilder
     }
 
     /// <summary>The pictures of the controls over a paused match, on the menus' backdrop, with a button that closes them.</summary>
-    private static SceneObject BuildControlsOverlay(Scene scene)
-    {
-        var overlay = scene.CreateObject(ControlsOverlayName);
-        overlay.Transform.Position = new Vector3(0.5f, 0.5f, ControlsOverlayDepth);
-        var dim = scene.CreateChild(overlay, ControlsOverlayName + "Dim", new Vector3(0f, 0f, -1f));
-        var shade = dim.AddComponent<ScreenTexture>();
-        shade.Texture = MenuArt.Background;
-        shade.SizeFraction = Vector2.One;
-        Label(scene, overlay, ControlsOverlayName + "Title", "CONTROLS", new Vector3(0f, 0.4f, 1f), 0.075f, MenuPalette.Text);
-        MenuBuilder.Round(scene, CloseControlsButtonName, MenuIcon.Back, ButtonKind.CloseControls, -0.45f, 0.41f, 0.1f, 3f, overlay);
-        ControlsPictureBuilder.Build(scene, overlay);
-        overlay.SetActive(false);
-        return overlay;
-    }
+    private static SceneObject BuildControlsOverlay(Scene scene) =>
+        BuildOverlay(scene, ControlsOverlayName, ControlsOverlayDepth, "CONTROLS", CloseControlsButtonName, ButtonKind.CloseControls,
+            overlay => ControlsPictureBuilder.Build(scene, overlay));
 
     /// <summary>The options over a paused match: the same rows as the options screen, on the menus' backdrop, with a button that closes them.</summary>
-    private static SceneObject BuildOptionsOverlay(Scene scene)
+    private static SceneObject BuildOptionsOverlay(Scene scene) =>
+        BuildOverlay(scene, OptionsOverlayName, OptionsOverlayDepth, "OPTIONS", CloseOptionsButtonName, ButtonKind.CloseOptions,
+            overlay => OptionRows.Build(scene, 1f, overlay));
+
+    /// <summary>A screen over the paused match, hidden until opened: a title, a close button and what <paramref name="fill"/> puts on it.</summary>
+    private static SceneObject BuildOverlay(Scene scene, string name, float depth, string title, string closeName, ButtonKind close,
+        Action<SceneObject> fill)
     {
-        var overlay = scene.CreateObject(OptionsOverlayName);
-        overlay.Transform.Position = new Vector3(0.5f, 0.5f, OptionsOverlayDepth);
-        // The menus' own backdrop, opaque, so the pause panel does not show between the rows.
-        var dim = scene.CreateChild(overlay, OptionsOverlayName + "Dim", new Vector3(0f, 0f, -1f));
+        var overlay = scene.CreateObject(name);
+        overlay.Transform.Position = new Vector3(0.5f, 0.5f, depth);
+        // The menus' own backdrop, opaque, so the pause panel does not show through.
+        var dim = scene.CreateChild(overlay, name + "Dim", new Vector3(0f, 0f, -1f));
         var shade = dim.AddComponent<ScreenTexture>();
         shade.Texture = MenuArt.Background;
         shade.SizeFraction = Vector2.One;
-        Label(scene, overlay, OptionsOverlayName + "Title", "OPTIONS", new Vector3(0f, 0.4f, 1f), 0.075f, MenuPalette.Text);
-        MenuBuilder.Round(scene, CloseOptionsButtonName, MenuIcon.Back, ButtonKind.CloseOptions, -0.45f, 0.41f, 0.1f, 3f, overlay);
-        OptionRows.Build(scene, 1f, overlay);
+        Label(scene, overlay, name + "Title", title, new Vector3(0f, 0.4f, 1f), 0.075f, MenuPalette.Text);
+        MenuBuilder.Round(scene, closeName, MenuIcon.Back, close, -0.45f, 0.41f, 0.1f, 3f, overlay);
+        fill(overlay);
         overlay.SetActive(false);
         return overlay;
     }
