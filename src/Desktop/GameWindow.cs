@@ -117,7 +117,7 @@ internal static class GameWindow
             SoccerGame.Install(engine);
             // Someone watches this window, so goals are replayed as they are scored.
             engine.Services.Get<GoalReel>().ShowsGoalsLive = true;
-            engine.LoadSceneNow(options.Scene ?? SoccerGame.StartScene);
+            SoccerGame.LoadFirstScene(engine, options.Scene);
             if (options.Autoplay)
             {
                 SoccerGame.EnableAutopilot(engine, AutopilotMode.QuickMatch, loop: true);

@@ -43,13 +43,28 @@ public static class SoccerGame
         engine.Scenes.Register(ControlsScene.Name, ControlsScene.Build);
     }
 
-    /// <summary>A headless host with the game installed and the start scene loaded.</summary>
-    public static HeadlessHost CreateHeadless(HostOptions? options = null)
+    /// <summary>A headless host with the game installed and its first scene (the start scene unless named) loaded.</summary>
+    public static HeadlessHost CreateHeadless(HostOptions? options = null, string? firstScene = null)
     {
         var host = new HeadlessHost((options ?? new HostOptions()) with { AppFolderName = AppFolderName });
         Install(host.Engine);
-        host.Engine.LoadSceneNow(StartScene);
+        LoadFirstScene(host.Engine, firstScene);
         return host;
+    }
+
+    /// <summary>
+    /// Opens the run in the named scene, or the start scene. The quick match's team choice is
+    /// otherwise reached only through the Quick Match button, which sets the mode its next button
+    /// reads, so a run opened there plays a quick match.
+    /// </summary>
+    public static void LoadFirstScene(Engine.GameEngine engine, string? scene)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        if (scene == SceneNames.TeamSelection)
+        {
+            engine.Services.Get<MatchState>().IsQuickMatch = true;
+        }
+        engine.LoadSceneNow(scene ?? StartScene);
     }
 
     /// <summary>
