@@ -9,8 +9,9 @@ public static class FirstMatchHintsBuilder
     public const string PanelName = "FirstMatchHints";
 
     private const float Depth = 15f;
-    // Wide enough for the longest hint at the largest text size.
-    private const float Width = 1.4f;
+    // Wide enough for the longest hint at the largest text size, and narrow enough, in a wide
+    // window, to leave the radar in the top-left corner clear.
+    private const float Width = 1.28f;
     private const float LineSpacing = 0.05f;
 
     public static void Build(Scene scene)
