@@ -22,7 +22,7 @@ public static class FirstMatchHintsBuilder
         float top = 0.1f;
         for (int i = 0; i < 4; i++)
         {
-            var line = Text(scene, PanelName + "Line" + i, "", 0f, 0f, 0.03f, MenuPalette.Text, TextAnchor.MiddleCenter, 0.1f, panel.SceneObject);
+            var line = Text(scene, PanelName + "Line" + i, "", 0f, 0f, 0.028f, MenuPalette.Text, TextAnchor.MiddleCenter, 0.1f, panel.SceneObject);
             OffsetBy(line, top - i * LineSpacing);
             hints.LineTexts.Add(line);
         }
