@@ -68,6 +68,43 @@ public sealed class FirstMatchHintsTests
         Assert.Equal("I / A / S / D   RUN", match.Get<ScreenText>(FirstMatchHintsBuilder.PanelName + "Line3").Text);
     }
 
+    // A click on the pause button is no key: the hints stay, but out of sight under the overlay.
+    [Theory]
+    [InlineData("paused")]
+    [InlineData("half time")]
+    public void Hints_UnderThePauseOverlayOrADialog_StepOutOfViewAndComeBack(string cover)
+    {
+        using var menus = OpenMatch();
+        var hints = menus.Get<FirstMatchHints>();
+        var panel = menus.Get<ScreenTexture>(FirstMatchHintsBuilder.PanelName);
+        var line = menus.Get<ScreenText>(FirstMatchHintsBuilder.PanelName + "Line0");
+        Assert.True(panel.IsVisible && line.IsVisible);
+
+        Cover(menus.Manager, cover, true);
+        menus.Host.Step(2);
+
+        Assert.True(hints.IsShown, "covering the hints dismissed them");
+        Assert.False(panel.IsVisible, $"the hints' panel shows through the {cover} overlay");
+        Assert.False(line.IsVisible, $"the hints show through the {cover} overlay");
+
+        Cover(menus.Manager, cover, false);
+        menus.Host.Step(2);
+
+        Assert.True(panel.IsVisible && line.IsVisible, "the hints did not come back");
+    }
+
+    private static void Cover(MatchState match, string cover, bool on)
+    {
+        if (cover == "paused")
+        {
+            match.IsPaused = on;
+        }
+        else
+        {
+            match.ShowHalfTimeDialog = on;
+        }
+    }
+
     // The panel sits over the play in the upper middle; the radar is in the top-left corner.
     [Theory]
     [InlineData(640, 360, 0)]
