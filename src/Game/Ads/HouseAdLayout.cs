@@ -13,6 +13,7 @@ public sealed class HouseAdLayout
 
     private int width;
     private int height;
+    private float textScale;
 
     public Rect Screen { get; private set; }
 
@@ -52,14 +53,19 @@ public sealed class HouseAdLayout
 
     public int SmallSize { get; private set; }
 
-    public void Update(int screenWidth, int screenHeight)
+    /// <summary>The text size option's factor the sizes were worked out for (<see cref="Frontend.GameOptions.TextScale"/>).</summary>
+    public float TextScale => textScale;
+
+    /// <summary>Places the parts for the screen; the font sizes grow by <paramref name="scale"/>, the text size option's factor.</summary>
+    public void Update(int screenWidth, int screenHeight, float scale = 1f)
     {
-        if (screenWidth == width && screenHeight == height)
+        if (screenWidth == width && screenHeight == height && scale == textScale)
         {
             return;
         }
         width = screenWidth;
         height = screenHeight;
+        textScale = scale;
         float w = screenWidth, h = screenHeight;
         Screen = new Rect(0, 0, w, h);
 
@@ -77,9 +83,9 @@ public sealed class HouseAdLayout
         Tagline = In(Card, 0.54f, 0.5f, 0.43f, 0.24f);
         CallToAction = In(Card, 0.54f, 0.78f, 0.4f, 0.12f);
         // Sizes follow the card, so the texts keep their places in a narrow window too.
-        TitleSize = Math.Max(14, (int)(ch * 0.11f));
-        TaglineSize = Math.Max(10, (int)(ch * 0.048f));
-        SmallSize = Math.Max(9, (int)(ch * 0.036f));
+        TitleSize = Math.Max(14, (int)(ch * 0.11f * scale));
+        TaglineSize = Math.Max(10, (int)(ch * 0.048f * scale));
+        SmallSize = Math.Max(9, (int)(ch * 0.036f * scale));
 
         float vh = MathF.Min(h * 0.84f, w / (16f / 9f));
         float vw = vh * 16f / 9f;

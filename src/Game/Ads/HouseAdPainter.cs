@@ -27,10 +27,12 @@ internal sealed class HouseAdPainter
     private readonly GuiStyle centred = new() { Alignment = TextAlignment.Center };
     private readonly GuiStyle button = new();
 
-    // The title's size shrunk to fit its column, for the promotion and card size it was worked out for.
-    private HouseAdPromo? fittedFor;
-    private float fittedWidth;
-    private int fittedSize;
+    // The card's longer texts, grown with the text size option, shrunk back where they would overflow their places.
+    private readonly HouseAdTextFit titleFit = new();
+    private readonly HouseAdTextFit taglineFit = new();
+    private readonly HouseAdTextFit actionFit = new();
+    private readonly HouseAdTextFit videoActionFit = new();
+    private readonly HouseAdTextFit videoNameFit = new();
 
     public void DrawInterstitial(Gui gui, Screen screen, HouseAdLayout at, HouseAdPromo promo, bool closeHeld)
     {
@@ -41,16 +43,16 @@ internal sealed class HouseAdPainter
         gui.DrawTexture(at.Badge, HouseAdArt.Pill(HouseAdArt.BadgeGold));
         Text(gui, centred, at.Badge, "AD", at.SmallSize, Ink);
         Text(gui, small, at.Brand, "SOCCER CUP 3D", at.SmallSize, promo.Accent);
-        Text(gui, title, at.Title, promo.Title, TitleSize(screen, at, promo), Color.White);
-        Text(gui, tagline, at.Tagline, promo.Tagline, at.TaglineSize, Soft);
+        Text(gui, title, at.Title, promo.Title, titleFit.Size(screen, promo.Title, at.Title, at.TitleSize), Color.White);
+        Text(gui, tagline, at.Tagline, promo.Tagline, taglineFit.Size(screen, promo.Tagline, at.Tagline, at.TaglineSize), Soft);
 
         gui.DrawTexture(at.CallToAction, HouseAdArt.Pill(promo.Accent));
-        Text(gui, centred, at.CallToAction, promo.CallToAction, at.SmallSize + 2, Ink);
+        Text(gui, centred, at.CallToAction, promo.CallToAction, actionFit.Size(screen, promo.CallToAction, Inner(at.CallToAction), at.SmallSize + 2), Ink);
 
         gui.DrawTexture(at.Close, HouseAdArt.CloseButton(closeHeld));
     }
 
-    public void DrawVideo(Gui gui, HouseAdLayout at, HouseAdPromo promo, float elapsed, float length, float skipAfter, bool skipHeld)
+    public void DrawVideo(Gui gui, Screen screen, HouseAdLayout at, HouseAdPromo promo, float elapsed, float length, float skipAfter, bool skipHeld)
     {
         bool canSkip = elapsed >= skipAfter;
         var video = at.Video;
@@ -61,13 +63,13 @@ internal sealed class HouseAdPainter
         // The title band across the top of the picture.
         var band = new Rect(video.X, video.Y, video.Width, video.Height * 0.2f);
         gui.DrawRectangle(band, new Color(0f, 0f, 0f, 0.45f));
-        int bigSize = Math.Max(12, (int)(video.Height * 0.085f));
-        int smallSize = Math.Max(9, (int)(video.Height * 0.04f));
+        int bigSize = Math.Max(12, (int)(video.Height * 0.085f * at.TextScale));
+        int smallSize = Math.Max(9, (int)(video.Height * 0.04f * at.TextScale));
         var badge = new Rect(video.X + video.Width * 0.025f, band.Y + band.Height * 0.3f, smallSize * 2.6f, band.Height * 0.4f);
         gui.DrawTexture(badge, HouseAdArt.Pill(HouseAdArt.BadgeGold));
         Text(gui, centred, badge, "AD", smallSize, Ink);
         var name = new Rect(badge.XMax + smallSize, band.Y, video.Width * 0.7f, band.Height);
-        Text(gui, small, name, promo.Name, bigSize, Color.White);
+        Text(gui, small, name, promo.Name, videoNameFit.Size(screen, promo.Name, name, bigSize), Color.White);
         var brand = new Rect(video.X, band.Y, video.Width * 0.97f, band.Height);
         small.Alignment = TextAlignment.Right;
         Text(gui, small, brand, "SOCCER CUP 3D", smallSize, promo.Accent);
@@ -76,7 +78,7 @@ internal sealed class HouseAdPainter
         if (elapsed > CallToActionAfter)
         {
             gui.DrawTexture(at.VideoCallToAction, HouseAdArt.Pill(promo.Accent));
-            Text(gui, centred, at.VideoCallToAction, promo.CallToAction, smallSize, Ink);
+            Text(gui, centred, at.VideoCallToAction, promo.CallToAction, videoActionFit.Size(screen, promo.CallToAction, Inner(at.VideoCallToAction), smallSize), Ink);
         }
 
         if (canSkip)
@@ -118,17 +120,8 @@ internal sealed class HouseAdPainter
         gui.DrawTexture(ball, MenuArt.Ball);
     }
 
-    private int TitleSize(Screen screen, HouseAdLayout at, HouseAdPromo promo)
-    {
-        if (fittedFor != promo || fittedWidth != at.Title.Width)
-        {
-            fittedFor = promo;
-            fittedWidth = at.Title.Width;
-            float width = screen.MeasureText(promo.Title, at.TitleSize).X;
-            fittedSize = width > at.Title.Width ? Math.Max(10, (int)(at.TitleSize * at.Title.Width / width)) : at.TitleSize;
-        }
-        return fittedSize;
-    }
+    /// <summary>A pill's room for its text: clear of its rounded ends.</summary>
+    private static Rect Inner(Rect pill) => new(pill.X + pill.Height * 0.4f, pill.Y, MathF.Max(1f, pill.Width - pill.Height * 0.8f), pill.Height);
 
     private static string[] MakeClock()
     {

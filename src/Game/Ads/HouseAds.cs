@@ -60,7 +60,7 @@ public sealed class HouseAds : Component, IInterstitialAds, IVideoAds
     // The layout follows the window, so it is brought up to date before each rectangle is read.
     private Rect InTouchFrame(Func<HouseAdLayout, Rect> part)
     {
-        layout.Update(Screen.Width, Screen.Height);
+        UpdateLayout();
         return layout.ToTouchFrame(part(layout));
     }
 
@@ -112,7 +112,7 @@ public sealed class HouseAds : Component, IInterstitialAds, IVideoAds
         {
             return;
         }
-        layout.Update(Screen.Width, Screen.Height);
+        UpdateLayout();
         bool back = Input.BackKeyDown;
         if (back)
         {
@@ -149,7 +149,7 @@ public sealed class HouseAds : Component, IInterstitialAds, IVideoAds
         {
             return;
         }
-        layout.Update(Screen.Width, Screen.Height);
+        UpdateLayout();
         gui.BeginTopLayer();
         if (Showing == HouseCard.Interstitial)
         {
@@ -157,7 +157,7 @@ public sealed class HouseAds : Component, IInterstitialAds, IVideoAds
         }
         else
         {
-            painter.DrawVideo(gui, layout, Promo, ShownFor, VideoSeconds, SkippableAfter, buttonHeld && CanSkip);
+            painter.DrawVideo(gui, Screen, layout, Promo, ShownFor, VideoSeconds, SkippableAfter, buttonHeld && CanSkip);
         }
         gui.EndTopLayer();
     }
@@ -239,4 +239,7 @@ public sealed class HouseAds : Component, IInterstitialAds, IVideoAds
         }
         return clicked;
     }
+
+    /// <summary>For the window as it is now and the text size option, which the card's texts follow.</summary>
+    private void UpdateLayout() => layout.Update(Screen.Width, Screen.Height, Frontend.GameOptions.TextScale(Store));
 }

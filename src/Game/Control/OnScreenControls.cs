@@ -28,13 +28,19 @@ public sealed class OnScreenControls
     /// <summary>Show them whatever the option says (the autopilot plays by touch).</summary>
     public bool AlwaysShown { get; set; }
 
+    /// <summary>
+    /// A replay is on screen: the stick and buttons are hidden whatever the option says, and come
+    /// back as they were when it ends (the automatic mode keeps following the devices meanwhile).
+    /// </summary>
+    public bool IsReplayShown { get; set; }
+
     /// <summary>The stick and buttons are drawn and take touches this frame.</summary>
     public bool AreShown
     {
         get
         {
             Refresh();
-            return shown;
+            return shown && !IsReplayShown;
         }
     }
 

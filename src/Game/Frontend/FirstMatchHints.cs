@@ -5,7 +5,8 @@ namespace SoccerCup.Game.Frontend;
 /// <summary>
 /// Hints in the first match a player ever plays: which keys kick off and pass, shoot, sprint and
 /// run, as bound now. They go at the first goal or at any key or button, and never come back:
-/// the store keeps <see cref="ShownKey"/> from the moment they are shown.
+/// the store keeps <see cref="ShownKey"/> from the moment they are shown. The pause overlay and
+/// the end-of-half dialogs cover them meanwhile, so they step out of view under those.
 /// </summary>
 public sealed class FirstMatchHints : Component
 {
@@ -19,6 +20,8 @@ public sealed class FirstMatchHints : Component
 
     private MatchState? matchState;
     private int goalsAtStart;
+    private ScreenElement[] pictures = [];
+    private bool covered;
 
     private MatchState Match => matchState ??= Services.Get<MatchState>();
 
@@ -55,6 +58,11 @@ public sealed class FirstMatchHints : Component
             LineTexts[i].Text = lines[i];
         }
         goalsAtStart = Goals;
+        pictures = [.. Panel.Transform.Children.Select(c => c.SceneObject.GetComponent<ScreenElement>()).OfType<ScreenElement>()];
+        if (Panel.GetComponent<ScreenElement>() is { } back)
+        {
+            pictures = [back, .. pictures];
+        }
         Store.SetInt(ShownKey, 1);
         Store.Save();
     }
@@ -69,6 +77,16 @@ public sealed class FirstMatchHints : Component
             || Input.ActionDown(InputAction.Sprint) || Input.BackKeyDown)
         {
             Panel!.SetActive(false);
+            return;
+        }
+        bool nowCovered = Match.IsPaused || Match.ShowHalfTimeDialog || Match.ShowMatchEndDialog;
+        if (nowCovered != covered)
+        {
+            covered = nowCovered;
+            foreach (var picture in pictures)
+            {
+                picture.Enabled = !covered;
+            }
         }
     }
 

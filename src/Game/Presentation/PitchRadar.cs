@@ -1,5 +1,6 @@
 using System.Numerics;
 using SoccerCup.Engine;
+using SoccerCup.Game.Control;
 
 namespace SoccerCup.Game.Presentation;
 
@@ -7,7 +8,8 @@ namespace SoccerCup.Game.Presentation;
 /// The small map of the pitch in the match display: each player a dot in his team's colour, the
 /// ball, and a ring on the player the user controls (where the highlight ring is). Its pictures
 /// are made once; each frame only moves them, so it allocates nothing while the match runs.
-/// Hidden while the match is paused or when the options turned it off.
+/// Hidden while the match is paused, while a replay plays (it would show the match standing
+/// still) or when the options turned it off.
 /// </summary>
 public sealed class PitchRadar : Component
 {
@@ -34,8 +36,13 @@ public sealed class PitchRadar : Component
     public Transform? Highlight { get; set; }
 
     private MatchState? match;
+    private OnScreenControls? controls;
 
-    protected override void OnStart() => match = Services.Get<MatchState>();
+    protected override void OnStart()
+    {
+        match = Services.Get<MatchState>();
+        controls = Services.Get<OnScreenControls>();
+    }
 
     protected override void OnLateFrame()
     {
@@ -43,7 +50,7 @@ public sealed class PitchRadar : Component
         float h = Screen.Height;
         var place = RadarLayout.Place(w, h);
         // Read every frame, so that switching it in the pause overlay's options takes effect at once.
-        bool shown = SavedKeys.RadarIsOn(Store) && place.Width > 0f && match is not { IsPaused: true };
+        bool shown = SavedKeys.RadarIsOn(Store) && place.Width > 0f && match is not { IsPaused: true } && controls is not { IsReplayShown: true };
         Show(Background, shown);
         Show(BallDot, shown);
         Show(Marker, shown);

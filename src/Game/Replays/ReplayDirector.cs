@@ -12,6 +12,7 @@ namespace SoccerCup.Game.Replays;
 /// on afterwards exactly as it would have without it. While it plays it holds every key, button
 /// and pointer: any of them skips it (in the goals of the match, the back key ends them all and
 /// anything else moves to the next), unless the autopilot is playing, whose input is no viewer's.
+/// The on-screen stick and buttons are hidden meanwhile, and the radar, which shows the live match.
 /// </summary>
 public sealed class ReplayDirector : Component
 {
@@ -55,6 +56,7 @@ public sealed class ReplayDirector : Component
 
     private GoalReel reel = null!;
     private MatchState match = null!;
+    private OnScreenControls controls = null!;
     private ReplayCast? cast;
     private RecordedPose[] poses = [];
     private double replayAt;
@@ -99,6 +101,7 @@ public sealed class ReplayDirector : Component
             return;
         }
         IsPlaying = false;
+        controls.IsReplayShown = false;
         for (int i = 0; i < Dialogs.Length; i++)
         {
             if (Exists(Dialogs[i]))
@@ -117,6 +120,7 @@ public sealed class ReplayDirector : Component
     {
         reel = Services.Get<GoalReel>();
         match = Services.Get<MatchState>();
+        controls = Services.Get<OnScreenControls>();
         if (match.IsFirstHalf)
         {
             reel.Clear();
@@ -187,6 +191,7 @@ public sealed class ReplayDirector : Component
         if (!IsPlaying)
         {
             IsPlaying = true;
+            controls.IsReplayShown = true;
             IsSkippable = FindComponent<AutopilotPlayer>() is null;
             Input.CapturePointers(this);
             Input.CaptureKeys(this);

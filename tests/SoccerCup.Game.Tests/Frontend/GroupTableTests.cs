@@ -91,6 +91,31 @@ public sealed class GroupTableTests
         Assert.Equal(SceneNames.KickOff, menus.Scene);
     }
 
+    // The groups screen's button leads on in the written flow and back to the schedule once the cup is under way.
+    [Fact]
+    public void GroupsScreenButton_ReadsNextBeforeTheDraw_AndBackFromTheSchedule()
+    {
+        using var menus = new Menus();
+        menus.Open(SceneNames.GameSelection);
+        menus.Tap(ButtonKind.InternationalCup);
+        menus.Tap(ButtonKind.Next);
+        Assert.Equal(SceneNames.Groups, menus.Scene);
+        Assert.Equal("NEXT", ButtonLabel(menus));
+        menus.Tap(ButtonKind.Next);
+        Assert.Equal(SceneNames.Matches, menus.Scene);
+
+        menus.Tap(Content.Frontend.MatchesScene.TableButtonName);
+
+        Assert.Equal(SceneNames.Groups, menus.Scene);
+        Assert.Equal("BACK", ButtonLabel(menus));
+        menus.Tap(Content.Frontend.GroupsScene.NextButtonName);
+        Assert.Equal(SceneNames.Matches, menus.Scene);
+        Assert.Equal(SavedKeys.FirstCupMatch, menus.Get<CupSchedule>().MatchNumber);
+    }
+
+    private static string ButtonLabel(Menus menus) =>
+        menus.Get<ScreenText>(Content.Frontend.GroupsScene.NextButtonName + "Label").Text;
+
     private static void StoreCup(Store store, int[] opponents, int[] scores, int matchNumber)
     {
         store.SetInt(SavedKeys.HasPendingCup, 1);

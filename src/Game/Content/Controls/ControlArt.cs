@@ -26,15 +26,20 @@ public static class ControlArt
     private static readonly Color Teal = new(0.08f, 0.62f, 0.56f);
     private static readonly Color Gold = new(1f, 0.82f, 0.3f);
 
-    public static Texture Sprint(bool pressed) => RoundButton("SPRINT", Amber, pressed, PaintBolt);
+    /// <summary>
+    /// The round buttons: their painted label grows with <c>textScale</c> (the text size option's
+    /// factor, <see cref="Frontend.GameOptions.TextScale"/>) as far as the disc's width allows, so
+    /// the longer labels are already as large as they can be. One picture per size, kept.
+    /// </summary>
+    public static Texture Sprint(bool pressed, float textScale = 1f) => RoundButton("SPRINT", Amber, pressed, PaintBolt, textScale);
 
-    public static Texture Pass(bool pressed) => RoundButton("PASS", Green, pressed, PaintPassArrow);
+    public static Texture Pass(bool pressed, float textScale = 1f) => RoundButton("PASS", Green, pressed, PaintPassArrow, textScale);
 
-    public static Texture Shoot(bool pressed) => RoundButton("SHOOT", Red, pressed, PaintShot);
+    public static Texture Shoot(bool pressed, float textScale = 1f) => RoundButton("SHOOT", Red, pressed, PaintShot, textScale);
 
-    public static Texture Tackle(bool pressed) => RoundButton("TACKLE", Blue, pressed, PaintBoot);
+    public static Texture Tackle(bool pressed, float textScale = 1f) => RoundButton("TACKLE", Blue, pressed, PaintBoot, textScale);
 
-    public static Texture KickOff(bool pressed) => RoundButton("KICK OFF", Teal, pressed, PaintCentreSpot);
+    public static Texture KickOff(bool pressed, float textScale = 1f) => RoundButton("KICK OFF", Teal, pressed, PaintCentreSpot, textScale);
 
     /// <summary>The power bar: hot white-yellow at the top, where it shows first, down to deep orange.</summary>
     public static Texture PowerBar => Cached("ControlPowerBar", PaintPowerBar);
@@ -66,9 +71,11 @@ public static class ControlArt
     private static Texture Cached(string name, Func<Texture> paint) =>
         Cache.GetOrAdd(name, _ => new Lazy<Texture>(paint, LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
-    private static Texture RoundButton(string label, Color tone, bool pressed, Action<Canvas, Vector2, float> icon)
+    private static Texture RoundButton(string label, Color tone, bool pressed, Action<Canvas, Vector2, float> icon, float textScale)
     {
-        string name = "Control" + label.Replace(" ", "", StringComparison.Ordinal) + (pressed ? "Down" : "Up");
+        float scale = Math.Clamp(textScale, 1f, 2f);
+        string name = "Control" + label.Replace(" ", "", StringComparison.Ordinal) + (pressed ? "Down" : "Up")
+            + (scale == 1f ? "" : "Text" + (int)MathF.Round(scale * 100f));
         return Cached(name, () =>
         {
             var c = new Canvas(name, ButtonSize, ButtonSize);
@@ -77,7 +84,7 @@ public static class ControlArt
             PaintDisc(c, centre, r, tone, pressed);
             var ink = pressed ? Color.White : new Color(1f, 1f, 1f, 0.92f);
             icon(c, centre + new Vector2(0f, -r * 0.2f), r * 0.36f);
-            float height = MathF.Min(r * 0.26f, r * 1.5f / (label.Length * 0.97f));
+            float height = MathF.Min(r * 0.26f * scale, r * 1.5f / (label.Length * 0.97f));
             ControlGlyphs.DrawCentred(c, label, centre + new Vector2(0f, r * 0.55f), height, ink);
             return c.Finish();
         });

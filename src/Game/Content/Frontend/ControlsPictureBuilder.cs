@@ -16,9 +16,10 @@ public static class ControlsPictureBuilder
         picture.Disc = ControlArt.JoystickThumb(true);
         picture.StickBase = ControlArt.JoystickBase(false);
         picture.StickThumb = ControlArt.JoystickThumb(false);
-        picture.SprintButton = ControlArt.Sprint(false);
-        picture.PassButton = ControlArt.Pass(false);
-        picture.ShootButton = ControlArt.Shoot(false);
+        float textScale = GameOptions.TextScale(scene.Engine.Store);
+        picture.SprintButton = ControlArt.Sprint(false, textScale);
+        picture.PassButton = ControlArt.Pass(false, textScale);
+        picture.ShootButton = ControlArt.Shoot(false, textScale);
         return picture;
     }
 }

@@ -9,8 +9,9 @@ public static class FirstMatchHintsBuilder
     public const string PanelName = "FirstMatchHints";
 
     private const float Depth = 15f;
-    // Wide enough for the longest hint at the largest text size.
-    private const float Width = 1.4f;
+    // Wide enough for the longest hint at the largest text size, and narrow enough, in a wide
+    // window, to leave the radar in the top-left corner clear.
+    private const float Width = 1.28f;
     private const float LineSpacing = 0.05f;
 
     public static void Build(Scene scene)
@@ -21,7 +22,7 @@ public static class FirstMatchHintsBuilder
         float top = 0.1f;
         for (int i = 0; i < 4; i++)
         {
-            var line = Text(scene, PanelName + "Line" + i, "", 0f, 0f, 0.03f, MenuPalette.Text, TextAnchor.MiddleCenter, 0.1f, panel.SceneObject);
+            var line = Text(scene, PanelName + "Line" + i, "", 0f, 0f, 0.028f, MenuPalette.Text, TextAnchor.MiddleCenter, 0.1f, panel.SceneObject);
             OffsetBy(line, top - i * LineSpacing);
             hints.LineTexts.Add(line);
         }

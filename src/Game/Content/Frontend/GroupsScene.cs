@@ -11,6 +11,8 @@ public static class GroupsScene
 {
     public const string Name = SceneNames.Groups;
 
+    public const string NextButtonName = "NextButton";
+
     private static readonly float[] Columns = [0.135f, 0.378f, 0.622f, 0.865f];
     private static readonly float[] Rows = [0.675f, 0.425f];
 
@@ -31,7 +33,9 @@ public static class GroupsScene
             Group(scene, group, Columns[group % 4], Rows[group / 4]);
         }
         Table(scene);
-        Button(scene, "NextButton", "NEXT", ButtonKind.Next, ButtonTone.Primary, 0.84f, 0.1f, 0.3f, 0.09f, isDefault: true);
+        // During a cup the screen is opened from the schedule, and the button leads back there.
+        string label = SavedKeys.CupIsPending(scene.Engine.Store) ? "BACK" : "NEXT";
+        Button(scene, NextButtonName, label, ButtonKind.Next, ButtonTone.Primary, 0.84f, 0.1f, 0.3f, 0.09f, isDefault: true);
     }
 
     private static void Table(Scene scene)

@@ -21,8 +21,9 @@ public static class MatchControlsBuilder
     public static void Build(Scene scene, MatchSceneParts parts)
     {
         BuildJoystick(scene, parts);
-        BuildPlayers(parts);
-        BuildKickOffAnchors(parts);
+        float textScale = GameOptions.TextScale(scene.Engine.Store);
+        BuildPlayers(parts, textScale);
+        BuildKickOffAnchors(parts, textScale);
         BuildClock(parts);
         if (parts.GameGui.Transform.FindChild(MatchHud.HalfInfoName) is { } halfInfo)
         {
@@ -65,20 +66,20 @@ public static class MatchControlsBuilder
         pictures.BackgroundTexture = background;
     }
 
-    private static void BuildPlayers(MatchSceneParts parts)
+    private static void BuildPlayers(MatchSceneParts parts, float textScale)
     {
         for (int i = 0; i < parts.UserPlayers.Count; i++)
         {
             var player = parts.UserPlayers[i].AddComponent<UserFieldPlayer>();
             player.PlayerType = (UserRole)i;
-            player.SprintButtonPicture = ControlArt.Sprint(false);
-            player.SprintButtonPressedPicture = ControlArt.Sprint(true);
-            player.PassButtonPicture = ControlArt.Pass(false);
-            player.PassButtonPressedPicture = ControlArt.Pass(true);
-            player.ShootButtonPicture = ControlArt.Shoot(false);
-            player.ShootButtonPressedPicture = ControlArt.Shoot(true);
-            player.TackleButtonPicture = ControlArt.Tackle(false);
-            player.TackleButtonPressedPicture = ControlArt.Tackle(true);
+            player.SprintButtonPicture = ControlArt.Sprint(false, textScale);
+            player.SprintButtonPressedPicture = ControlArt.Sprint(true, textScale);
+            player.PassButtonPicture = ControlArt.Pass(false, textScale);
+            player.PassButtonPressedPicture = ControlArt.Pass(true, textScale);
+            player.ShootButtonPicture = ControlArt.Shoot(false, textScale);
+            player.ShootButtonPressedPicture = ControlArt.Shoot(true, textScale);
+            player.TackleButtonPicture = ControlArt.Tackle(false, textScale);
+            player.TackleButtonPressedPicture = ControlArt.Tackle(true, textScale);
             player.BarTexture = ControlArt.PowerBar;
         }
     }
@@ -87,9 +88,9 @@ public static class MatchControlsBuilder
     /// The players with a marker for the other side's kick-offs get their anchors; the user
     /// attackers pass the kick-off to each other, the one at the ball to the one on the right.
     /// </summary>
-    private static void BuildKickOffAnchors(MatchSceneParts parts)
+    private static void BuildKickOffAnchors(MatchSceneParts parts, float textScale)
     {
-        var style = new GuiStyle { Normal = ControlArt.KickOff(false), Active = ControlArt.KickOff(true) };
+        var style = new GuiStyle { Normal = ControlArt.KickOff(false, textScale), Active = ControlArt.KickOff(true, textScale) };
         var left = parts.UserPlayer(UserRole.AttackerLeft);
         var right = parts.UserPlayer(UserRole.AttackerRight);
         foreach (var player in parts.UserPlayers)

@@ -34,6 +34,7 @@ public static class MatchRestartLogicBuilder
         var mainCamera = parts.MainCamera;
         var cornerCamera = parts.CornerCamera;
         var onScreen = scene.Engine.Services.Get<OnScreenControls>();
+        float textScale = GameOptions.TextScale(scene.Engine.Store);
         Keeper<UserGoalkeeper, UserGoalKick>(scene, parts, parts.PlayerKeeper, GameTags.Player);
         Keeper<ComputerGoalkeeper, ComputerGoalKick>(scene, parts, parts.OpponentKeeper, GameTags.Hand);
         AddBallProbe(scene, parts.Ball);
@@ -57,10 +58,10 @@ public static class MatchRestartLogicBuilder
             var throwIn = Disabled(player.AddComponent<UserThrowInTaker>());
             Walls(throwIn, wall1, wall2);
             throwIn.LeftHand = parts.HandOf(player)?.Transform;
-            Pictures(throwIn.PassButton, onScreen);
+            Pictures(throwIn.PassButton, onScreen, textScale);
             var corner = Disabled(player.AddComponent<UserCornerTaker>());
             Cameras(corner, mainCamera, cornerCamera);
-            Pictures(corner.PassButton, onScreen);
+            Pictures(corner.PassButton, onScreen, textScale);
         }
         foreach (var midfielder in parts.ComputerMidfielders)
         {
@@ -150,10 +151,10 @@ public static class MatchRestartLogicBuilder
         handler.SetPieceCamera = cornerCamera;
     }
 
-    private static void Pictures(SetPieceButton button, OnScreenControls onScreen)
+    private static void Pictures(SetPieceButton button, OnScreenControls onScreen, float textScale)
     {
-        button.Picture = ControlArt.Pass(false);
-        button.PressedPicture = ControlArt.Pass(true);
+        button.Picture = ControlArt.Pass(false, textScale);
+        button.PressedPicture = ControlArt.Pass(true, textScale);
         button.OnScreen = onScreen;
     }
 
