@@ -8,7 +8,10 @@ using Xunit.Abstractions;
 
 namespace SoccerCup.Desktop.Tests.Window;
 
-/// <summary>The options reached from the main menu with the keyboard alone, in a real window, typed by xdotool as a player would.</summary>
+/// <summary>
+/// The options reached from the main menu with the keyboard alone, in a real window, typed by
+/// xdotool as a player would; on a display of its own, so no other test's window takes the focus.
+/// </summary>
 public class OptionsByKeyboardWindowTests(ITestOutputHelper output)
 {
     private const string Xdotool = "/usr/bin/xdotool";
@@ -16,29 +19,29 @@ public class OptionsByKeyboardWindowTests(ITestOutputHelper output)
     [SkippableFact]
     public void MainMenuDownDownEnter_ThenEnter_StoresTheEasierDifficulty()
     {
-        Skip.If(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")),
-            "No display: DISPLAY is not set, so the real-window tests cannot open a window (run them under xvfb-run).");
+        Skip.IfNot(OperatingSystem.IsLinux(), "xdotool speaks X11.");
         Skip.IfNot(File.Exists(Xdotool), "xdotool is not installed, so no keys can be typed into the window.");
+        using var display = PrivateDisplay.Start(1280, 720);
+        Skip.If(display is null, "Xvfb is not installed.");
         using var data = new TempFolder();
 
         Task typing = Task.CompletedTask;
-        // Other real-window tests may have windows open on the same display: the keys go to this game's own window.
         void Type(int pid) => typing = Task.Run(() =>
         {
             // Waits for the window, gives the menu time for its first frames (long on a busy machine), then types.
-            string window = RunXdotool(TimeSpan.FromSeconds(40), "search", "--sync", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture))
+            string window = RunXdotool(display.Name, TimeSpan.FromSeconds(40), "search", "--sync", "--onlyvisible", "--pid", pid.ToString(CultureInfo.InvariantCulture))
                 .Split('\n')[0];
             Thread.Sleep(6000);
             foreach (var key in new[] { "Down", "Down", "Return", "Return" })
             {
-                RunXdotool(TimeSpan.FromSeconds(10), "windowfocus", "--sync", window);
-                RunXdotool(TimeSpan.FromSeconds(10), "key", "--window", window, "--delay", "120", key);
+                RunXdotool(display.Name, TimeSpan.FromSeconds(10), "windowfocus", "--sync", window);
+                RunXdotool(display.Name, TimeSpan.FromSeconds(10), "key", "--window", window, "--delay", "120", key);
                 Thread.Sleep(700);
             }
         });
         var result = DesktopProcess.Run(
             ["--scene", SceneNames.MainMenu, "--mute", "--window", "960x540", "--seconds", "40", "--data-dir", data.Path],
-            TimeSpan.FromSeconds(120), new Dictionary<string, string?>(), started: Type);
+            TimeSpan.FromSeconds(120), new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null }, started: Type);
         output.WriteLine(result.Errors);
         typing.Wait(TimeSpan.FromSeconds(30));
 
@@ -49,9 +52,10 @@ public class OptionsByKeyboardWindowTests(ITestOutputHelper output)
         Assert.Equal((int)DifficultyLevel.Easy, difficulty.GetInt32());
     }
 
-    private static string RunXdotool(TimeSpan timeout, params string[] args)
+    private static string RunXdotool(string displayName, TimeSpan timeout, params string[] args)
     {
         var info = new ProcessStartInfo(Xdotool) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = displayName;
         foreach (var a in args)
         {
             info.ArgumentList.Add(a);

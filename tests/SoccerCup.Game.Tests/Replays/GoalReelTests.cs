@@ -3,6 +3,7 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Tests.Replays;
 
+[Collection(AllocationMeasurement.Name)]
 public sealed class GoalReelTests
 {
     [Theory]
