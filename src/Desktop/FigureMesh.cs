@@ -154,7 +154,8 @@ internal sealed unsafe class FigureMesh : IDisposable
             m.Vertices[v * 3] = p.X;
             m.Vertices[v * 3 + 1] = p.Y;
             m.Vertices[v * 3 + 2] = -p.Z;
-            var n = hasNormals ? part.Normals[s] : Vector3.UnitY;
+            // The shader dots the normal with the sun as it is, so it is stored at unit length.
+            var n = hasNormals && part.Normals[s].LengthSquared() > 1e-12f ? Vector3.Normalize(part.Normals[s]) : Vector3.UnitY;
             m.Normals[v * 3] = n.X;
             m.Normals[v * 3 + 1] = n.Y;
             m.Normals[v * 3 + 2] = -n.Z;

@@ -10,8 +10,11 @@ namespace SoccerCup.Desktop;
 /// double-sided variants for the back too (their back faces are lit as fronts), which is what the
 /// low-poly meshes' flat facets would get per pixel anyway, and leaves the pixel only a multiply. The
 /// untextured variant does not sample a texture at all. The skinned variant draws a
-/// <see cref="FigureMesh"/>: each vertex is posed by its bone's matrix and coloured by its
-/// material slot, and samples the figure's texture only where that slot is textured.
+/// <see cref="FigureMesh"/>: each vertex is taken to the screen by its bone's matrix and coloured
+/// by its material slot, and samples the figure's texture only where that slot is textured. Its
+/// bone matrices already hold the view and projection, and the sun comes per bone in the bone's
+/// own frame, so a vertex costs one matrix product and a dot product (figures' vertices are the
+/// bulk of what the vertex stage does).
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -34,7 +37,9 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
         uniform float unlit;
+        #ifndef SKINNED
         out vec2 fragTexCoord;
+        #endif
         out vec4 frontColor;
         #ifdef DOUBLE_SIDED
         out vec4 backColor;
@@ -42,24 +47,23 @@ internal sealed unsafe class LitShader : IDisposable
         #ifdef SKINNED
         in vec2 vertexTexCoord2;
         uniform mat4 bones[MAX_BONES];
+        uniform vec3 boneSuns[MAX_BONES];
         uniform vec4 slotColors[MAX_SLOTS];
         uniform float slotTextured[MAX_SLOTS];
-        out float textureShare;
+        out vec3 skinTexCoord;
         #endif
         void main()
         {
         #ifdef SKINNED
-            mat4 pose = bones[int(vertexTexCoord2.x + 0.5)];
+            int bone = int(vertexTexCoord2.x + 0.5);
             int slot = int(vertexTexCoord2.y + 0.5);
-            vec4 position = pose * vec4(vertexPosition, 1.0);
-            vec3 normal = mat3(pose) * vertexNormal;
             vec4 base = slotColors[slot] * vertexColor;
-            textureShare = slotTextured[slot];
+            skinTexCoord = vec3(vertexTexCoord, slotTextured[slot]);
+            frontColor = vec4(base.rgb * (ambientColor + sunColor * max((dot(vertexNormal, boneSuns[bone]) + 0.3) / 1.3, 0.0)), base.a);
+            gl_Position = bones[bone] * vec4(vertexPosition, 1.0);
         #else
-            vec4 position = vec4(vertexPosition, 1.0);
             vec3 normal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             vec4 base = colDiffuse * vertexColor;
-        #endif
             fragTexCoord = vertexTexCoord;
             if (unlit > 0.5)
             {
@@ -77,22 +81,24 @@ internal sealed unsafe class LitShader : IDisposable
                 backColor = vec4(base.rgb * (ambientColor + sunColor * max((0.3 - facing) / 1.3, 0.0)), base.a);
         #endif
             }
-            gl_Position = mvp * position;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
         }
         """;
 
     private const string FragmentSource =
         """
-        in vec2 fragTexCoord;
         in vec4 frontColor;
+        #ifdef SKINNED
+        in vec3 skinTexCoord;
+        #else
+        in vec2 fragTexCoord;
+        #endif
         #ifdef DOUBLE_SIDED
         in vec4 backColor;
         #endif
         uniform sampler2D texture0;
         out vec4 finalColor;
-        #ifdef SKINNED
-        in float textureShare;
-        #endif
         void main()
         {
         #ifdef DOUBLE_SIDED
@@ -101,7 +107,7 @@ internal sealed unsafe class LitShader : IDisposable
             vec4 lit = frontColor;
         #endif
         #if defined(SKINNED)
-            lit *= mix(vec4(1.0), texture(texture0, fragTexCoord), textureShare);
+            lit *= mix(vec4(1.0), texture(texture0, skinTexCoord.xy), skinTexCoord.z);
         #elif defined(TEXTURED)
             lit *= texture(texture0, fragTexCoord);
         #endif
@@ -114,6 +120,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int ambientLocation;
     private readonly int unlitLocation;
     private readonly int bonesLocation;
+    private readonly int boneSunsLocation;
     private readonly int slotColorsLocation;
     private readonly int slotTexturedLocation;
     private float unlitValue = -1f;
@@ -129,6 +136,7 @@ internal sealed unsafe class LitShader : IDisposable
             + (skinned ? $"#define SKINNED\n#define MAX_BONES {MaxBones}\n#define MAX_SLOTS {MaxSlots}\n" : "");
         Shader = Raylib.LoadShaderFromMemory(defines + VertexSource, defines + FragmentSource);
         bonesLocation = Raylib.GetShaderLocation(Shader, "bones");
+        boneSunsLocation = Raylib.GetShaderLocation(Shader, "boneSuns");
         slotColorsLocation = Raylib.GetShaderLocation(Shader, "slotColors");
         slotTexturedLocation = Raylib.GetShaderLocation(Shader, "slotTextured");
         toSunLocation = Raylib.GetShaderLocation(Shader, "toSun");
@@ -139,6 +147,9 @@ internal sealed unsafe class LitShader : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>The unit direction toward the sun in raylib's frame, as last set by <see cref="SetSun"/>.</summary>
+    public Vector3 ToSun { get; private set; } = Vector3.UnitY;
+
     /// <summary>
     /// Sets the sun for this frame: the direction its light travels (engine frame) and its colours.
     /// Both are scaled so a surface facing the sun shows its own colour rather than washing out.
@@ -147,6 +158,7 @@ internal sealed unsafe class LitShader : IDisposable
     {
         var d = travelDirection.LengthSquared() > 1e-12f ? Vector3.Normalize(travelDirection) : -Vector3.UnitY;
         var toSun = Mirror.Point(-d);
+        ToSun = toSun;
         var sunLight = new Vector3(sun.R, sun.G, sun.B);
         var fill = new Vector3(ambient.R, ambient.G, ambient.B);
         var brightest = sunLight + fill;
@@ -167,11 +179,16 @@ internal sealed unsafe class LitShader : IDisposable
         }
     }
 
-    /// <summary>Sets the skinned variant's bone matrices (raylib transforms) and slot colours for the next draw.</summary>
-    public void SetFigure(Matrix4x4* bones, int boneCount, float* slotColors, float* slotTextured, int slotCount)
+    /// <summary>
+    /// Sets the skinned variant's bones for the next draw: each bone's matrix from its frame to clip
+    /// space (raylib's convention) and the unit direction toward the sun in the bone's frame; and
+    /// the slot colours.
+    /// </summary>
+    public void SetFigure(Matrix4x4* bones, Vector3* boneSuns, int boneCount, float* slotColors, float* slotTextured, int slotCount)
     {
         Rlgl.EnableShader(Shader.Id);
         Rlgl.SetUniformMatrices(bonesLocation, bones, boneCount);
+        Rlgl.SetUniform(boneSunsLocation, boneSuns, (int)ShaderUniformDataType.Vec3, boneCount);
         Rlgl.SetUniform(slotColorsLocation, slotColors, (int)ShaderUniformDataType.Vec4, slotCount);
         Rlgl.SetUniform(slotTexturedLocation, slotTextured, (int)ShaderUniformDataType.Float, slotCount);
     }

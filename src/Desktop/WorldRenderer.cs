@@ -28,6 +28,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader skinnedShader = new(textured: true, skinned: true);
     private readonly FigureMeshCache figureMeshes;
     private readonly Matrix4x4[] pose = new Matrix4x4[FigureMesh.MaxBones];
+    private readonly Vector3[] boneSuns = new Vector3[FigureMesh.MaxBones];
     private readonly float[] slotColors = new float[FigureMesh.MaxSlots * 4];
     private readonly float[] slotTextured = new float[FigureMesh.MaxSlots];
     private readonly Light defaultLight = new();
@@ -236,15 +237,20 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             return true;
         }
+        var viewProjection = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
+        var toSun = skinnedShader.ToSun;
         for (int i = 0; i < boneCount; i++)
         {
-            pose[i] = Mirror.Matrix(bones[i]);
+            var m = Mirror.Matrix(bones[i]);
+            pose[i] = viewProjection * m;
+            boneSuns[i] = BoneFrame.Direction(m, toSun);
         }
         fixed (Matrix4x4* posePointer = pose)
+        fixed (Vector3* sunPointer = boneSuns)
         fixed (float* colorPointer = slotColors)
         fixed (float* texturedPointer = slotTextured)
         {
-            skinnedShader.SetFigure(posePointer, boneCount, colorPointer, texturedPointer, merged.SlotCount);
+            skinnedShader.SetFigure(posePointer, sunPointer, boneCount, colorPointer, texturedPointer, merged.SlotCount);
         }
         skinnedMaterial.Maps[0].Texture = texture is null ? white : textures.Get(texture, frame);
         skinnedMaterial.Maps[0].Color = new Raylib_cs.Color(255, 255, 255, 255);
