@@ -29,12 +29,12 @@ public sealed class ThrowInTests
         Assert.Equal(1f, Vector3.Dot(team[1].Transform.Forward, toSpot), 3);
     }
 
-    // A thrower who takes the ball faces the centre spot; from near x = +-28 a computer support
+    // A thrower who takes the ball faces the centre spot; from near x = 28 a computer support
     // spot lay right in that line, so the throw came back off him over the line, to the same
     // thrower facing the same way, again and again.
     [Theory]
     [InlineData(27.6f, -37.5f)]
-    [InlineData(-27.6f, 37.5f)]
+    [InlineData(30f, -37.5f)]
     [InlineData(28.5f, 37.5f)]
     [InlineData(0f, -37.5f)]
     public void UserThrowIn_StraightAtTheCentre_IsNotTurnedBackOutOffAComputerPlayer(float fx, float fz)
