@@ -4,7 +4,7 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Keepers;
 
 /// <summary>
-/// The keeper's blocking box, on a child of his object with its own kinematic body: every
+/// The keeper's blocking shape, on a child of his object with its own kinematic body: every
 /// physics step it is laid along his figure's hips as the clip he shows puts them, so it stands
 /// with him, drops with a low stop and flies sideways with a dive. Moving, it sweeps the ball
 /// out of its way, so a shot he cannot hold bounces off him. A ball he blocks counts as touched
@@ -14,13 +14,13 @@ public sealed class GoalkeeperBody : Component
 {
     public const string HipsBone = "Hips";
 
-    /// <summary>The keeper's clips, whose pose the box follows.</summary>
+    /// <summary>The keeper's clips, whose pose the shape follows.</summary>
     public Animation? Figure { get; set; }
 
     /// <summary>Height of the figure's hips above his feet at rest.</summary>
     public float HipsHeight { get; set; } = 1f;
 
-    /// <summary>How far the box's centre lies above the hips along the body, toward the head and raised hands.</summary>
+    /// <summary>How far the shape's centre lies above the hips along the body, toward the head and raised hands.</summary>
     public float CentreAboveHips { get; set; }
 
     /// <summary>

@@ -2,7 +2,7 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Game.Match;
 
-/// <summary>Whose a holder of the ball is: a field player, a thrower's or a keeper's hand, or a keeper's blocking box, told by the objects above it.</summary>
+/// <summary>Whose a holder of the ball is: a field player, a thrower's or a keeper's hand, or a keeper's blocking shape, told by the objects above it.</summary>
 public static class BallOwnerSide
 {
     /// <summary>The side of <paramref name="holder"/>; <paramref name="keeper"/> tells whether it belongs to a keeper.</summary>

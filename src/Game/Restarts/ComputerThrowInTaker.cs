@@ -27,6 +27,9 @@ public sealed class ComputerThrowInTaker : ThrowInTaker
 
     protected override Vector2[] OtherThrowSpots => OtherSpots;
 
+    /// <summary>Off the line the user's thrower faces as he takes the ball (<see cref="ThrowLine"/>).</summary>
+    protected override Vector3 KeepOutOfTheThrow(Vector3 spot, Vector3 standing) => ThrowLine.KeepOff(spot, standing);
+
     protected override void OnStart()
     {
         base.OnStart();

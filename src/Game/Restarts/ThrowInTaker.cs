@@ -56,6 +56,9 @@ public abstract class ThrowInTaker : Component
     /// <summary>The same for the other team's throw-ins.</summary>
     protected abstract Vector2[] OtherThrowSpots { get; }
 
+    /// <summary>Where a support player of this team stands at the other team's throw-in from <paramref name="spot"/>, given his spot there.</summary>
+    protected virtual Vector3 KeepOutOfTheThrow(Vector3 spot, Vector3 standing) => standing;
+
     private MatchState? matchState;
 
     private protected MatchState Match => matchState ??= Services.Get<MatchState>();
@@ -123,7 +126,7 @@ public abstract class ThrowInTaker : Component
             }
             return;
         }
-        PlaceSupport(match.RestartPosition, own ? OwnThrowSpots : OtherThrowSpots);
+        PlaceSupport(match.RestartPosition, own);
         FaceTheSpot(match.RestartPosition);
     }
 
@@ -181,16 +184,18 @@ public abstract class ThrowInTaker : Component
         Throwing = false;
     }
 
-    private void PlaceSupport(Vector3 spot, Vector2[] spots)
+    private void PlaceSupport(Vector3 spot, bool own)
     {
         int slot = Transform == Player2 ? 0 : Transform == Player3 ? 1 : Transform == Player4 ? 2 : -1;
         if (slot < 0)
         {
             return;
         }
+        var spots = own ? OwnThrowSpots : OtherThrowSpots;
         // s points from the touch line toward the middle of the pitch.
         float s = spot.Z < 0f ? 1f : -1f;
-        Transform.Position = new Vector3(spot.X + spots[slot].X, 0f, spot.Z + (spots[slot].Y * s));
+        var standing = new Vector3(spot.X + spots[slot].X, 0f, spot.Z + (spots[slot].Y * s));
+        Transform.Position = own ? standing : KeepOutOfTheThrow(spot, standing);
     }
 
     private void FaceTheSpot(Vector3 spot)

@@ -12,7 +12,7 @@ namespace SoccerCup.Game.Content.Match;
 /// </summary>
 public static class MatchRestartLogicBuilder
 {
-    /// <summary>The keepers' blocking boxes: they touch the ball and nothing else.</summary>
+    /// <summary>The keepers' blocking shapes: they touch the ball and nothing else.</summary>
     public const int KeeperBodyLayer = 11;
 
     /// <summary>The ball's probe: seen by the nets, touching nothing.</summary>
@@ -21,10 +21,13 @@ public static class MatchRestartLogicBuilder
     /// <summary>The nets' volumes: they see the probe and nothing else.</summary>
     public const int NetLayer = 13;
 
-    // The keeper's box from his feet to his raised hands, as wide as his shoulders; bouncy enough
-    // that a shot he cannot hold comes back off him.
-    private static readonly Vector3 KeeperBoxSize = new(0.6f, 2f, 0.34f);
-    private const float KeeperBoxAboveHips = 0.05f;
+    // The keeper's body, rounded like a figure rather than flat like a board, so a shot he cannot
+    // hold glances off him, often wide over his line; its rounded ends reach past his feet and
+    // raised hands, as far as a board's corners would; bouncy enough that a shot straight at him
+    // comes back off him.
+    private const float KeeperBodyRadius = 0.4f;
+    private const float KeeperBodyHeight = 2.6f;
+    private const float KeeperBodyAboveHips = 0.05f;
     private const float KeeperBounciness = 0.5f;
     private const float KeeperHipsHeight = 1f;
 
@@ -102,15 +105,16 @@ public static class MatchRestartLogicBuilder
         var body = saveBody.AddComponent<RigidBody>();
         body.IsKinematic = true;
         body.UseGravity = false;
-        var box = saveBody.AddComponent<BoxCollider>();
-        box.Size = KeeperBoxSize;
-        box.Layer = KeeperBodyLayer;
-        box.Bounciness = KeeperBounciness;
-        box.Friction = 0f;
+        var shape = saveBody.AddComponent<CapsuleCollider>();
+        shape.Radius = KeeperBodyRadius;
+        shape.Height = KeeperBodyHeight;
+        shape.Layer = KeeperBodyLayer;
+        shape.Bounciness = KeeperBounciness;
+        shape.Friction = 0f;
         var follow = saveBody.AddComponent<GoalkeeperBody>();
         follow.Figure = keeper.GetComponent<Animation>();
         follow.HipsHeight = KeeperHipsHeight;
-        follow.CentreAboveHips = KeeperBoxAboveHips;
+        follow.CentreAboveHips = KeeperBodyAboveHips;
         follow.TouchTag = touchTag;
     }
 

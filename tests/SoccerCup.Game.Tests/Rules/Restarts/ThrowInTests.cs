@@ -29,6 +29,68 @@ public sealed class ThrowInTests
         Assert.Equal(1f, Vector3.Dot(team[1].Transform.Forward, toSpot), 3);
     }
 
+    // A thrower who takes the ball faces the centre spot; from near x = 28 a computer support
+    // spot lay right in that line, so the throw came back off him over the line, to the same
+    // thrower facing the same way, again and again.
+    [Theory]
+    [InlineData(27.6f, -37.5f)]
+    [InlineData(30f, -37.5f)]
+    [InlineData(28.5f, 37.5f)]
+    [InlineData(0f, -37.5f)]
+    public void UserThrowIn_StraightAtTheCentre_IsNotTurnedBackOutOffAComputerPlayer(float fx, float fz)
+    {
+        using var stage = RestartStage.Create();
+        var spot = new Vector3(fx, 0f, fz);
+        Pending(stage, userThrows: true, spot, userSide: true);
+        Pending(stage, userThrows: true, spot, userSide: false);
+        stage.Step(5);
+        var line = Vector2.Normalize(new Vector2(-fx, -fz));
+
+        stage.Host.Input.Tap(Button(stage));
+        Assert.True(stage.Host.RunUntil(() => stage.Match.ThrowIn is null, 2f));
+        stage.RunFor(2f);
+
+        Assert.Null(stage.Match.ThrowIn);
+        foreach (var support in stage.Parts.ComputerMidfielders.Skip(1))
+        {
+            var at = support.Transform.Position - spot;
+            float across = MathF.Abs((at.X * line.Y) - (at.Z * line.X));
+            Assert.True(across >= ThrowLine.Clearance - 0.01f, $"{support.Name} stands {across} off the line");
+        }
+    }
+
+    // Beside the line, behind the thrower or at the centre spot nobody moves; in the line the
+    // player steps square to it, to the side he stood on, as far ahead as he was.
+    [Theory]
+    [InlineData(27.6f, -37.5f, 24.6f, -33.5f, true)]
+    [InlineData(27.6f, -37.5f, 32.6f, -33.5f, false)]
+    [InlineData(0f, 37.5f, 0.5f, 31.5f, true)]
+    [InlineData(0f, 37.5f, -0.5f, 31.5f, true)]
+    [InlineData(0f, 37.5f, 0.5f, 40f, false)]
+    [InlineData(0f, 37.5f, 3f, 33.5f, false)]
+    public void ThrowLine_KeepOff_MovesOnlyAPlayerInTheLine(float sx, float sz, float px, float pz, bool moves)
+    {
+        var spot = new Vector3(sx, 0f, sz);
+        var standing = new Vector3(px, 0f, pz);
+        var line = Vector2.Normalize(new Vector2(-sx, -sz));
+        var at = new Vector2(px - sx, pz - sz);
+
+        var placed = ThrowLine.KeepOff(spot, standing);
+
+        var moved = new Vector2(placed.X - sx, placed.Z - sz);
+        float across = (moved.X * line.Y) - (moved.Y * line.X);
+        float acrossBefore = (at.X * line.Y) - (at.Y * line.X);
+        if (!moves)
+        {
+            Assert.Equal(standing, placed);
+            return;
+        }
+        Assert.Equal(ThrowLine.Clearance, MathF.Abs(across), 3);
+        Assert.Equal(MathF.Sign(acrossBefore), MathF.Sign(across));
+        Assert.Equal(Vector2.Dot(at, line), Vector2.Dot(moved, line), 3);
+        Assert.Equal(ThrowLine.KeepOff(spot, placed), placed);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
