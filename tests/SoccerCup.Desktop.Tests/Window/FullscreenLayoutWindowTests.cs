@@ -34,7 +34,9 @@ public class FullscreenLayoutWindowTests(ITestOutputHelper output)
         int atTheEdge = Count(png, x, x + side, y, y + side, IsAmber);
         int whereItWas = Count(png, oldX, oldX + oldSide, oldY, oldY + oldSide, IsAmber);
         Assert.True(atTheEdge > side * side / 4, $"Only {atTheEdge} amber pixels where the sprint button should be, at the window's bottom-right corner.");
-        Assert.True(whereItWas < atTheEdge / 20, $"{whereItWas} amber pixels where the small window had the sprint button.");
+        // A button left behind would fill over half as much as the one at the edge; a yellow shirt
+        // passing through that corner of the pitch fills a few hundred pixels.
+        Assert.True(whereItWas < atTheEdge / 4, $"{whereItWas} amber pixels where the small window had the sprint button.");
     }
 
     /// <summary>The sprint button: 130 of 640 reference pixels wide, 150 from the right and bottom edges.</summary>
