@@ -22,22 +22,8 @@ public sealed class WindowLayoutTests
 
     [Theory]
     [MemberData(nameof(Sizes))]
-    public void MenuScreens_InEveryWindowSize_KeepEveryElementInsideAndNoButtonsOverlapping(int width, int height)
-    {
-        using var menus = new Menus(settings: null);
-        menus.Host.Engine.Screen.SetTextMeasure(BoldFaceMeasure.Measure);
-        menus.Store.SetInt(SavedKeys.HasPendingCup, 1);
-        menus.Store.SetInt(SavedKeys.MatchNumber, 2);
-        menus.Host.Engine.Screen.SetSize(width, height);
-        foreach (var scene in MenuScenes)
-        {
-            menus.Open(scene);
-            AssertLaidOut(menus.Host, scene);
-        }
-        menus.Open(SceneNames.MainMenu);
-        menus.PressBack();
-        AssertLaidOut(menus.Host, "the quit dialog");
-    }
+    public void MenuScreens_InEveryWindowSize_KeepEveryElementInsideAndNoButtonsOverlapping(int width, int height) =>
+        AssertEveryMenuScreenLaidOut(textSize: 0, width, height);
 
     /// <summary>The larger text sizes in the smallest, a middling and the largest window, and one narrower than the screens are drawn for.</summary>
     public static readonly TheoryData<int, int, int> TextSizes = new()
@@ -52,7 +38,11 @@ public sealed class WindowLayoutTests
 
     [Theory]
     [MemberData(nameof(TextSizes))]
-    public void MenuScreens_AtLargerTextSizes_KeepEveryTextWholeInsideItsBoxAndApart(int textSize, int width, int height)
+    public void MenuScreens_AtLargerTextSizes_KeepEveryTextWholeInsideItsBoxAndApart(int textSize, int width, int height) =>
+        AssertEveryMenuScreenLaidOut(textSize, width, height);
+
+    /// <summary>Every menu screen, with a cup in progress, and the quit dialog, at the text size (a step of the option) and window size.</summary>
+    private static void AssertEveryMenuScreenLaidOut(int textSize, int width, int height)
     {
         using var menus = new Menus(settings: null);
         menus.Host.Engine.Screen.SetTextMeasure(BoldFaceMeasure.Measure);

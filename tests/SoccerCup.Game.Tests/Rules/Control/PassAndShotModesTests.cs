@@ -83,14 +83,7 @@ public sealed class PassAndShotModesTests
     [InlineData(1, 150, 2500f)]
     public void Shot_HeldForPower_IsAsStrongAsTheHoldWasLong(int? stored, int heldFrames, float impulse)
     {
-        using var stage = ControlStage.Create(ball: new Vector3(0f, 0f, 0.5f));
-        if (stored is { } value)
-        {
-            stage.Host.Engine.Store.SetInt(GameOptions.ShootingKey, value);
-        }
-        var shooter = stage.AddPlayer(Vector3.Zero, heading: 0f);
-        stage.Start();
-        stage.Give(shooter.Transform);
+        using var stage = ShooterOnTheBall(stored, out var shooter);
         var input = stage.Host.Input;
 
         input.PressAction(InputAction.ShootOrTackle);
@@ -112,14 +105,7 @@ public sealed class PassAndShotModesTests
     [InlineData(1, 61, 2500f)]
     public void Shot_HeldForPowerByTouch_IsAsStrongAsTheFingerStayed(int? stored, int heldFrames, float impulse)
     {
-        using var stage = ControlStage.Create(ball: new Vector3(0f, 0f, 0.5f));
-        if (stored is { } value)
-        {
-            stage.Host.Engine.Store.SetInt(GameOptions.ShootingKey, value);
-        }
-        var shooter = stage.AddPlayer(Vector3.Zero, heading: 0f);
-        stage.Start();
-        stage.Give(shooter.Transform);
+        using var stage = ShooterOnTheBall(stored, out var shooter);
         var at = stage.TouchPoint(shooter.ShootButtonRect);
 
         stage.Host.Input.TouchDown(1, at.X, at.Y);
@@ -205,5 +191,19 @@ public sealed class PassAndShotModesTests
         var commands = stage.Host.Engine.Gui.Commands;
         var bar = commands.Single(c => c.Texture?.Name == "bar");
         return bar.Clip;
+    }
+
+    /// <summary>A player on the ball, with the shooting option stored as given (null: never set).</summary>
+    private static ControlStage ShooterOnTheBall(int? stored, out UserFieldPlayer shooter)
+    {
+        var stage = ControlStage.Create(ball: new Vector3(0f, 0f, 0.5f));
+        if (stored is { } value)
+        {
+            stage.Host.Engine.Store.SetInt(GameOptions.ShootingKey, value);
+        }
+        shooter = stage.AddPlayer(Vector3.Zero, heading: 0f);
+        stage.Start();
+        stage.Give(shooter.Transform);
+        return stage;
     }
 }
