@@ -99,8 +99,7 @@ public static class MenuBuilder
     /// <summary>The width, in screen heights, a <see cref="Button"/> of this size takes with this label at a text size.</summary>
     public static float LabelledWidth(Scene scene, string label, float width, float height, float textScale)
     {
-        float labelWidth = scene.Engine.Screen.MeasureText(label, MeasuredFontSize).X / MeasuredFontSize * height * LabelShare * textScale;
-        return MathF.Max(width, labelWidth + 2f * HeightScaledElement.LabelMargin * height);
+        return MathF.Max(width, LabelWidth(scene, label, height) * textScale + 2f * HeightScaledElement.LabelMargin * height);
     }
 
     /// <summary>
@@ -115,12 +114,16 @@ public static class MenuBuilder
         float widest = 0f;
         foreach (var label in labels)
         {
-            widest = MathF.Max(widest, scene.Engine.Screen.MeasureText(label, MeasuredFontSize).X / MeasuredFontSize);
+            widest = MathF.Max(widest, LabelWidth(scene, label, height));
         }
         float room = width - 2f * HeightScaledElement.LabelMargin * height;
         // A little under the exact fit, for the rounding of font sizes to whole pixels.
-        return widest > 0f ? 0.95f * room / (widest * height * LabelShare) : float.MaxValue;
+        return widest > 0f ? 0.95f * room / widest : float.MaxValue;
     }
+
+    /// <summary>The width, in screen heights, of a button label at 100% text on a button <paramref name="height"/> high.</summary>
+    private static float LabelWidth(Scene scene, string label, float height) =>
+        scene.Engine.Screen.MeasureText(label, MeasuredFontSize).X / MeasuredFontSize * height * LabelShare;
 
     /// <summary>A round button with an icon.</summary>
     public static SceneObject Round(Scene scene, string name, MenuIcon icon, ButtonKind type, float x, float y, float size = 0.11f,

@@ -170,33 +170,15 @@ public static class StatisticsPanelBuilder
 
     private static ScreenText Text(Scene scene, SceneObject dialog, string name, Vector2 offset, float size, Color color, TextAnchor anchor)
     {
-        var obj = scene.CreateChild(dialog, name, new Vector3(0f, 0f, TextDepth));
-        var label = obj.AddComponent<ScreenText>();
-        label.Color = color;
-        label.Anchor = anchor;
-        label.Alignment = anchor switch
-        {
-            TextAnchor.MiddleLeft => TextAlignment.Left,
-            TextAnchor.MiddleRight => TextAlignment.Right,
-            _ => TextAlignment.Center,
-        };
-        label.ReceivesPointer = false;
-        var scaled = obj.AddComponent<HeightScaledElement>();
-        scaled.FontSize = size;
-        scaled.Place = offset;
+        var label = MenuBuilder.Text(scene, name, "", 0f, 0f, size, color, anchor, TextDepth, dialog);
+        label.SceneObject.GetComponent<HeightScaledElement>()!.Place = offset;
         return label;
     }
 
     private static ScreenTexture Picture(Scene scene, SceneObject dialog, string name, Texture? texture, Vector2 offset, float width, float height, float depth)
     {
-        var obj = scene.CreateChild(dialog, name, new Vector3(0f, 0f, depth));
-        var picture = obj.AddComponent<ScreenTexture>();
-        picture.Texture = texture;
-        picture.ReceivesPointer = false;
-        var size = obj.AddComponent<HeightScaledElement>();
-        size.Width = width;
-        size.Height = height;
-        size.Place = offset;
+        var picture = MenuBuilder.Image(scene, name, texture, 0f, 0f, width, height, depth, dialog);
+        picture.SceneObject.GetComponent<HeightScaledElement>()!.Place = offset;
         return picture;
     }
 
