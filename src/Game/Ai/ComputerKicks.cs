@@ -1,5 +1,6 @@
 using System.Numerics;
 using SoccerCup.Engine;
+using SoccerCup.Game.Content.Match;
 
 namespace SoccerCup.Game.Ai;
 
@@ -12,10 +13,10 @@ internal static class ComputerKicks
 {
     public const float WindUp = 0.3f;
 
-    /// <summary>Pass strength per unit of distance to the receiver, as the user's pass (<see cref="UserKicks.PassImpulsePerUnit"/>).</summary>
-    public const float PassImpulsePerUnit = UserKicks.PassImpulsePerUnit;
-
-    /// <summary>To <paramref name="chosen"/>, or, when none was chosen before the wind-up, to the receiver chosen after it.</summary>
+    /// <summary>
+    /// To <paramref name="chosen"/>, or, when none was chosen before the wind-up, to the receiver chosen
+    /// after it; struck to come to rest where he stands (<see cref="PassPace"/>).
+    /// </summary>
     public static IEnumerable<Wait> Pass(ComputerFieldPlayer passer, Transform? chosen)
     {
         var role = passer.Role;
@@ -47,7 +48,7 @@ internal static class ComputerKicks
             passer.Transform.Rotation = ComputerRuns.YawOnly(look);
         }
         float distance = new Vector2(toReceiver.X, toReceiver.Z).Length();
-        Kick(passer, passer.Transform.Rotation, MathF.Max(role.PassImpulse, distance * PassImpulsePerUnit));
+        Kick(passer, passer.Transform.Rotation, MathF.Max(role.PassImpulse, PassPace.SpeedToStopAt(distance) * MatchBallBuilder.Mass));
     }
 
     public static IEnumerable<Wait> Shot(ComputerFieldPlayer shooter)

@@ -108,7 +108,7 @@ public sealed class FootballFaultTests
         Assert.True(pitch.Host.RunUntil(() => pitch.Ball.Owner is null, 1f));
 
         float distance = Vector3.Distance(receiver.Transform.Position, passer.Transform.Position);
-        float expected = distance * ComputerKicks.PassImpulsePerUnit / MatchBallBuilder.Mass;
+        float expected = PassPace.SpeedToStopAt(distance);
         Assert.Equal(expected, pitch.Body.Velocity.Length(), 1);
     }
 

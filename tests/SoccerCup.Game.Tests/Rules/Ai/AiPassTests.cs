@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using SoccerCup.Engine;
+using SoccerCup.Game.Content.Match;
 
 namespace SoccerCup.Game.Tests.Rules.Ai;
 
@@ -74,6 +75,35 @@ public sealed class AiPassTests
         var flight = Vector3.Normalize(pitch.Body.Velocity);
         Assert.True(Vector3.Dot(flight, toReceiver) > 0.999f, $"flight {flight} toward {toReceiver}");
         Assert.Equal(passerTag != GameTags.AIDefender, pitch.KickSounds > 0);
+    }
+
+    // Struck by the distance alone, a pass ran on past the receiver, the farther the more.
+    [Theory]
+    [InlineData(4f)]
+    [InlineData(12f)]
+    [InlineData(20f)]
+    [InlineData(32f)]
+    public void MakeAPass_OnTheGrass_ComesToRestWhereTheReceiverStood(float distance)
+    {
+        using var pitch = AiPitch.Create(ground: true);
+        var receiver = pitch.Midfielder(new Vector3(0f, 0f, distance));
+        receiver.PassWaitTime = 100f;
+        var passer = pitch.Midfielder(Vector3.Zero, 0f);
+        passer.Goal = passer.SceneObject;
+        pitch.User(new Vector3(1.5f, 0f, 0f));
+        pitch.Start();
+        pitch.PlaceBall(new Vector3(0f, MatchBallBuilder.Radius, 0.5f));
+        pitch.GiveBall(passer.Transform);
+        passer.Transform.Rotation = Quaternion.Identity;
+        Assert.True(pitch.Host.RunUntil(() => pitch.Ball.Owner is null, 1f));
+        // Nobody goes after it, so it shows where it would come to rest.
+        receiver.Enabled = false;
+        passer.Enabled = false;
+
+        Assert.True(pitch.Host.RunUntil(() => pitch.Body.Velocity.Length() < 0.05f, 10f));
+
+        var rest = pitch.Ball.Transform.Position;
+        Assert.InRange(Vector2.Distance(new Vector2(rest.X, rest.Z), new Vector2(0f, distance)), 0f, 1f);
     }
 
     [Theory]
