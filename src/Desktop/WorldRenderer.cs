@@ -33,8 +33,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly float[] slotTextured = new float[FigureMesh.MaxSlots];
     private readonly Light defaultLight = new();
     private readonly EngineMaterial defaultMaterial = new("Default");
-    private readonly EngineMaterial shadowMaterial = new("BlobShadow") { Unlit = true, Transparent = true };
-    private readonly EngineMesh shadowDisc = ShadowDisc.Create();
+    private readonly ShadowBatch shadowBatch = new(ShadowDisc.Create());
     private readonly List<EngineCamera> cameras = new();
     private readonly List<Light> lights = new();
     private readonly List<MeshRenderer> renderers = new();
@@ -136,6 +135,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         plainTwoSidedShader.Dispose();
         texturedTwoSidedShader.Dispose();
         skinnedShader.Dispose();
+        shadowBatch.Dispose();
     }
 
     private Light FirstLight(GameEngine engine)
@@ -299,16 +299,26 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>The shadows in view, in one draw: unlit, coloured by the disc's vertices and their fade.</summary>
     private void DrawShadows()
     {
+        shadowBatch.Clear();
         foreach (var s in shadows)
         {
+            var centre = new Vector3(s.X, ShadowHeight, s.Z);
+            if (!frustum.Sees(centre, s.W))
+            {
+                continue;
+            }
             // A shadow fades as its caster rises, so a ball in the air still shows where it is.
             float lift = MathF.Max(0f, s.Y - s.W);
             float fade = 1f / (1f + lift * 0.35f);
-            var world = Matrix4x4.CreateScale(s.W, 1f, s.W) * Matrix4x4.CreateTranslation(s.X, ShadowHeight, s.Z);
-            DrawSurface(shadowDisc, shadowMaterial, world, fade);
+            shadowBatch.Add(centre, s.W, fade);
         }
+        plainShader.SetUnlit(true);
+        plainMaterial.Maps[0].Texture = white;
+        plainMaterial.Maps[0].Color = new Raylib_cs.Color(255, 255, 255, 255);
+        shadowBatch.Draw(plainMaterial);
     }
 
     private ref Raylib_cs.Material MaterialFor(bool textured, bool doubleSided)
