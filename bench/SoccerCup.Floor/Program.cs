@@ -11,7 +11,7 @@ namespace SoccerCup.Floor;
 /// uncapped: <c>empty</c> only clears; <c>plane</c> draws one pitch-sized plane through raylib's
 /// own shader; <c>figures N</c> draws a plane and N dressed figures through the game's renderer and
 /// reports the main thread's time in it (<c>--figure-size PX</c>: close up, each about PX pixels
-/// across). Frames of the first <see cref="WarmUpSeconds"/> are not counted.
+/// across). Every mode reports the bytes the main thread allocates a frame. Frames of the first <see cref="WarmUpSeconds"/> are not counted.
 ///   SoccerCup.Floor empty|plane|figures N --window 1280x720 --seconds 10 [--figure-size PX]
 /// </summary>
 internal static class Program
@@ -62,6 +62,7 @@ internal static class Program
         int frames = 0;
         double start = Raylib.GetTime();
         double counted = 0;
+        long allocatedBefore = 0;
         while (Raylib.GetTime() - start < seconds)
         {
             bool counting = Raylib.GetTime() - start >= WarmUpSeconds;
@@ -69,6 +70,7 @@ internal static class Program
             {
                 counted = Raylib.GetTime();
                 draw.Reset();
+                allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             }
             Raylib.BeginDrawing();
             draw.Start();
@@ -81,10 +83,11 @@ internal static class Program
             }
         }
         double elapsed = Raylib.GetTime() - counted;
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         scene.Dispose();
         Raylib.CloseWindow();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Ran {frames} frames in {elapsed:F2} s ({frames / elapsed:F1} frames a second), draw {draw.Elapsed.TotalMilliseconds / Math.Max(frames, 1):F3} ms a frame."));
+            $"Ran {frames} frames in {elapsed:F2} s ({frames / elapsed:F1} frames a second), draw {draw.Elapsed.TotalMilliseconds / Math.Max(frames, 1):F3} ms a frame, {allocated / (double)Math.Max(frames, 1):F1} bytes allocated a frame."));
         return 0;
     }
 }
