@@ -11,6 +11,7 @@
 #   bench/fps-floor.sh                  5 repeats
 #   REPEATS=3 CORES=2-9 bench/fps-floor.sh   (CORES: taskset's list for every run and its X server)
 #   APP=/tmp/old/SoccerCup FLOOR=/tmp/old/SoccerCup.Floor bench/fps-floor.sh   (other builds, e.g. a baseline)
+#   FIGURES_ONLY=1 CORES=3-4 bench/fps-floor.sh   (only the figure pair, for quick turns on the figures' cost)
 set -euo pipefail
 shopt -s inherit_errexit
 cd "$(dirname "$0")/.."
@@ -74,6 +75,10 @@ record() {
 
 for r in $(seq "$repeats"); do
     echo "repeat $r of $repeats" >&2
+    if [[ -n "${FIGURES_ONLY:-}" ]]; then
+        record "figures" "$(floor_ms draw figures 0 --window 160x90)" "$(floor_ms draw figures 22 --window 160x90)"
+        continue
+    fi
     for size in 1280x720 1920x1080; do
         record "match-$size" "$(floor_ms plane --window "$size")" "$(game_ms --scene MatchScene --autoplay --window "$size")"
     done
@@ -86,7 +91,8 @@ done
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
 echo "Medians over $repeats repeats (software GL, uncapped; ms a frame):"
-for name in match-1280x720 match-1920x1080 "${menus[@]}"; do
+[[ -n "${FIGURES_ONLY:-}" ]] && names=() || names=(match-1280x720 match-1920x1080 "${menus[@]}")
+for name in "${names[@]}"; do
     floor_median=$(awk -v n="$name" '$1 == n { print $2 }' "$results" | median)
     game_median=$(awk -v n="$name" '$1 == n { print $3 }' "$results" | median)
     ratio=$(awk -v n="$name" '$1 == n { printf "%.3f\n", $3 / $2 }' "$results" | median)

@@ -7,7 +7,8 @@ namespace SoccerCup.Desktop;
 /// <summary>
 /// Every part of a figure rig in one GPU mesh, each vertex in its bone's frame (mirrored into
 /// raylib's) and tagged with its bone and its material slot in the second texture coordinates, so
-/// that a figure is one draw call posed by the shader's bone matrices.
+/// that a figure is one draw call posed by the shader's bone matrices. A low-detail merge takes
+/// each bone's <see cref="Engine.FigureBone.LowDetailMesh"/> where it has one.
 /// </summary>
 internal sealed unsafe class FigureMesh : IDisposable
 {
@@ -22,9 +23,10 @@ internal sealed unsafe class FigureMesh : IDisposable
 
     private readonly int[] versions;
 
-    private FigureMesh(Engine.FigureRig rig, Raylib_cs.Mesh mesh, int slots, Vector4[] parts, int[] versions)
+    private FigureMesh(Engine.FigureRig rig, bool lowDetail, Raylib_cs.Mesh mesh, int slots, Vector4[] parts, int[] versions)
     {
         Rig = rig;
+        LowDetail = lowDetail;
         Mesh = mesh;
         SlotCount = slots;
         Parts = parts;
@@ -32,6 +34,9 @@ internal sealed unsafe class FigureMesh : IDisposable
     }
 
     public Engine.FigureRig Rig { get; }
+
+    /// <summary>Whether the merge is of the bones' low-detail meshes.</summary>
+    public bool LowDetail { get; }
 
     public Raylib_cs.Mesh Mesh { get; }
 
@@ -45,10 +50,11 @@ internal sealed unsafe class FigureMesh : IDisposable
     public Vector4[] Parts { get; }
 
     /// <summary>
-    /// Merges the rig's parts, or returns null when they cannot be merged (too many bones, slots
-    /// or vertices, bad indices) and the figure is drawn part by part instead.
+    /// Merges the rig's parts (their low-detail meshes where they have them, if
+    /// <paramref name="lowDetail"/>), or returns null when they cannot be merged (too many bones,
+    /// slots or vertices, bad indices) and the figure is drawn part by part instead.
     /// </summary>
-    public static FigureMesh? Create(Engine.FigureRig rig)
+    public static FigureMesh? Create(Engine.FigureRig rig, bool lowDetail = false)
     {
         var bones = rig.Bones;
         if (bones.Count > MaxBones)
@@ -61,7 +67,7 @@ internal sealed unsafe class FigureMesh : IDisposable
         var versions = new int[bones.Count];
         for (int b = 0; b < bones.Count; b++)
         {
-            var part = bones[b].Mesh;
+            var part = PartOf(bones[b], lowDetail);
             if (part is null)
             {
                 continue;
@@ -92,7 +98,7 @@ internal sealed unsafe class FigureMesh : IDisposable
         for (int b = 0; b < bones.Count; b++)
         {
             var bone = bones[b];
-            if (bone.Mesh is not { } part)
+            if (PartOf(bone, lowDetail) is not { } part)
             {
                 parts[b] = new Vector4(0f, 0f, 0f, -1f);
                 continue;
@@ -110,7 +116,7 @@ internal sealed unsafe class FigureMesh : IDisposable
             Raylib.UnloadMesh(mesh);
             return null;
         }
-        return new FigureMesh(rig, mesh, slots, parts, versions);
+        return new FigureMesh(rig, lowDetail, mesh, slots, parts, versions);
     }
 
     /// <summary>Whether a part has changed since the merge, which then has to be done again.</summary>
@@ -119,7 +125,7 @@ internal sealed unsafe class FigureMesh : IDisposable
         var bones = Rig.Bones;
         for (int b = 0; b < bones.Count; b++)
         {
-            if (bones[b].Mesh is { } part && part.Version != versions[b])
+            if (PartOf(bones[b], LowDetail) is { } part && part.Version != versions[b])
             {
                 return true;
             }
@@ -128,6 +134,8 @@ internal sealed unsafe class FigureMesh : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadMesh(Mesh);
+
+    private static EngineMesh? PartOf(Engine.FigureBone bone, bool lowDetail) => lowDetail ? bone.LowDetailMesh ?? bone.Mesh : bone.Mesh;
 
     private static bool IndicesValid(EngineMesh part)
     {

@@ -3,25 +3,28 @@ using SoccerCup.Engine;
 namespace SoccerCup.Desktop;
 
 /// <summary>
-/// The merged mesh of each figure rig drawn, made on first use and again when a part changes;
-/// rigs that cannot be merged are remembered as such. Merges unused for a while are freed.
+/// The merged meshes of each figure rig drawn, at each level of detail, made on first use and
+/// again when a part changes; rigs that cannot be merged are remembered as such. Merges unused
+/// for a while are freed.
 /// </summary>
 internal sealed class FigureMeshCache : IDisposable
 {
-    private readonly Dictionary<FigureRig, FigureMesh?> merged = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<FigureRig, int> lastUsed = new(ReferenceEqualityComparer.Instance);
-    private readonly List<FigureRig> stale = new();
+    // A rig is its own identity: the tuple compares it by reference.
+    private readonly Dictionary<(FigureRig Rig, bool LowDetail), FigureMesh?> merged = new();
+    private readonly Dictionary<(FigureRig Rig, bool LowDetail), int> lastUsed = new();
+    private readonly List<(FigureRig Rig, bool LowDetail)> stale = new();
 
-    /// <summary>The rig's merged mesh, or null when its figures are drawn part by part.</summary>
-    public FigureMesh? Get(FigureRig rig, int frame)
+    /// <summary>The rig's merged mesh at the level asked for, or null when it cannot be merged.</summary>
+    public FigureMesh? Get(FigureRig rig, int frame, bool lowDetail = false)
     {
-        if (!merged.TryGetValue(rig, out var mesh) || mesh?.IsStale() == true)
+        var key = (rig, lowDetail);
+        if (!merged.TryGetValue(key, out var mesh) || mesh?.IsStale() == true)
         {
             mesh?.Dispose();
-            mesh = FigureMesh.Create(rig);
-            merged[rig] = mesh;
+            mesh = FigureMesh.Create(rig, lowDetail);
+            merged[key] = mesh;
         }
-        lastUsed[rig] = frame;
+        lastUsed[key] = frame;
         return mesh;
     }
 
@@ -29,18 +32,18 @@ internal sealed class FigureMeshCache : IDisposable
     public void Purge(int frame, int idleFrames)
     {
         stale.Clear();
-        foreach (var (rig, used) in lastUsed)
+        foreach (var (key, used) in lastUsed)
         {
             if (frame - used > idleFrames)
             {
-                stale.Add(rig);
+                stale.Add(key);
             }
         }
-        foreach (var rig in stale)
+        foreach (var key in stale)
         {
-            merged[rig]?.Dispose();
-            merged.Remove(rig);
-            lastUsed.Remove(rig);
+            merged[key]?.Dispose();
+            merged.Remove(key);
+            lastUsed.Remove(key);
         }
         stale.Clear();
     }

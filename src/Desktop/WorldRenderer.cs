@@ -33,8 +33,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly float[] slotTextured = new float[FigureMesh.MaxSlots];
     private readonly Light defaultLight = new();
     private readonly EngineMaterial defaultMaterial = new("Default");
-    private readonly EngineMaterial shadowMaterial = new("BlobShadow") { Unlit = true, Transparent = true };
-    private readonly EngineMesh shadowDisc = ShadowDisc.Create();
+    private readonly ShadowBatch shadowBatch = new(ShadowDisc.Create());
     private readonly List<EngineCamera> cameras = new();
     private readonly List<Light> lights = new();
     private readonly List<MeshRenderer> renderers = new();
@@ -50,6 +49,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private Raylib_cs.Material skinnedMaterial;
     private Matrix4x4[] bones = new Matrix4x4[32];
     private Vector3 cameraPosition;
+    private float pixelsPerUnit;
     private int frame;
 
     public WorldRenderer(MeshCache meshes, TextureCache textures, FigureMeshCache figureMeshes)
@@ -96,6 +96,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Rlgl.SetClipPlanes(near, far);
         float aspect = engine.Screen.Width / (float)engine.Screen.Height;
         frustum.Set(cameraPosition, t.Forward, t.Up, t.Right, view.FovY, aspect, near, far);
+        pixelsPerUnit = FigureDetail.PixelsPerUnit(view.FovY, engine.Screen.Height);
         var light = FirstLight(engine);
         plainShader.SetSun(light.Direction, light.Color, light.Ambient);
         texturedShader.SetSun(light.Direction, light.Color, light.Ambient);
@@ -134,6 +135,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         plainTwoSidedShader.Dispose();
         texturedTwoSidedShader.Dispose();
         skinnedShader.Dispose();
+        shadowBatch.Dispose();
     }
 
     private Light FirstLight(GameEngine engine)
@@ -209,7 +211,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>
     /// Draws a posed figure in one call from its rig's merged mesh; false when it has to be drawn
     /// part by part: no merge, or materials one draw cannot hold (transparent, double-sided or
-    /// unlit ones, or more than one texture).
+    /// unlit ones, or more than one texture). A figure small on screen is drawn from its rig's
+    /// low-detail merge; its culling sphere is the full one's, which holds the low-detail parts too.
     /// </summary>
     private bool DrawMerged(FigureRenderer figure, int boneCount)
     {
@@ -237,6 +240,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             return true;
         }
+        var rig = figure.Rig!;
+        var drawn = merged;
+        if (FigureDetail.UseLowDetail(rig, FigureDetail.SizeOnScreen(radius, Vector3.Distance(centre, cameraPosition), pixelsPerUnit))
+            && figureMeshes.Get(rig, frame, lowDetail: true) is { } low)
+        {
+            drawn = low;
+        }
         var viewProjection = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
         var toSun = skinnedShader.ToSun;
         for (int i = 0; i < boneCount; i++)
@@ -254,7 +264,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         skinnedMaterial.Maps[0].Texture = texture is null ? white : textures.Get(texture, frame);
         skinnedMaterial.Maps[0].Color = new Raylib_cs.Color(255, 255, 255, 255);
-        Raylib.DrawMesh(merged.Mesh, skinnedMaterial, Matrix4x4.Identity);
+        Raylib.DrawMesh(drawn.Mesh, skinnedMaterial, Matrix4x4.Identity);
         return true;
     }
 
@@ -289,16 +299,26 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>The shadows in view, in one draw: unlit, coloured by the disc's vertices and their fade.</summary>
     private void DrawShadows()
     {
+        shadowBatch.Clear();
         foreach (var s in shadows)
         {
+            var centre = new Vector3(s.X, ShadowHeight, s.Z);
+            if (!frustum.Sees(centre, s.W))
+            {
+                continue;
+            }
             // A shadow fades as its caster rises, so a ball in the air still shows where it is.
             float lift = MathF.Max(0f, s.Y - s.W);
             float fade = 1f / (1f + lift * 0.35f);
-            var world = Matrix4x4.CreateScale(s.W, 1f, s.W) * Matrix4x4.CreateTranslation(s.X, ShadowHeight, s.Z);
-            DrawSurface(shadowDisc, shadowMaterial, world, fade);
+            shadowBatch.Add(centre, s.W, fade);
         }
+        plainShader.SetUnlit(true);
+        plainMaterial.Maps[0].Texture = white;
+        plainMaterial.Maps[0].Color = new Raylib_cs.Color(255, 255, 255, 255);
+        shadowBatch.Draw(plainMaterial);
     }
 
     private ref Raylib_cs.Material MaterialFor(bool textured, bool doubleSided)

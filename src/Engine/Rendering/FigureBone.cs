@@ -18,6 +18,13 @@ public sealed class FigureBone
 
     public Mesh? Mesh { get; init; }
 
+    /// <summary>
+    /// A coarser stand-in for <see cref="Mesh"/> in the same frame and inside its bounds, drawn
+    /// while the figure is shorter on screen than <see cref="FigureRig.LowDetailBelow"/>; null draws
+    /// <see cref="Mesh"/> at every size.
+    /// </summary>
+    public Mesh? LowDetailMesh { get; init; }
+
     /// <summary>Which of the figure's materials dresses the part.</summary>
     public int MaterialSlot { get; init; }
 }

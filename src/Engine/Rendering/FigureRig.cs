@@ -20,5 +20,11 @@ public sealed class FigureRig
 
     public IReadOnlyList<FigureBone> Bones { get; }
 
+    /// <summary>
+    /// The height on screen, in pixels, below which the figure is drawn from its bones'
+    /// <see cref="FigureBone.LowDetailMesh"/>es; 0 (the default) keeps the full meshes at every size.
+    /// </summary>
+    public float LowDetailBelow { get; init; }
+
     public int IndexOf(string bone) => indexByName.TryGetValue(bone, out var i) ? i : -1;
 }

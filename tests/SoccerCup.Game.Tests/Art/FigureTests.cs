@@ -53,8 +53,39 @@ public class FigureTests
         Assert.InRange(top, 1.75f, 1.95f);
     }
 
-    [Fact]
-    public void Dress_MapsShirtShortsAndSocksOntoTheirBandsOfTheKit()
+    /// <summary>
+    /// Small on screen a figure is drawn from its low-detail parts: one for every part, well formed,
+    /// the same shape (each part as wide, deep and long as its full one to within a few centimetres)
+    /// from little more than half the triangles.
+    /// </summary>
+    [Theory]
+    [InlineData(FigureKind.Outfield)]
+    [InlineData(FigureKind.Keeper)]
+    public void LowDetail_KeepsEveryPartsShapeFromLittleMoreThanHalfTheTriangles(FigureKind kind)
+    {
+        var rig = FigureFactory.Rig(kind);
+        int full = 0;
+        int low = 0;
+
+        Assert.True(rig.LowDetailBelow > 0f);
+        foreach (var bone in rig.Bones.Where(b => b.Mesh is not null))
+        {
+            Assert.NotNull(bone.LowDetailMesh);
+            MeshChecks.AssertWellFormed(bone.LowDetailMesh);
+            var (fullMin, fullMax) = Box(bone.Mesh!);
+            var (lowMin, lowMax) = Box(bone.LowDetailMesh);
+            Assert.True(Vector3.Distance(fullMin, lowMin) < 0.03f && Vector3.Distance(fullMax, lowMax) < 0.03f,
+                $"{bone.Name}: low detail spans {lowMin}-{lowMax}, full {fullMin}-{fullMax}");
+            full += bone.Mesh!.Indices.Length / 3;
+            low += bone.LowDetailMesh.Indices.Length / 3;
+        }
+        Assert.True(low <= full * 0.55f, $"{low} low-detail triangles against {full}");
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Dress_MapsShirtShortsAndSocksOntoTheirBandsOfTheKit(bool lowDetail)
     {
         var stage = new ArtStage();
         var figure = stage.Scene.CreateObject("Figure");
@@ -69,7 +100,7 @@ public class FigureTests
                 continue;
             }
             Assert.Same(Kits.Plain, renderer.MaterialFor(bone)!.Texture);
-            var mesh = bone.Mesh!;
+            var mesh = lowDetail ? bone.LowDetailMesh! : bone.Mesh!;
             int triangles = mesh.Indices.Length / 3;
             int matching = 0;
             for (int t = 0; t < mesh.Indices.Length; t += 3)
@@ -80,6 +111,9 @@ public class FigureTests
             Assert.True(matching > triangles * 0.8f, $"{bone.Name}: {matching} of {triangles} faces in the {slot} colour");
         }
     }
+
+    private static (Vector3 Min, Vector3 Max) Box(Mesh mesh) =>
+        (mesh.Vertices.Aggregate(new Vector3(float.MaxValue), Vector3.Min), mesh.Vertices.Aggregate(new Vector3(float.MinValue), Vector3.Max));
 
     private static Color Sample(Texture texture, Vector2 uv) => texture.GetPixel((int)(uv.X * texture.Width), (int)(uv.Y * texture.Height));
 }

@@ -44,15 +44,11 @@ public static class FigureFactory
 
     private static readonly Color GloveColor = new(0.96f, 0.96f, 0.9f);
 
-    private static readonly Vector3 HeadCentre = new(0f, 0.17f, 0.01f);
-    private static readonly Vector3 HeadRadii = new(0.1f, 0.118f, 0.11f);
-
-    /// <summary>Kit bands as (uMin, vMin)-(uMax, vMax), inset from the band edges so smooth sampling stays inside.</summary>
-    private static readonly (Vector2 Min, Vector2 Max) ShirtBody = (new(0f, 0.045f), new(1f, TeamKitPainter.ShirtEnd - 0.01f));
-    private static readonly (Vector2 Min, Vector2 Max) Sleeve = (new(0.02f, 0.1f), new(0.22f, 0.3f));
-    private static readonly (Vector2 Min, Vector2 Max) ShortsBody = (new(0f, TeamKitPainter.ShirtEnd + 0.02f), new(1f, TeamKitPainter.ShortsEnd - 0.03f));
-    private static readonly (Vector2 Min, Vector2 Max) ShortsLeg = (new(0f, TeamKitPainter.ShirtEnd + 0.06f), new(0.5f, TeamKitPainter.ShortsEnd - 0.02f));
-    private static readonly (Vector2 Min, Vector2 Max) Sock = (new(0f, TeamKitPainter.ShortsEnd + 0.015f), new(1f, 0.995f));
+    /// <summary>
+    /// The size on screen, in pixels (the figure's bounding sphere across), below which a figure is
+    /// drawn from its <see cref="FigureParts"/> at low detail; from there up its full parts show.
+    /// </summary>
+    public const float LowDetailBelow = 48f;
 
     public static FigureRig Rig(FigureKind kind) => kind == FigureKind.Keeper ? KeeperRig.Value : OutfieldRig.Value;
 
@@ -93,43 +89,16 @@ public static class FigureFactory
     private static FigureRig BuildRig(FigureKind kind)
     {
         bool keeper = kind == FigureKind.Keeper;
-        var pelvis = Part("Pelvis", b => b.Prism(-0.08f, 0.09f, new(0.165f, 0.1f), new(0.155f, 0.095f), 8, ShortsBody.Min, ShortsBody.Max));
-        var torso = Part("Torso", b => b.Prism(0f, 0.5f, new(0.15f, 0.095f), new(0.215f, 0.115f), 8, ShirtBody.Min, ShirtBody.Max));
-        var head = Part("Head", b =>
-        {
-            b.Prism(0f, 0.09f, new(0.05f, 0.05f), new(0.048f, 0.048f), 6, Vector2.Zero, Vector2.One, caps: false);
-            b.Ellipsoid(HeadCentre, HeadRadii, 8, 6, Vector2.Zero);
-            Face(b);
-        });
-        // The cap is tipped back so it covers the crown and the back of the head and leaves the brow free.
-        var hair = Part("Hair", b =>
-        {
-            b.Placement = Matrix4x4.CreateRotationX(-0.3f, HeadCentre);
-            b.Ellipsoid(HeadCentre + new Vector3(0f, 0.014f, -0.012f), HeadRadii + new Vector3(0.008f, 0.004f, 0.008f), 8, 4, Vector2.Zero, 0.55f);
-        });
-        var upperArm = Part("UpperArm", b => b.Prism(0f, -FigureBones.UpperArmLength, new(0.056f, 0.056f), new(0.045f, 0.045f), 6, Sleeve.Min, Sleeve.Max));
-        // A bare hand is skin like the forearm, so it rides in the forearm's mesh (one draw fewer); the keeper's glove is its own part.
-        var lowerArm = Part("LowerArm", b =>
-        {
-            b.Prism(0f, -FigureBones.LowerArmLength, new(0.046f, 0.046f), new(0.036f, 0.036f), 6, Sleeve.Min, Sleeve.Max);
-            if (!keeper)
-            {
-                b.Prism(-FigureBones.LowerArmLength, -FigureBones.LowerArmLength - 0.095f, new(0.03f, 0.04f), new(0.024f, 0.036f), 6, Vector2.Zero, Vector2.One);
-            }
-        });
-        var hand = keeper ? Part("Glove", b => b.Prism(0.01f, -0.13f, new(0.045f, 0.05f), new(0.05f, 0.065f), 6, Vector2.Zero, Vector2.One)) : null;
-        var thigh = Part("Thigh", b => b.Prism(0.02f, -FigureBones.ThighLength, new(0.078f, 0.082f), new(0.058f, 0.062f), 6, ShortsLeg.Min, ShortsLeg.Max));
-        var shin = Part("Shin", b => b.Prism(0f, -FigureBones.ShinLength + 0.02f, new(0.056f, 0.058f), new(0.04f, 0.042f), 6, Sock.Min, Sock.Max));
-        var boot = Part("Boot", b => b.Box(new Vector3(-0.045f, -FigureBones.AnkleHeight, -0.065f), new Vector3(0.045f, 0.015f, 0.165f)));
-
+        var full = new FigureParts(keeper, lowDetail: false);
+        var low = new FigureParts(keeper, lowDetail: true);
         var forearmSlot = keeper ? FigureSlot.Shirt : FigureSlot.Skin;
         var handSlot = keeper ? FigureSlot.Gloves : FigureSlot.Skin;
         var bones = new List<FigureBone>
         {
-            Bone(FigureBones.Hips, -1, new(0f, FigureBones.HipsHeight, 0f), pelvis, FigureSlot.Shorts),
-            Bone(FigureBones.Torso, 0, new(0f, 0.07f, 0f), torso, FigureSlot.Shirt),
-            Bone(FigureBones.Head, 1, new(0f, 0.52f, 0f), head, FigureSlot.Skin),
-            Bone(FigureBones.Hair, 2, Vector3.Zero, hair, FigureSlot.Hair),
+            Bone(FigureBones.Hips, -1, new(0f, FigureBones.HipsHeight, 0f), full.Pelvis, low.Pelvis, FigureSlot.Shorts),
+            Bone(FigureBones.Torso, 0, new(0f, 0.07f, 0f), full.Torso, low.Torso, FigureSlot.Shirt),
+            Bone(FigureBones.Head, 1, new(0f, 0.52f, 0f), full.Head, low.Head, FigureSlot.Skin),
+            Bone(FigureBones.Hair, 2, Vector3.Zero, full.Hair, low.Hair, FigureSlot.Hair),
         };
         foreach (var (side, names) in new[]
         {
@@ -138,9 +107,9 @@ public static class FigureFactory
         })
         {
             int upper = bones.Count;
-            bones.Add(Bone(names.Item1, 1, new(0.225f * side, 0.45f, 0f), upperArm, FigureSlot.Shirt));
-            bones.Add(Bone(names.Item2, upper, new(0f, -FigureBones.UpperArmLength, 0f), lowerArm, forearmSlot));
-            bones.Add(Bone(names.Item3, upper + 1, new(0f, -FigureBones.LowerArmLength, 0f), hand, handSlot));
+            bones.Add(Bone(names.Item1, 1, new(0.225f * side, 0.45f, 0f), full.UpperArm, low.UpperArm, FigureSlot.Shirt));
+            bones.Add(Bone(names.Item2, upper, new(0f, -FigureBones.UpperArmLength, 0f), full.LowerArm, low.LowerArm, forearmSlot));
+            bones.Add(Bone(names.Item3, upper + 1, new(0f, -FigureBones.LowerArmLength, 0f), full.Glove, low.Glove, handSlot));
         }
         foreach (var (side, names) in new[]
         {
@@ -149,45 +118,13 @@ public static class FigureFactory
         })
         {
             int upper = bones.Count;
-            bones.Add(Bone(names.Item1, 0, new(FigureBones.HipSpread * side, -FigureBones.HipDrop, 0f), thigh, FigureSlot.Shorts));
-            bones.Add(Bone(names.Item2, upper, new(0f, -FigureBones.ThighLength, 0f), shin, FigureSlot.Socks));
-            bones.Add(Bone(names.Item3, upper + 1, new(0f, -FigureBones.ShinLength, 0f), boot, FigureSlot.Boots));
+            bones.Add(Bone(names.Item1, 0, new(FigureBones.HipSpread * side, -FigureBones.HipDrop, 0f), full.Thigh, low.Thigh, FigureSlot.Shorts));
+            bones.Add(Bone(names.Item2, upper, new(0f, -FigureBones.ThighLength, 0f), full.Shin, low.Shin, FigureSlot.Socks));
+            bones.Add(Bone(names.Item3, upper + 1, new(0f, -FigureBones.ShinLength, 0f), full.Boot, low.Boot, FigureSlot.Boots));
         }
-        return new FigureRig(bones);
+        return new FigureRig(bones) { LowDetailBelow = LowDetailBelow };
     }
 
-    /// <summary>Eyes, brows, nose and mouth just proud of the face, darkening the skin colour through the vertex colours.</summary>
-    private static void Face(MeshBuilder b)
-    {
-        void Feature(float x, float y, float halfWidth, float halfHeight, Color color)
-        {
-            // On the head's surface at (x, y), a hair in front of it.
-            float dx = x / HeadRadii.X;
-            float dy = (y - HeadCentre.Y) / HeadRadii.Y;
-            float z = HeadCentre.Z + HeadRadii.Z * MathF.Sqrt(MathF.Max(0f, 1f - dx * dx - dy * dy)) + 0.004f;
-            b.Color = color;
-            b.Quad(new(x - halfWidth, y - halfHeight, z), new(x + halfWidth, y - halfHeight, z), new(x + halfWidth, y + halfHeight, z), new(x - halfWidth, y + halfHeight, z), Vector3.UnitZ);
-        }
-        var eye = new Color(0.1f, 0.08f, 0.08f);
-        var brow = new Color(0.3f, 0.22f, 0.18f);
-        foreach (float side in new[] { -1f, 1f })
-        {
-            Feature(side * 0.036f, 0.182f, 0.012f, 0.008f, eye);
-            Feature(side * 0.038f, 0.203f, 0.018f, 0.004f, brow);
-        }
-        Feature(0f, 0.122f, 0.022f, 0.004f, new Color(0.62f, 0.36f, 0.34f));
-        b.Color = new Color(0.92f, 0.9f, 0.9f);
-        b.Box(new Vector3(-0.011f, 0.14f, HeadCentre.Z + HeadRadii.Z - 0.01f), new Vector3(0.011f, 0.172f, HeadCentre.Z + HeadRadii.Z + 0.018f), BoxFaces.All & ~BoxFaces.Back);
-        b.Color = Color.White;
-    }
-
-    private static FigureBone Bone(string name, int parent, Vector3 offset, Mesh? mesh, FigureSlot slot) =>
-        new() { Name = name, Parent = parent, Offset = offset, Mesh = mesh, MaterialSlot = (int)slot };
-
-    private static Mesh Part(string name, Action<MeshBuilder> build)
-    {
-        var b = new MeshBuilder();
-        build(b);
-        return b.ToMesh("Figure " + name);
-    }
+    private static FigureBone Bone(string name, int parent, Vector3 offset, Mesh? mesh, Mesh? lowDetailMesh, FigureSlot slot) =>
+        new() { Name = name, Parent = parent, Offset = offset, Mesh = mesh, LowDetailMesh = lowDetailMesh, MaterialSlot = (int)slot };
 }

@@ -123,15 +123,17 @@ public sealed class MeshBuilder
         var capUv = (uvMin + uvMax) / 2f;
         foreach (var (y, half, ny) in new[] { (y0, half0, MathF.Sign(y0 - y1)), (y1, half1, MathF.Sign(y1 - y0)) })
         {
+            // The cap's triangles share its ring, whose last point closes it at exactly a full turn.
             var n = new Vector3(0f, ny, 0f);
             int centre = Vertex(new Vector3(0f, y, 0f), n, capUv);
-            for (int s = 0; s < sides; s++)
+            for (int s = 0; s <= sides; s++)
             {
                 float a = 2f * MathF.PI * s / sides;
-                float b = 2f * MathF.PI * (s + 1) / sides;
-                int p = Vertex(new Vector3(-MathF.Sin(a) * half.X, y, -MathF.Cos(a) * half.Y), n, capUv);
-                int q = Vertex(new Vector3(-MathF.Sin(b) * half.X, y, -MathF.Cos(b) * half.Y), n, capUv);
-                Triangle(centre, p, q);
+                Vertex(new Vector3(-MathF.Sin(a) * half.X, y, -MathF.Cos(a) * half.Y), n, capUv);
+            }
+            for (int s = 0; s < sides; s++)
+            {
+                Triangle(centre, centre + 1 + s, centre + 2 + s);
             }
         }
     }
