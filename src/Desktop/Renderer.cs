@@ -34,23 +34,23 @@ internal sealed class Renderer : IDisposable
         overlay.Record(engine);
         int width = engine.Screen.Width;
         int height = engine.Screen.Height;
-        if (Camera.Current(engine.Scenes, cameras) is not null)
-        {
-            retained.Forget();
-            world.Draw(engine, frame);
-            overlay.Draw(frame);
-        }
-        else if (overlay.Repeats && retained.Holds(width, height))
+        bool view = Camera.Current(engine.Scenes, cameras) is not null;
+        if (!view && overlay.Repeats && retained.Holds(width, height))
         {
             overlay.KeepTextures(frame);
             retained.CopyToWindow();
         }
-        else
+        else if (!view && retained.Begin(width, height))
         {
-            retained.Begin(width, height);
             overlay.Draw(frame);
             retained.End();
             retained.CopyToWindow();
+        }
+        else
+        {
+            retained.Forget();
+            world.Draw(engine, frame);
+            overlay.Draw(frame);
         }
         if (frame % IdleFrames == 0)
         {

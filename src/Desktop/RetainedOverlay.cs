@@ -15,20 +15,36 @@ internal sealed class RetainedOverlay : IDisposable
 
     private RenderTexture2D target;
     private bool held;
+    private (int Width, int Height) refusedSize;
 
     /// <summary>Whether it holds a drawn picture of the given size.</summary>
     public bool Holds(int width, int height) => held && target.Texture.Width == width && target.Texture.Height == height;
 
-    /// <summary>Starts drawing into the picture (cleared to black, as the window is without a 3D view); end with <see cref="End"/>.</summary>
-    public void Begin(int width, int height)
+    /// <summary>
+    /// Starts drawing into the picture (cleared to black, as the window is without a 3D view) and
+    /// returns true; end with <see cref="End"/>. Returns false, drawing nothing, when no picture of
+    /// that size can be had (an empty window, a refused framebuffer); it is not asked again for that size.
+    /// </summary>
+    public bool Begin(int width, int height)
     {
         if (target.Id == 0 || target.Texture.Width != width || target.Texture.Height != height)
         {
+            if (width <= 0 || height <= 0 || (width, height) == refusedSize)
+            {
+                return false;
+            }
             Unload();
             target = Raylib.LoadRenderTexture(width, height);
+            if (!Raylib.IsRenderTextureValid(target))
+            {
+                Unload();
+                refusedSize = (width, height);
+                return false;
+            }
         }
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 255));
+        return true;
     }
 
     public void End()
