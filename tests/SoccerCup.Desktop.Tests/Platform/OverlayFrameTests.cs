@@ -68,6 +68,40 @@ public class OverlayFrameTests
         Assert.True(frame.SameAs(shorter));
     }
 
+    [Fact]
+    public void RecordingAndComparingFrames_InSteadyState_AllocatesNothing()
+    {
+        var flag = new Texture("Flag", 4, 4);
+        var last = new OverlayFrame();
+        var frame = new OverlayFrame();
+        var steps = new[]
+        {
+            OverlayStep.Picture(flag, Panel, null, Color.White),
+            OverlayStep.Rectangle(Box, Panel, Color.White),
+            OverlayStep.Words(OverlayStepKind.Text, "Brazil", 20, Box, null, TextAlignment.Center, Color.White, false),
+        };
+        void Round()
+        {
+            (last, frame) = (frame, last);
+            frame.Start(320, 180);
+            foreach (var step in steps)
+            {
+                frame.Add(step);
+            }
+            Assert.True(frame.SameAs(last) || last.Count == 0);
+        }
+        Round();
+        Round();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            Round();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static Texture Edited(Texture texture, Action<Texture> edit)
     {
         edit(texture);
