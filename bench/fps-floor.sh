@@ -11,7 +11,7 @@
 #   bench/fps-floor.sh                  5 repeats
 #   REPEATS=3 CORES=2-9 bench/fps-floor.sh   (CORES: taskset's list for every run and its X server)
 #   APP=/tmp/old/SoccerCup FLOOR=/tmp/old/SoccerCup.Floor bench/fps-floor.sh   (other builds, e.g. a baseline)
-#   FIGURES_ONLY=1 CORES=3-4 bench/fps-floor.sh   (only the figure pair, for quick turns on the figures' cost)
+#   ONLY=match|menus|figures bench/fps-floor.sh   only those pairs, for quick turns on one part
 set -euo pipefail
 shopt -s inherit_errexit
 cd "$(dirname "$0")/.."
@@ -19,7 +19,11 @@ cd "$(dirname "$0")/.."
 repeats=${REPEATS:-5}
 play=${PLAY_SECONDS:-8}
 warmup=${WARMUP_SECONDS:-3}
-menus=(MainMenu GameSelectionScene 1stTeamSelection GroupTeamSelection)
+menus=(MainMenu GameSelectionScene 1stTeamSelection GroupTeamSelection OptionsScene ControlsScene GroupsScene MatchesScene)
+only=${ONLY:-}
+[[ -z "$only" || "$only" =~ ^(match|menus|figures)$ ]] || { echo "ONLY must be match, menus or figures" >&2; exit 2; }
+# Whether the pairs of a part are measured this run.
+wanted() { [[ -z "$only" || "$only" == "$1" ]]; }
 pin=()
 [[ -n "${CORES:-}" ]] && pin=(taskset -c "$CORES")
 
@@ -75,29 +79,30 @@ record() {
 
 for r in $(seq "$repeats"); do
     echo "repeat $r of $repeats" >&2
-    if [[ -n "${FIGURES_ONLY:-}" ]]; then
-        record "figures" "$(floor_ms draw figures 0 --window 160x90)" "$(floor_ms draw figures 22 --window 160x90)"
-        continue
-    fi
     for size in 1280x720 1920x1080; do
+        wanted match || break
         record "match-$size" "$(floor_ms plane --window "$size")" "$(game_ms --scene MatchScene --autoplay --window "$size")"
     done
     for menu in "${menus[@]}"; do
+        wanted menus || break
         record "$menu" "$(floor_ms empty --window 1280x720)" "$(game_ms --scene "$menu" --window 1280x720)"
     done
-    record "figures" "$(floor_ms draw figures 0 --window 160x90)" "$(floor_ms draw figures 22 --window 160x90)"
+    wanted figures && record "figures" "$(floor_ms draw figures 0 --window 160x90)" "$(floor_ms draw figures 22 --window 160x90)"
 done
 
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 
 echo "Medians over $repeats repeats (software GL, uncapped; ms a frame):"
-[[ -n "${FIGURES_ONLY:-}" ]] && names=() || names=(match-1280x720 match-1920x1080 "${menus[@]}")
-for name in "${names[@]}"; do
+measured=()
+wanted match && measured+=(match-1280x720 match-1920x1080)
+wanted menus && measured+=("${menus[@]}")
+for name in "${measured[@]}"; do
     floor_median=$(awk -v n="$name" '$1 == n { print $2 }' "$results" | median)
     game_median=$(awk -v n="$name" '$1 == n { print $3 }' "$results" | median)
     ratio=$(awk -v n="$name" '$1 == n { printf "%.3f\n", $3 / $2 }' "$results" | median)
     against=$([[ $name == match-* ]] && echo "plane" || echo "empty window")
     printf '  %-22s %7.3f ms, %s %7.3f ms: %.2f times\n' "$name" "$game_median" "$against" "$floor_median" "$ratio"
 done
+wanted figures || exit 0
 extra=$(awk '$1 == "figures" { printf "%.3f\n", $3 - $2 }' "$results" | median)
 echo "  main thread in the renderer for 22 more figures: $extra ms a frame"

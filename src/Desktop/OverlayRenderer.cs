@@ -9,6 +9,8 @@ namespace SoccerCup.Desktop;
 /// highest (ties keep creation order), then the GUI command list in call order, each command
 /// clipped to its rectangle with the scissor. Large opaque pictures and rectangles (full-screen
 /// backgrounds, solid panels) are drawn without blending, which would only cost a read of every pixel.
+/// A frame is first recorded as steps (<see cref="Record"/>) and then drawn from them, so the
+/// renderer can tell a frame that repeats the last one.
 /// </summary>
 internal sealed class OverlayRenderer
 {
@@ -18,6 +20,8 @@ internal sealed class OverlayRenderer
     private readonly TextureCache textures;
     private readonly FontSet fonts;
     private readonly List<ScreenElement> elements = new();
+    private OverlayFrame current = new();
+    private OverlayFrame previous = new();
     private float[] depths = new float[64];
     private Engine.Rect? scissor;
     private float largeArea;
@@ -28,14 +32,42 @@ internal sealed class OverlayRenderer
         this.fonts = fonts;
     }
 
-    public void Draw(GameEngine engine, int frame)
+    /// <summary>Whether the frame recorded last draws exactly what the one before it drew.</summary>
+    public bool Repeats => current.SameAs(previous);
+
+    /// <summary>Records this frame's steps; the frame recorded before is kept for <see cref="Repeats"/>.</summary>
+    public void Record(GameEngine engine)
     {
-        largeArea = engine.Screen.Width * engine.Screen.Height * LargeShare;
-        DrawElements(engine, frame);
-        DrawGui(engine, frame);
+        (previous, current) = (current, previous);
+        current.Start(engine.Screen.Width, engine.Screen.Height);
+        RecordElements(engine);
+        RecordGui(engine);
     }
 
-    private void DrawElements(GameEngine engine, int frame)
+    /// <summary>Draws the steps recorded last.</summary>
+    public void Draw(int frame)
+    {
+        largeArea = current.Width * current.Height * LargeShare;
+        for (int i = 0; i < current.Count; i++)
+        {
+            DrawStep(current[i], frame);
+        }
+        Clip(null);
+    }
+
+    /// <summary>Marks the recorded pictures' textures as in use without drawing them.</summary>
+    public void KeepTextures(int frame)
+    {
+        for (int i = 0; i < current.Count; i++)
+        {
+            if (current[i].Texture is { } texture)
+            {
+                textures.Touch(texture, frame);
+            }
+        }
+    }
+
+    private void RecordElements(GameEngine engine)
     {
         engine.Scenes.GetComponents(elements);
         SortByDepth();
@@ -48,10 +80,10 @@ internal sealed class OverlayRenderer
             switch (e)
             {
                 case ScreenTexture picture:
-                    DrawPicture(picture.Texture!, picture.GuiRect, picture.Color, frame);
+                    current.Add(OverlayStep.Picture(picture.Texture!, picture.GuiRect, null, picture.Color));
                     break;
                 case ScreenText text:
-                    fonts.Draw(text.Text, text.FontSize, text.GuiRect, text.Alignment, false, text.Color, text.Shadow);
+                    current.Add(OverlayStep.Words(OverlayStepKind.Text, text.Text, text.FontSize, text.GuiRect, null, text.Alignment, text.Color, text.Shadow));
                     break;
             }
         }
@@ -86,7 +118,7 @@ internal sealed class OverlayRenderer
         }
     }
 
-    private void DrawGui(GameEngine engine, int frame)
+    private void RecordGui(GameEngine engine)
     {
         var full = new Engine.Rect(0, 0, engine.Screen.Width, engine.Screen.Height);
         var commands = engine.Gui.Commands;
@@ -97,24 +129,41 @@ internal sealed class OverlayRenderer
             {
                 continue;
             }
-            Clip(Covers(c.Clip, full) ? null : c.Clip);
+            Engine.Rect? clip = Covers(c.Clip, full) ? null : c.Clip;
             switch (c.Kind)
             {
                 case GuiCommandKind.Texture when c.Texture is not null:
-                    DrawPicture(c.Texture, c.Rect, c.Color, frame);
+                    current.Add(OverlayStep.Picture(c.Texture, c.Rect, clip, c.Color));
                     break;
                 case GuiCommandKind.Rectangle:
-                    bool solid = IsLarge(c.Rect) && c.Color.A >= 1f;
-                    BeginOpaque(solid);
-                    Raylib.DrawRectangleRec(ToRaylib(c.Rect), RaylibColor.From(c.Color));
-                    EndOpaque(solid);
+                    current.Add(OverlayStep.Rectangle(c.Rect, clip, c.Color));
                     break;
                 case GuiCommandKind.Text when !string.IsNullOrEmpty(c.Text):
-                    fonts.Draw(c.Text, c.FontSize, c.Rect, c.Alignment, true, c.Color, false);
+                    current.Add(OverlayStep.Words(OverlayStepKind.CentredText, c.Text, c.FontSize, c.Rect, clip, c.Alignment, c.Color, false));
                     break;
             }
         }
-        Clip(null);
+    }
+
+    private void DrawStep(in OverlayStep step, int frame)
+    {
+        Clip(step.Clip);
+        switch (step.Kind)
+        {
+            case OverlayStepKind.Picture:
+                DrawPicture(step.Texture!, step.Rect, step.Color, frame);
+                break;
+            case OverlayStepKind.Rectangle:
+                bool solid = IsLarge(step.Rect) && step.Color.A >= 1f;
+                BeginOpaque(solid);
+                Raylib.DrawRectangleRec(ToRaylib(step.Rect), RaylibColor.From(step.Color));
+                EndOpaque(solid);
+                break;
+            case OverlayStepKind.Text:
+            case OverlayStepKind.CentredText:
+                fonts.Draw(step.Text!, step.FontSize, step.Rect, step.Alignment, step.Kind == OverlayStepKind.CentredText, step.Color, step.Shadow);
+                break;
+        }
     }
 
     private void DrawPicture(Engine.Texture texture, Engine.Rect rect, Engine.Color tint, int frame)

@@ -2,7 +2,11 @@ using SoccerCup.Engine;
 
 namespace SoccerCup.Desktop;
 
-/// <summary>Draws one engine frame into the window: the 3D view, then the screen elements and the GUI.</summary>
+/// <summary>
+/// Draws one engine frame into the window: the 3D view, then the screen elements and the GUI.
+/// Without a 3D view (the menus) the overlay is drawn into a retained picture that is copied to
+/// the window, and a frame that repeats the last one is that copy alone.
+/// </summary>
 internal sealed class Renderer : IDisposable
 {
     // GPU copies of meshes and textures that no scene has drawn for this many frames are freed.
@@ -13,6 +17,8 @@ internal sealed class Renderer : IDisposable
     private readonly FigureMeshCache figureMeshes = new();
     private readonly WorldRenderer world;
     private readonly OverlayRenderer overlay;
+    private readonly RetainedOverlay retained = new();
+    private readonly List<Camera> cameras = new();
     private int frame;
 
     public Renderer(FontSet fonts)
@@ -25,8 +31,27 @@ internal sealed class Renderer : IDisposable
     public void Draw(GameEngine engine)
     {
         frame++;
-        world.Draw(engine, frame);
-        overlay.Draw(engine, frame);
+        overlay.Record(engine);
+        int width = engine.Screen.Width;
+        int height = engine.Screen.Height;
+        bool view = Camera.Current(engine.Scenes, cameras) is not null;
+        if (!view && overlay.Repeats && retained.Holds(width, height))
+        {
+            overlay.KeepTextures(frame);
+            retained.CopyToWindow();
+        }
+        else if (!view && retained.Begin(width, height))
+        {
+            overlay.Draw(frame);
+            retained.End();
+            retained.CopyToWindow();
+        }
+        else
+        {
+            retained.Forget();
+            world.Draw(engine, frame);
+            overlay.Draw(frame);
+        }
         if (frame % IdleFrames == 0)
         {
             meshes.Purge(frame, IdleFrames);
@@ -38,6 +63,7 @@ internal sealed class Renderer : IDisposable
     public void Dispose()
     {
         world.Dispose();
+        retained.Dispose();
         meshes.Dispose();
         figureMeshes.Dispose();
         textures.Dispose();

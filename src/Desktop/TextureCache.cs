@@ -42,6 +42,15 @@ internal sealed unsafe class TextureCache : IDisposable
         return entry.Texture;
     }
 
+    /// <summary>Counts the texture as drawn in this frame (it is on screen without being drawn again), so it is not freed.</summary>
+    public void Touch(EngineTexture texture, int frame)
+    {
+        if (textures.TryGetValue(texture, out var entry))
+        {
+            entry.LastUsedFrame = frame;
+        }
+    }
+
     /// <summary>Whether the texture, as last uploaded by <see cref="Get"/>, has no transparent pixel.</summary>
     public bool IsOpaque(EngineTexture texture) => textures.TryGetValue(texture, out var entry) && entry.Opaque;
 

@@ -93,6 +93,58 @@ internal sealed class DisplayUser : IDisposable
         return false;
     }
 
+    /// <summary>How many of the screen's pixels in the rectangle pass <paramref name="test"/> (0 when it cannot be read).</summary>
+    public int Count(int x, int y, int width, int height, Func<(byte R, byte G, byte B), bool> test)
+    {
+        nint image = XGetImage(display, XDefaultRootWindow(display), x, y, (uint)width, (uint)height, nuint.MaxValue, ZPixmap);
+        if (image == 0)
+        {
+            return 0;
+        }
+        int n = 0;
+        for (int j = 0; j < height; j++)
+        {
+            for (int i = 0; i < width; i++)
+            {
+                nuint pixel = XGetPixel(image, i, j);
+                n += test(((byte)(pixel >> 16), (byte)(pixel >> 8), (byte)pixel)) ? 1 : 0;
+            }
+        }
+        _ = XDestroyImage(image);
+        return n;
+    }
+
+    /// <summary>Waits until <paramref name="condition"/> holds, looking again every poll; false after <paramref name="timeout"/>.</summary>
+    public static bool WaitUntil(Func<bool> condition, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            Thread.Sleep(Poll);
+        }
+        return false;
+    }
+
+    /// <summary>Presses and releases the key of an X key name such as "Right" or "Return".</summary>
+    public void PressKey(string keyName)
+    {
+        uint code = XKeysymToKeycode(display, XStringToKeysym(keyName));
+        _ = XTestFakeKeyEvent(display, code, 1, 0);
+        _ = XTestFakeKeyEvent(display, code, 0, 0);
+        _ = XSync(display, 0);
+    }
+
+    /// <summary>Resizes the window, as a user dragging its corner does.</summary>
+    public void Resize(nuint window, int width, int height)
+    {
+        _ = XResizeWindow(display, window, (uint)width, (uint)height);
+        _ = XSync(display, 0);
+    }
+
     public void MoveTo(int x, int y)
     {
         _ = XTestFakeMotionEvent(display, CurrentScreen, x, y, 0);
@@ -205,6 +257,18 @@ internal sealed class DisplayUser : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern int XSetPointerMapping(nint display, [In] byte[] map, int count);
+
+    [DllImport("libX11.so.6", BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern nuint XStringToKeysym([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern byte XKeysymToKeycode(nint display, nuint keysym);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XResizeWindow(nint display, nuint window, uint width, uint height);
+
+    [DllImport("libXtst.so.6")]
+    private static extern int XTestFakeKeyEvent(nint display, uint keycode, int isPress, nuint delay);
 
     [DllImport("libXtst.so.6")]
     private static extern int XTestQueryExtension(nint display, out int eventBase, out int errorBase, out int major, out int minor);
