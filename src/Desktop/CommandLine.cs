@@ -18,6 +18,9 @@ internal static class CommandLine
     /// <summary>The largest window side accepted, in pixels.</summary>
     public const int MaxWindowSide = 16384;
 
+    /// <summary>The longest fixed frame time accepted, in milliseconds.</summary>
+    public const double MaxFrameTimeMilliseconds = 1000;
+
     /// <summary>Name the usage gives the executable, whatever process runs the parser.</summary>
     public const string ExecutableName = "SoccerCup";
 
@@ -42,6 +45,9 @@ internal static class CommandLine
 
     private static double? Seconds(string text) =>
         double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out double s) && s > 0 && double.IsFinite(s) ? s : null;
+
+    private static double? FrameTime(string text) =>
+        Seconds(text) is { } ms && ms <= MaxFrameTimeMilliseconds ? ms : null;
 
     private static (int Width, int Height)? WindowSize(string text)
     {
@@ -77,6 +83,12 @@ internal static class CommandLine
         private readonly Option<bool> mute = Switch("--mute", "no sound");
         private readonly Option<int?> frames = Valued("--frames", "N", "quit after N frames", text => WholeNumber(text, 1), "a whole number above 0");
         private readonly Option<double?> seconds = Valued("--seconds", "S", "quit after S seconds", Seconds, "a number of seconds above 0");
+        private readonly Option<double?> frameTime = Valued(
+            "--frame-time",
+            "MS",
+            "step the game MS milliseconds a frame, whatever the real time (frames then repeat for a seed)",
+            FrameTime,
+            FormattableString.Invariant($"milliseconds above 0, at most {MaxFrameTimeMilliseconds}"));
         private readonly Option<string?> screenshot = Text("--screenshot", "FILE", "save a PNG of the last frame just before quitting");
         private readonly List<(string Name, Option<bool> Option)> switches = SwitchOptions.Select(s => (s.Name, Switch("--" + s.Name, s.Description))).ToList();
         private readonly Option<bool> autoplay = Switch("--autoplay", "the autopilot plays");
@@ -88,7 +100,7 @@ internal static class CommandLine
 
         public Syntax()
         {
-            Command = new Command(ExecutableName, "Soccer Cup 3D") { dataDirectory, seed, scene, window, fullscreen, fullscreenAt, mute, frames, seconds, screenshot };
+            Command = new Command(ExecutableName, "Soccer Cup 3D") { dataDirectory, seed, scene, window, fullscreen, fullscreenAt, mute, frames, seconds, frameTime, screenshot };
             foreach (var (_, option) in switches)
             {
                 Command.Options.Add(option);
@@ -114,6 +126,7 @@ internal static class CommandLine
                 Mute = result.GetValue(mute),
                 Frames = result.GetValue(frames),
                 Seconds = result.GetValue(seconds),
+                FrameTime = result.GetValue(frameTime) is { } ms ? (float)(ms / 1000) : null,
                 Screenshot = result.GetValue(screenshot),
                 Autoplay = result.GetValue(autoplay),
                 Uncapped = result.GetValue(uncapped),

@@ -40,6 +40,9 @@ internal sealed class DesktopOptions
     /// <summary>Quit after this many seconds of real time; null runs until the player quits.</summary>
     public double? Seconds { get; set; }
 
+    /// <summary>Game seconds each frame steps, whatever the real time between frames; null steps by the real time.</summary>
+    public float? FrameTime { get; set; }
+
     /// <summary>PNG file that receives the last rendered frame just before quitting.</summary>
     public string? Screenshot { get; set; }
 

@@ -168,7 +168,7 @@ internal static class GameWindow
             input.Poll(height);
             if (!closing)
             {
-                engine.Frame(Raylib.GetFrameTime());
+                engine.Frame(options.FrameTime ?? Raylib.GetFrameTime());
             }
             frames++;
             bool done = closing

@@ -15,6 +15,8 @@ public class CommandLineTests
     [InlineData("--window 960x540 --fullscreen-at 30", "window=960x540 fullscreen-at=30")]
     [InlineData("--frames 120 --screenshot out.png", "frames=120 screenshot=out.png")]
     [InlineData("--seconds 2.5", "seconds=2.5")]
+    [InlineData("--frame-time 16.5", "frame-time=0.0165")]
+    [InlineData("--frame-time 1000", "frame-time=1")]
     [InlineData("--mute --autoplay --verbose", "mute autoplay verbose")]
     [InlineData("--uncapped", "uncapped")]
     [InlineData("--uncapped --seconds 20", "seconds=20 uncapped")]
@@ -49,6 +51,9 @@ public class CommandLineTests
     [InlineData("--fullscreen-at 0", "--fullscreen-at needs a whole number above 0, not '0'")]
     [InlineData("--seconds -1", "--seconds needs a number of seconds above 0, not '-1'")]
     [InlineData("--seconds Infinity", "--seconds needs a number of seconds above 0, not 'Infinity'")]
+    [InlineData("--frame-time 0", "--frame-time needs milliseconds above 0, at most 1000, not '0'")]
+    [InlineData("--frame-time 1001", "--frame-time needs milliseconds above 0, at most 1000, not '1001'")]
+    [InlineData("--frame-time NaN", "--frame-time needs milliseconds above 0, at most 1000, not 'NaN'")]
     [InlineData("--window 1280", "--window needs WIDTHxHEIGHT")]
     [InlineData("--window 32x32", "--window needs WIDTHxHEIGHT")]
     [InlineData("--window 20000x720", "--window needs WIDTHxHEIGHT")]
@@ -169,6 +174,10 @@ public class CommandLineTests
         if (o.Seconds is { } seconds)
         {
             parts.Add("seconds=" + seconds.ToString(CultureInfo.InvariantCulture));
+        }
+        if (o.FrameTime is { } step)
+        {
+            parts.Add("frame-time=" + step.ToString(CultureInfo.InvariantCulture));
         }
         if (o.Screenshot is not null)
         {

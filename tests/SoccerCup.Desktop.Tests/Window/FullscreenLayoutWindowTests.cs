@@ -19,7 +19,7 @@ public class FullscreenLayoutWindowTests(ITestOutputHelper output)
             new[]
             {
                 "--scene", "MatchScene", "--autoplay", "--mute", "--seed", "1", "--window", "960x540",
-                "--fullscreen-at", "60", "--frames", "400", "--screenshot", shot, "--data-dir", data.Path,
+                "--fullscreen-at", "60", "--frames", "400", "--frame-time", "16.667", "--screenshot", shot, "--data-dir", data.Path,
             },
             TimeSpan.FromSeconds(120));
         output.WriteLine(result.Errors);
