@@ -11,6 +11,7 @@
 #   bench/fps-floor.sh                  5 repeats
 #   REPEATS=3 CORES=2-9 bench/fps-floor.sh   (CORES: taskset's list for every run and its X server)
 #   APP=/tmp/old/SoccerCup FLOOR=/tmp/old/SoccerCup.Floor bench/fps-floor.sh   (other builds, e.g. a baseline)
+#   ONLY=match bench/fps-floor.sh       only the match pairs (for work on the match scene's drawing)
 set -euo pipefail
 shopt -s inherit_errexit
 cd "$(dirname "$0")/.."
@@ -19,6 +20,9 @@ repeats=${REPEATS:-5}
 play=${PLAY_SECONDS:-8}
 warmup=${WARMUP_SECONDS:-3}
 menus=(MainMenu GameSelectionScene 1stTeamSelection GroupTeamSelection)
+only=${ONLY:-}
+[[ -z "$only" || "$only" == match ]] || { echo "ONLY must be match or unset" >&2; exit 2; }
+[[ "$only" == match ]] && menus=()
 pin=()
 [[ -n "${CORES:-}" ]] && pin=(taskset -c "$CORES")
 
@@ -80,7 +84,7 @@ for r in $(seq "$repeats"); do
     for menu in "${menus[@]}"; do
         record "$menu" "$(floor_ms empty --window 1280x720)" "$(game_ms --scene "$menu" --window 1280x720)"
     done
-    record "figures" "$(floor_ms draw figures 0 --window 160x90)" "$(floor_ms draw figures 22 --window 160x90)"
+    [[ "$only" == match ]] || record "figures" "$(floor_ms draw figures 0 --window 160x90)" "$(floor_ms draw figures 22 --window 160x90)"
 done
 
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
@@ -93,5 +97,6 @@ for name in match-1280x720 match-1920x1080 "${menus[@]}"; do
     against=$([[ $name == match-* ]] && echo "plane" || echo "empty window")
     printf '  %-22s %7.3f ms, %s %7.3f ms: %.2f times\n' "$name" "$game_median" "$against" "$floor_median" "$ratio"
 done
+[[ "$only" == match ]] && exit 0
 extra=$(awk '$1 == "figures" { printf "%.3f\n", $3 - $2 }' "$results" | median)
 echo "  main thread in the renderer for 22 more figures: $extra ms a frame"
