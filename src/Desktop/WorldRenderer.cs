@@ -9,8 +9,9 @@ using EngineTexture = SoccerCup.Engine.Texture;
 namespace SoccerCup.Desktop;
 
 /// <summary>
-/// Draws the 3D view through the current camera: opaque surfaces first without blending, then
-/// blob shadows and transparent surfaces from far to near, blended and without writing depth.
+/// Draws the 3D view through the current camera: opaque surfaces first without blending (merged
+/// figures, then the rest from near to far, see <see cref="OpaqueQueue"/>), then blob shadows and
+/// transparent surfaces from far to near, blended and without writing depth.
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
@@ -39,6 +40,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<FigureRenderer> figures = new();
     private readonly List<DrawItem> transparent = new();
+    private readonly OpaqueQueue opaque = new();
     private readonly List<Vector4> shadows = new();
     private readonly ViewFrustum frustum = new();
     private readonly Texture2D white;
@@ -106,11 +108,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
         Raylib.BeginMode3D(view);
         transparent.Clear();
+        opaque.Clear();
         shadows.Clear();
         // Opaque pixels replace what is behind them: blending them would only cost a read.
         Rlgl.DisableColorBlend();
         DrawRenderers(engine);
         DrawFigures(engine);
+        DrawOpaque();
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawShadows();
@@ -284,10 +288,28 @@ internal sealed unsafe class WorldRenderer : IDisposable
         if (m.Transparent)
         {
             transparent.Add(new DrawItem(mesh, m, world, Vector3.DistanceSquared(world.Translation, cameraPosition)));
+            return;
         }
-        else
+        var gpu = meshes.Get(mesh, frame);
+        if (gpu is null)
         {
-            DrawSurface(mesh, m, world, 1f);
+            return;
+        }
+        var centre = Vector3.Transform(gpu.BoundsCentre, world);
+        float radius = gpu.BoundsRadius * SphereBounds.LargestScale(world);
+        if (frustum.Sees(centre, radius))
+        {
+            opaque.Add(mesh, m, world, cameraPosition, centre, radius);
+        }
+    }
+
+    private void DrawOpaque()
+    {
+        opaque.Sort();
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            var item = opaque[i];
+            DrawSurface(item.Mesh, item.Material, item.Transform, 1f);
         }
     }
 

@@ -5,13 +5,17 @@ namespace SoccerCup.Game.Content.Art;
 
 /// <summary>
 /// Builds the stadium around the pitch frame, merged by material so it costs a handful of draw
-/// calls: the markings, floodlight lamps and sky (unlit); the stands, towers, corner flags,
-/// goal frames and ground (lit, vertex-coloured); the upper tiers; the advertising
+/// calls: the markings and floodlight lamps (unlit); the sky (unlit); the stands, towers, corner
+/// flags and goal frames (lit, vertex-coloured); the ground; the upper tiers; the advertising
 /// boards; the crowd sections; and the sun. The grass and the nets dress the pitch's and the
-/// goals' own objects.
+/// goals' own objects. The sky and the ground are objects of their own, so the renderer can draw
+/// them after what stands in front of them.
 /// </summary>
 public static class StadiumBuilder
 {
+    public const string SkyObject = "Sky";
+    public const string GroundObject = "Ground";
+
     private static readonly Color LongSeats = new(0.13f, 0.22f, 0.52f);
     private static readonly Color EndSeats = new(0.62f, 0.12f, 0.14f);
 
@@ -22,10 +26,12 @@ public static class StadiumBuilder
 
         var unlit = new MeshBuilder();
         PitchMarkings.Add(unlit);
-        SkyDome.Add(unlit, 450f);
+        var sky = new MeshBuilder();
+        SkyDome.Add(sky, 450f);
+        var ground = new MeshBuilder();
+        StandArt.AddGround(ground, 160f);
 
         var stands = new MeshBuilder();
-        StandArt.AddGround(stands, 160f);
         foreach (var stand in StadiumLayout.LowerStands)
         {
             StandArt.AddStand(stands, stand, stand.Roof ? EndSeats : LongSeats, paintedCrowd: false);
@@ -58,8 +64,12 @@ public static class StadiumBuilder
         AdBoards.Run(boards, new(-bx, 0f, -bz + 4f), new(-bx, 0f, bz - 4f), Vector3.UnitX, ref panel);
         AdBoards.Run(boards, new(bx, 0f, -bz + 4f), new(bx, 0f, bz - 4f), -Vector3.UnitX, ref panel);
 
-        Static(scene, "Markings and Sky", unlit.ToMesh("Markings and sky"), new Material("Unlit") { Unlit = true });
-        Static(scene, "Stands", stands.ToMesh("Stands"), new Material("Stands"));
+        var unlitMaterial = new Material("Unlit") { Unlit = true };
+        var standsMaterial = new Material("Stands");
+        Static(scene, "Markings and Sky", unlit.ToMesh("Markings and sky"), unlitMaterial);
+        Static(scene, SkyObject, sky.ToMesh(SkyObject), unlitMaterial);
+        Static(scene, "Stands", stands.ToMesh("Stands"), standsMaterial);
+        Static(scene, GroundObject, ground.ToMesh(GroundObject), standsMaterial);
         Static(scene, "Upper Stands", upper.ToMesh("Upper stands"), new Material("Upper stands"));
         Static(scene, "Advertising Boards", boards.ToMesh("Advertising boards"), new Material("Boards") { Texture = AdBoards.Atlas(), Unlit = true });
         CrowdBuilder.Build(scene, StadiumLayout.LowerStands, homeColor, awayColor);
