@@ -16,6 +16,7 @@ import subprocess
 import sys
 import time
 
+sys.dont_write_bytecode = True
 sys.path.insert(0, os.path.dirname(os.path.abspath(__file__)))
 
 from radar import Eyes, distance  # noqa: E402
@@ -68,14 +69,10 @@ class Hands:
 class Player:
     """Decides, from what the screen shows, which keys to hold and which to tap."""
 
-    def __init__(self, log):
-        self.log = log
+    def __init__(self):
         self.stamina = SPRINT_STAMINA
         self.ball_still_since = None
         self.last_ball = None
-        self.passes = 0
-        self.shots = 0
-        self.tackles = 0
         self.last_pass = -10.0
         self.last_tackle = -10.0
 
@@ -202,7 +199,7 @@ def main():
     signal.signal(signal.SIGTERM, lambda *_: sys.exit(1))
     xvfb, game = start(args)
     hands = Hands(args.display, log)
-    player = Player(log)
+    player = Player()
     try:
         if args.menus:
             through_menus(args, hands, log)
@@ -241,7 +238,7 @@ def play(args, hands, player, log, began):
     hidden_since = None
     saw_play = False
     kicked_off = False
-    shots = {"pass": 0, "shot": 0}
+    counts = {"pass": 0, "shot": 0}
     last_tick = time.time()
     last_shot = 0.0
     while time.time() - began < args.minutes * 60:
@@ -266,9 +263,14 @@ def play(args, hands, player, log, began):
         if view is None:
             hands.release_all()
             hidden_since = hidden_since or seen
-            if saw_play and seen - hidden_since > 12:
-                log("the radar has been gone a long time: half over")
-                screenshot(frame, args.out, "halftime")
+            if saw_play and Eyes.half_time_shown(frame):
+                log("the half-time panel is up")
+                time.sleep(1.0)
+                screenshot(grab(args.display), args.out, "halftime")
+                break
+            if saw_play and seen - hidden_since > 60:
+                log("the radar has been gone a minute")
+                screenshot(frame, args.out, "radar-gone")
                 break
             time.sleep(0.3)
             continue
@@ -304,18 +306,18 @@ def play(args, hands, player, log, began):
         if tap is not None:
             hands.tap(tap)
             if tap == PASS_KEY and why != "restart kick":
-                shots["pass"] += 1
-                time.sleep(0.4)
-                screenshot(grab(args.display), args.out, f"pass{shots['pass']}")
+                counts["pass"] += 1
+                time.sleep(0.8)
+                screenshot(grab(args.display), args.out, f"pass{counts['pass']}")
             if tap == SHOOT_KEY and why.startswith("shoot"):
-                shots["shot"] += 1
+                counts["shot"] += 1
                 time.sleep(0.4)
-                screenshot(grab(args.display), args.out, f"shot{shots['shot']}")
+                screenshot(grab(args.display), args.out, f"shot{counts['shot']}")
         if time.time() - began > args.minutes * 60:
             break
-    log(f"END goals user {goals[0]} computer {goals[1]}, passes {shots['pass']}, shots {shots['shot']}")
+    log(f"END goals user {goals[0]} computer {goals[1]}, passes {counts['pass']}, shots {counts['shot']}")
     screenshot(grab(args.display), args.out, "end")
-    print(f"goals user {goals[0]} computer {goals[1]}, passes {shots['pass']}, shots {shots['shot']}")
+    print(f"goals user {goals[0]} computer {goals[1]}, passes {counts['pass']}, shots {counts['shot']}")
 
 
 if __name__ == "__main__":

@@ -142,6 +142,13 @@ class Eyes:
         """A house ad is up: its gold AD badge sits left of its title."""
         return all(is_gold(*frame.rgb(x, 150)) for x in (690, 728))
 
+    @staticmethod
+    def half_time_shown(frame):
+        """The half-time panel: its gold title across the top centre."""
+        w = frame.width
+        gold = sum(1 for x in range(int(w * 0.42), int(w * 0.58), 2) for y in range(55, 78, 3) if is_gold(*frame.rgb(x, y)))
+        return gold > 25
+
     def score_signature(self, frame):
         """The pixels of both score digits, to notice when a score changes."""
         result = []
