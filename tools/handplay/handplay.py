@@ -77,10 +77,15 @@ class Player:
         self.last_tackle = -10.0
 
     def ball_is_still(self, view, now):
+        """The ball has not moved for a second; a ball out of sight (under the taker's dot at a
+        corner flag) counts as still."""
         ball = view.ball
-        if ball is None or self.last_ball is None or distance(ball, self.last_ball) > 0.8:
+        if ball is not None:
+            if self.last_ball is None or distance(ball, self.last_ball) > 0.8:
+                self.ball_still_since = now
+            self.last_ball = ball
+        if self.ball_still_since is None:
             self.ball_still_since = now
-        self.last_ball = ball if ball is not None else self.last_ball
         return now - self.ball_still_since > 1.0
 
     def decide(self, view, has_ball, button, now, attack):
