@@ -6,7 +6,7 @@ namespace SoccerCup.Game.Frontend;
 /// <summary>
 /// Keyboard control of a menu: the arrow keys move a focus to the nearest button in their
 /// direction, Tab and Shift+Tab step through the buttons in order, Confirm (Enter, Space)
-/// activates the focused one. The focus starts, unseen, on the screen's first button (its default
+/// activates the focused one (the device that confirmed stays the last one used). The focus starts, unseen, on the screen's first button (its default
 /// one where it marks one); the first Tab or arrow only shows it there, so no key skips that
 /// button. Only buttons on screen that a pointer could reach count, so an
 /// open dialog keeps the focus to itself. Activation taps the button through the ordinary
@@ -72,8 +72,12 @@ public sealed class MenuFocus : Component
         {
             ringShown = true;
             var at = element.ScreenRect.Center;
+            // The tap stands for the key or pad button that confirmed: it leaves that device the
+            // last one used, so the next screen's buttons keep its badges.
+            var device = Input.LastDevice;
             Input.Feed.PointerDown(KeyboardFinger, at);
             Input.Feed.PointerUp(KeyboardFinger);
+            Input.Feed.ReportDevice(device);
         }
     }
 

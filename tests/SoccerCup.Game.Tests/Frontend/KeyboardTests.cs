@@ -16,6 +16,21 @@ public sealed class KeyboardTests
         Assert.Equal(SceneNames.GameSelection, menus.Scene);
     }
 
+    [Theory]
+    [InlineData(InputDevice.Keyboard)]
+    [InlineData(InputDevice.Gamepad)]
+    public void Confirm_LeavesTheDeviceThatConfirmedTheLastOneUsed(InputDevice device)
+    {
+        using var menus = new Menus();
+        menus.Open(SceneNames.MainMenu);
+
+        menus.Host.Engine.Input.Feed.ReportDevice(device);
+        menus.Press(InputAction.Confirm);
+
+        Assert.Equal(SceneNames.GameSelection, menus.Scene);
+        Assert.Equal(device, menus.Host.Engine.Input.LastDevice);
+    }
+
     // The first arrow only shows the focus on the first card.
     [Theory]
     [InlineData(new[] { InputAction.NavigateRight }, SceneNames.TeamSelection)]
