@@ -33,6 +33,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly Light defaultLight = new();
     private readonly EngineMaterial defaultMaterial = new("Default");
     private readonly ShadowBatch shadowBatch = new(ShadowDisc.Create());
+    private readonly ShadowBatch coarseShadowBatch = new(ShadowDisc.Create(ShadowDisc.CoarseSegments));
     private readonly List<EngineCamera> cameras = new();
     private readonly List<Light> lights = new();
     private readonly List<MeshRenderer> renderers = new();
@@ -140,6 +141,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         skinnedShader.Dispose();
         instancedShader.Dispose();
         shadowBatch.Dispose();
+        coarseShadowBatch.Dispose();
     }
 
     private Light FirstLight(GameEngine engine)
@@ -364,10 +366,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>The shadows in view, in one draw: unlit, coloured by the disc's vertices and their fade.</summary>
+    /// <summary>
+    /// The shadows in view, in one draw for those small on screen (<see cref="ShadowDisc.CoarseBelow"/>,
+    /// from the coarse disc) and one for the rest: unlit, coloured by the disc's vertices and their
+    /// fade. Black over black, their order moves a pixel by rounding at most.
+    /// </summary>
     private void DrawShadows()
     {
         shadowBatch.Clear();
+        coarseShadowBatch.Clear();
         foreach (var s in shadows)
         {
             var centre = new Vector3(s.X, ShadowHeight, s.Z);
@@ -378,12 +385,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
             // A shadow fades as its caster rises, so a ball in the air still shows where it is.
             float lift = MathF.Max(0f, s.Y - s.W);
             float fade = 1f / (1f + lift * 0.35f);
-            shadowBatch.Add(centre, s.W, fade);
+            bool small = FigureDetail.SizeOnScreen(s.W, Vector3.Distance(centre, cameraPosition), pixelsPerUnit) < ShadowDisc.CoarseBelow;
+            (small ? coarseShadowBatch : shadowBatch).Add(centre, s.W, fade);
         }
         plainShader.SetUnlit(true);
         plainMaterial.Maps[0].Texture = white;
         plainMaterial.Maps[0].Color = new Raylib_cs.Color(255, 255, 255, 255);
         shadowBatch.Draw(plainMaterial);
+        coarseShadowBatch.Draw(plainMaterial);
     }
 
     private ref Raylib_cs.Material MaterialFor(bool textured, bool doubleSided)
