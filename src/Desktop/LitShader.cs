@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace SoccerCup.Desktop;
@@ -14,7 +15,9 @@ namespace SoccerCup.Desktop;
 /// by its material slot, and samples the figure's texture only where that slot is textured. Its
 /// bone matrices already hold the view and projection, and the sun comes per bone in the bone's
 /// own frame, so a vertex costs one matrix product and a dot product (figures' vertices are the
-/// bulk of what the vertex stage does).
+/// bulk of what the vertex stage does). The instanced variant draws many figures of one merged mesh
+/// and texture in one call, each instance finding its bones and slots at its own offset in longer
+/// arrays (<see cref="FigureBatch"/>).
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -23,6 +26,12 @@ internal sealed unsafe class LitShader : IDisposable
 
     /// <summary>Length of the skinned variant's material slot arrays.</summary>
     public const int MaxSlots = 8;
+
+    /// <summary>The most figures the instanced variant draws in one call.</summary>
+    public const int MaxInstances = 12;
+
+    /// <summary>Length of the instanced variant's bone array, shared by the figures of one call.</summary>
+    public const int MaxInstanceBones = 192;
 
     private const string VertexSource =
         """
@@ -52,11 +61,19 @@ internal sealed unsafe class LitShader : IDisposable
         uniform float slotTextured[MAX_SLOTS];
         out vec3 skinTexCoord;
         #endif
+        #ifdef INSTANCED
+        uniform int bonesPerFigure;
+        #endif
         void main()
         {
-        #ifdef SKINNED
+        #if defined(INSTANCED)
+            int bone = gl_InstanceID * bonesPerFigure + int(vertexTexCoord2.x + 0.5);
+            int slot = gl_InstanceID * SLOTS_PER_FIGURE + int(vertexTexCoord2.y + 0.5);
+        #elif defined(SKINNED)
             int bone = int(vertexTexCoord2.x + 0.5);
             int slot = int(vertexTexCoord2.y + 0.5);
+        #endif
+        #ifdef SKINNED
             vec4 base = slotColors[slot] * vertexColor;
             skinTexCoord = vec3(vertexTexCoord, slotTextured[slot]);
             frontColor = vec4(base.rgb * (ambientColor + sunColor * max((dot(vertexNormal, boneSuns[bone]) + 0.3) / 1.3, 0.0)), base.a);
@@ -123,18 +140,25 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int boneSunsLocation;
     private readonly int slotColorsLocation;
     private readonly int slotTexturedLocation;
+    private readonly int bonesPerFigureLocation;
     private float unlitValue = -1f;
 
     /// <param name="textured">Whether surfaces drawn with it sample their texture.</param>
     /// <param name="skinned">Whether it draws merged figures (their slots say what is textured).</param>
     /// <param name="doubleSided">Whether it lights back faces too; single-sided surfaces only pass the front's light on to their pixels.</param>
-    public LitShader(bool textured, bool skinned = false, bool doubleSided = false)
+    /// <param name="instanced">Whether it draws many merged figures in one call (implies <paramref name="skinned"/>).</param>
+    public LitShader(bool textured, bool skinned = false, bool doubleSided = false, bool instanced = false)
     {
         string defines = "#version 330\n"
             + (textured ? "#define TEXTURED\n" : "")
             + (doubleSided ? "#define DOUBLE_SIDED\n" : "")
-            + (skinned ? $"#define SKINNED\n#define MAX_BONES {MaxBones}\n#define MAX_SLOTS {MaxSlots}\n" : "");
+            + (instanced
+                ? $"#define SKINNED\n#define INSTANCED\n#define MAX_BONES {MaxInstanceBones}\n#define MAX_SLOTS {MaxInstances * MaxSlots}\n#define SLOTS_PER_FIGURE {MaxSlots}\n"
+                : skinned ? $"#define SKINNED\n#define MAX_BONES {MaxBones}\n#define MAX_SLOTS {MaxSlots}\n" : "");
         Shader = Raylib.LoadShaderFromMemory(defines + VertexSource, defines + FragmentSource);
+        // A shader that fails to build (a driver with fewer uniforms than the long arrays need) comes back as raylib's default.
+        Loaded = Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
+        bonesPerFigureLocation = Raylib.GetShaderLocation(Shader, "bonesPerFigure");
         bonesLocation = Raylib.GetShaderLocation(Shader, "bones");
         boneSunsLocation = Raylib.GetShaderLocation(Shader, "boneSuns");
         slotColorsLocation = Raylib.GetShaderLocation(Shader, "slotColors");
@@ -146,6 +170,9 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public Shader Shader { get; }
+
+    /// <summary>Whether the shader was built; when not, <see cref="Shader"/> is raylib's default one.</summary>
+    public bool Loaded { get; }
 
     /// <summary>The unit direction toward the sun in raylib's frame, as last set by <see cref="SetSun"/>.</summary>
     public Vector3 ToSun { get; private set; } = Vector3.UnitY;
@@ -193,5 +220,39 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.SetUniform(slotTexturedLocation, slotTextured, (int)ShaderUniformDataType.Float, slotCount);
     }
 
+    /// <summary>
+    /// Draws the instanced variant's figures in one call: uploads the batch's bones, suns and slots
+    /// and draws its mesh once per figure with its texture.
+    /// </summary>
+    public void DrawFigures(FigureBatch batch)
+    {
+        int bones = batch.Count * batch.BonesPerFigure;
+        int slots = batch.Count * MaxSlots;
+        int bonesPerFigure = batch.BonesPerFigure;
+        Rlgl.EnableShader(Shader.Id);
+        fixed (Matrix4x4* pose = batch.Pose)
+        fixed (Vector3* suns = batch.BoneSuns)
+        fixed (float* colors = batch.SlotColors)
+        fixed (float* textured = batch.SlotTextured)
+        {
+            Rlgl.SetUniformMatrices(bonesLocation, pose, bones);
+            Rlgl.SetUniform(boneSunsLocation, suns, (int)ShaderUniformDataType.Vec3, bones);
+            Rlgl.SetUniform(slotColorsLocation, colors, (int)ShaderUniformDataType.Vec4, slots);
+            Rlgl.SetUniform(slotTexturedLocation, textured, (int)ShaderUniformDataType.Float, slots);
+        }
+        Rlgl.SetUniform(bonesPerFigureLocation, &bonesPerFigure, (int)ShaderUniformDataType.Int, 1);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(batch.Texture);
+        Rlgl.EnableVertexArray(batch.Mesh.VaoId);
+        DrawVertexArrayElementsInstanced(0, batch.Mesh.TriangleCount * 3, null, batch.Count);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
     public void Dispose() => Raylib.UnloadShader(Shader);
+
+    // Raylib's glDrawElementsInstanced over the bound vertex array's 16-bit indices.
+    [DllImport("raylib", EntryPoint = "rlDrawVertexArrayElementsInstanced")]
+    private static extern void DrawVertexArrayElementsInstanced(int offset, int count, void* buffer, int instances);
 }

@@ -27,14 +27,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader plainTwoSidedShader = new(textured: false, doubleSided: true);
     private readonly LitShader texturedTwoSidedShader = new(textured: true, doubleSided: true);
     private readonly LitShader skinnedShader = new(textured: true, skinned: true);
+    private readonly LitShader instancedShader = new(textured: true, instanced: true);
     private readonly FigureMeshCache figureMeshes;
-    private readonly Matrix4x4[] pose = new Matrix4x4[FigureMesh.MaxBones];
-    private readonly Vector3[] boneSuns = new Vector3[FigureMesh.MaxBones];
-    private readonly float[] slotColors = new float[FigureMesh.MaxSlots * 4];
-    private readonly float[] slotTextured = new float[FigureMesh.MaxSlots];
+    private readonly FigureBatches figureBatches = new();
     private readonly Light defaultLight = new();
     private readonly EngineMaterial defaultMaterial = new("Default");
     private readonly ShadowBatch shadowBatch = new(ShadowDisc.Create());
+    private readonly ShadowBatch coarseShadowBatch = new(ShadowDisc.Create(ShadowDisc.CoarseSegments));
     private readonly List<EngineCamera> cameras = new();
     private readonly List<Light> lights = new();
     private readonly List<MeshRenderer> renderers = new();
@@ -105,6 +104,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         plainTwoSidedShader.SetSun(light.Direction, light.Color, light.Ambient);
         texturedTwoSidedShader.SetSun(light.Direction, light.Color, light.Ambient);
         skinnedShader.SetSun(light.Direction, light.Color, light.Ambient);
+        instancedShader.SetSun(light.Direction, light.Color, light.Ambient);
 
         Raylib.BeginMode3D(view);
         transparent.Clear();
@@ -139,7 +139,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         plainTwoSidedShader.Dispose();
         texturedTwoSidedShader.Dispose();
         skinnedShader.Dispose();
+        instancedShader.Dispose();
         shadowBatch.Dispose();
+        coarseShadowBatch.Dispose();
     }
 
     private Light FirstLight(GameEngine engine)
@@ -210,13 +212,48 @@ internal sealed unsafe class WorldRenderer : IDisposable
             }
         }
         figures.Clear();
+        for (int i = 0; i < figureBatches.Count; i++)
+        {
+            DrawBatch(figureBatches[i]);
+        }
+        figureBatches.Clear();
+    }
+
+    /// <summary>Draws a batch's figures: in one instanced call, or one call each where the instanced shader could not be built.</summary>
+    private void DrawBatch(FigureBatch batch)
+    {
+        if (batch.Count == 0)
+        {
+            return;
+        }
+        if (instancedShader.Loaded)
+        {
+            instancedShader.DrawFigures(batch);
+            return;
+        }
+        skinnedMaterial.Maps[0].Texture = new Texture2D { Id = batch.Texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        skinnedMaterial.Maps[0].Color = new Raylib_cs.Color(255, 255, 255, 255);
+        fixed (Matrix4x4* pose = batch.Pose)
+        fixed (Vector3* suns = batch.BoneSuns)
+        fixed (float* colors = batch.SlotColors)
+        fixed (float* textured = batch.SlotTextured)
+        {
+            for (int f = 0; f < batch.Count; f++)
+            {
+                int bone = f * batch.BonesPerFigure;
+                int slot = f * FigureMesh.MaxSlots;
+                skinnedShader.SetFigure(pose + bone, suns + bone, batch.BonesPerFigure, colors + slot * 4, textured + slot, FigureMesh.MaxSlots);
+                Raylib.DrawMesh(batch.Mesh, skinnedMaterial, Matrix4x4.Identity);
+            }
+        }
     }
 
     /// <summary>
-    /// Draws a posed figure in one call from its rig's merged mesh; false when it has to be drawn
-    /// part by part: no merge, or materials one draw cannot hold (transparent, double-sided or
-    /// unlit ones, or more than one texture). A figure small on screen is drawn from its rig's
-    /// low-detail merge; its culling sphere is the full one's, which holds the low-detail parts too.
+    /// Puts a posed figure in the batch of its rig's merged mesh and texture, drawn with the other
+    /// figures of that batch in one call; false when it has to be drawn part by part: no merge, or
+    /// materials one draw cannot hold (transparent, double-sided or unlit ones, or more than one
+    /// texture). A figure small on screen is drawn from its rig's low-detail merge; its culling
+    /// sphere is the full one's, which holds the low-detail parts too.
     /// </summary>
     private bool DrawMerged(FigureRenderer figure, int boneCount)
     {
@@ -234,11 +271,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
                 return false;
             }
             texture ??= m.Texture;
-            slotColors[s * 4] = m.Color.R;
-            slotColors[s * 4 + 1] = m.Color.G;
-            slotColors[s * 4 + 2] = m.Color.B;
-            slotColors[s * 4 + 3] = m.Color.A;
-            slotTextured[s] = m.Texture is null ? 0f : 1f;
         }
         if (!SphereBounds.AroundPosed(merged.Parts, bones.AsSpan(0, boneCount), out var centre, out float radius) || !frustum.Sees(centre, radius))
         {
@@ -251,24 +283,37 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             drawn = low;
         }
+        uint textureId = texture is null ? white.Id : textures.Get(texture, frame).Id;
+        if (figureBatches.For(drawn.Mesh, textureId, boneCount) is not { } batch)
+        {
+            return false;
+        }
+        if (batch.IsFull)
+        {
+            DrawBatch(batch);
+            batch.Clear();
+        }
+        int figureNumber = batch.Add();
+        int firstBone = figureNumber * boneCount;
         var viewProjection = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
         var toSun = skinnedShader.ToSun;
         for (int i = 0; i < boneCount; i++)
         {
             var m = Mirror.Matrix(bones[i]);
-            pose[i] = viewProjection * m;
-            boneSuns[i] = BoneFrame.Direction(m, toSun);
+            batch.Pose[firstBone + i] = viewProjection * m;
+            batch.BoneSuns[firstBone + i] = BoneFrame.Direction(m, toSun);
         }
-        fixed (Matrix4x4* posePointer = pose)
-        fixed (Vector3* sunPointer = boneSuns)
-        fixed (float* colorPointer = slotColors)
-        fixed (float* texturedPointer = slotTextured)
+        int firstSlot = figureNumber * FigureMesh.MaxSlots;
+        for (int s = 0; s < merged.SlotCount; s++)
         {
-            skinnedShader.SetFigure(posePointer, sunPointer, boneCount, colorPointer, texturedPointer, merged.SlotCount);
+            var m = MaterialOfSlot(figure, s);
+            int c = (firstSlot + s) * 4;
+            batch.SlotColors[c] = m.Color.R;
+            batch.SlotColors[c + 1] = m.Color.G;
+            batch.SlotColors[c + 2] = m.Color.B;
+            batch.SlotColors[c + 3] = m.Color.A;
+            batch.SlotTextured[firstSlot + s] = m.Texture is null ? 0f : 1f;
         }
-        skinnedMaterial.Maps[0].Texture = texture is null ? white : textures.Get(texture, frame);
-        skinnedMaterial.Maps[0].Color = new Raylib_cs.Color(255, 255, 255, 255);
-        Raylib.DrawMesh(drawn.Mesh, skinnedMaterial, Matrix4x4.Identity);
         return true;
     }
 
@@ -321,10 +366,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>The shadows in view, in one draw: unlit, coloured by the disc's vertices and their fade.</summary>
+    /// <summary>
+    /// The shadows in view, in one draw for those small on screen (<see cref="ShadowDisc.CoarseBelow"/>,
+    /// from the coarse disc) and one for the rest: unlit, coloured by the disc's vertices and their
+    /// fade. Black over black, their order moves a pixel by rounding at most.
+    /// </summary>
     private void DrawShadows()
     {
         shadowBatch.Clear();
+        coarseShadowBatch.Clear();
         foreach (var s in shadows)
         {
             var centre = new Vector3(s.X, ShadowHeight, s.Z);
@@ -335,12 +385,14 @@ internal sealed unsafe class WorldRenderer : IDisposable
             // A shadow fades as its caster rises, so a ball in the air still shows where it is.
             float lift = MathF.Max(0f, s.Y - s.W);
             float fade = 1f / (1f + lift * 0.35f);
-            shadowBatch.Add(centre, s.W, fade);
+            bool small = FigureDetail.SizeOnScreen(s.W, Vector3.Distance(centre, cameraPosition), pixelsPerUnit) < ShadowDisc.CoarseBelow;
+            (small ? coarseShadowBatch : shadowBatch).Add(centre, s.W, fade);
         }
         plainShader.SetUnlit(true);
         plainMaterial.Maps[0].Texture = white;
         plainMaterial.Maps[0].Color = new Raylib_cs.Color(255, 255, 255, 255);
         shadowBatch.Draw(plainMaterial);
+        coarseShadowBatch.Draw(plainMaterial);
     }
 
     private ref Raylib_cs.Material MaterialFor(bool textured, bool doubleSided)

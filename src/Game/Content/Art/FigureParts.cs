@@ -45,7 +45,7 @@ public sealed class FigureParts
         Hair = Part("Hair" + suffix, b =>
         {
             b.Placement = Matrix4x4.CreateRotationX(-0.3f, HeadCentre);
-            b.Ellipsoid(HeadCentre + new Vector3(0f, 0.014f, -0.012f), HeadRadii + new Vector3(0.008f, 0.004f, 0.008f), 8, lowDetail ? 3 : 4, Vector2.Zero, 0.55f);
+            b.Ellipsoid(HeadCentre + new Vector3(0f, 0.014f, -0.012f), HeadRadii + new Vector3(0.008f, 0.004f, 0.008f), 8, lowDetail ? 2 : 4, Vector2.Zero, 0.55f);
         });
         UpperArm = Part("UpperArm" + suffix, b => b.Prism(0f, -FigureBones.UpperArmLength, new(0.056f, 0.056f), new(0.045f, 0.045f), limb, Sleeve.Min, Sleeve.Max, limbCaps));
         // A bare hand is skin like the forearm, so it rides in the forearm's mesh (one draw fewer); the keeper's glove is its own part.
