@@ -9,6 +9,7 @@ namespace SoccerCup.Desktop;
 /// highest (ties keep creation order), then the GUI command list in call order, each command
 /// clipped to its rectangle with the scissor. Large opaque pictures and rectangles (full-screen
 /// backgrounds, solid panels) are drawn without blending, which would only cost a read of every pixel.
+/// Steps that put no pixel on the screen (parked off it, or fully transparent) are left out.
 /// A frame is first recorded as steps (<see cref="Record"/>) and then drawn from them, so the
 /// renderer can tell a frame that repeats the last one.
 /// </summary>
@@ -80,10 +81,10 @@ internal sealed class OverlayRenderer
             switch (e)
             {
                 case ScreenTexture picture:
-                    current.Add(OverlayStep.Picture(picture.Texture!, picture.GuiRect, null, picture.Color));
+                    Add(OverlayStep.Picture(picture.Texture!, picture.GuiRect, null, picture.Color));
                     break;
                 case ScreenText text:
-                    current.Add(OverlayStep.Words(OverlayStepKind.Text, text.Text, text.FontSize, text.GuiRect, null, text.Alignment, text.Color, text.Shadow));
+                    Add(OverlayStep.Words(OverlayStepKind.Text, text.Text, text.FontSize, text.GuiRect, null, text.Alignment, text.Color, text.Shadow));
                     break;
             }
         }
@@ -133,15 +134,24 @@ internal sealed class OverlayRenderer
             switch (c.Kind)
             {
                 case GuiCommandKind.Texture when c.Texture is not null:
-                    current.Add(OverlayStep.Picture(c.Texture, c.Rect, clip, c.Color));
+                    Add(OverlayStep.Picture(c.Texture, c.Rect, clip, c.Color));
                     break;
                 case GuiCommandKind.Rectangle:
-                    current.Add(OverlayStep.Rectangle(c.Rect, clip, c.Color));
+                    Add(OverlayStep.Rectangle(c.Rect, clip, c.Color));
                     break;
                 case GuiCommandKind.Text when !string.IsNullOrEmpty(c.Text):
-                    current.Add(OverlayStep.Words(OverlayStepKind.CentredText, c.Text, c.FontSize, c.Rect, clip, c.Alignment, c.Color, false));
+                    Add(OverlayStep.Words(OverlayStepKind.CentredText, c.Text, c.FontSize, c.Rect, clip, c.Alignment, c.Color, false));
                     break;
             }
+        }
+    }
+
+    private void Add(in OverlayStep step)
+    {
+        var textSize = step.Text is { } text ? fonts.Measure(text, step.FontSize) : Vector2.Zero;
+        if (step.Shows(current.Width, current.Height, textSize))
+        {
+            current.Add(step);
         }
     }
 
