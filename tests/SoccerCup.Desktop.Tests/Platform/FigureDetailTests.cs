@@ -58,6 +58,36 @@ public class FigureDetailTests
         Assert.False(FigureDetail.UseLowDetail(new FigureRig(rig.Bones), size));
     }
 
+    /// <summary>
+    /// A crowd section switches to its far bodies where its fans are about
+    /// <see cref="CrowdRig.LowDetailFanHeight"/> pixels tall, judged by the sphere the renderer
+    /// puts around the posed section, at every size of window and view.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.85f, 40f, 720, true)]
+    [InlineData(0, 1.15f, 40f, 720, false)]
+    [InlineData(1, 0.85f, 45f, 1080, true)]
+    [InlineData(2, 1.15f, 40f, 1080, false)]
+    [InlineData(3, 0.5f, 45f, 720, true)]
+    [InlineData(3, 3f, 40f, 2160, false)]
+    public void UseLowDetail_ForACrowdSectionByItsFansHeightOnScreen(int stand, float shareOfThreshold, float fieldOfView, int screenHeight, bool low)
+    {
+        var engine = new GameEngine(new EngineOptions());
+        engine.Scenes.Register("Crowd", _ => { });
+        engine.LoadSceneNow("Crowd");
+        var section = CrowdBuilder.Build(engine.Scenes.Active, [StadiumLayout.LowerStands[stand]], Color.White, Color.Black)[0];
+        var renderer = section.GetComponent<FigureRenderer>()!;
+        var bones = new System.Numerics.Matrix4x4[renderer.Rig!.Bones.Count];
+        renderer.ComputeBoneMatrices(bones);
+        var parts = renderer.Rig.Bones.Select(b => SphereBounds.Around(b.Mesh!.Vertices)).ToArray();
+        Assert.True(SphereBounds.AroundPosed(parts, bones, out var centre, out float radius));
+        float pixelsPerUnit = FigureDetail.PixelsPerUnit(fieldOfView, screenHeight);
+        // Where a fan shows that share of the threshold's height.
+        float distance = CrowdRig.FanHeight * pixelsPerUnit / (shareOfThreshold * CrowdRig.LowDetailFanHeight);
+
+        Assert.Equal(low, FigureDetail.UseLowDetail(renderer.Rig, FigureDetail.SizeOnScreen(radius, distance, pixelsPerUnit)));
+    }
+
     [Fact]
     public void UseLowDetail_NotWithTheCameraInsideTheFigure()
     {

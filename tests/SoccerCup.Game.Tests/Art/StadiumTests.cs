@@ -81,6 +81,42 @@ public class StadiumTests
         Assert.Single(stage.Engine.Scenes.FindComponents<Light>());
     }
 
+    /// <summary>
+    /// Far away a section draws its fans without the tops of their bodies and heads: every face
+    /// toward the pitch (and, on a stand seen from behind, away from it) stays exactly as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void CrowdSection_FarBodiesAreTheBodiesWithoutTheirTops(int stand)
+    {
+        var stage = new ArtStage();
+        var section = CrowdBuilder.Build(stage.Scene, [StadiumLayout.LowerStands[stand]], Kits.Shirt, Kits.Shorts)[0];
+        var bodies = section.GetComponent<FigureRenderer>()!.Rig!.Bones[0];
+        var far = bodies.LowDetailMesh!;
+
+        MeshChecks.AssertWellFormed(far);
+        var kept = Triangles(bodies.Mesh!).Where(t => t.Normal.Y < 0.5f).ToList();
+        var drawn = Triangles(far).ToList();
+        Assert.All(drawn, t => Assert.True(MathF.Abs(t.Normal.Y) < 1e-3f, $"a far face points {t.Normal}"));
+        Assert.Equal(kept.Count, drawn.Count);
+        Assert.Equal(kept.OrderBy(t => t.Key, StringComparer.Ordinal).Select(t => t.Key), drawn.OrderBy(t => t.Key, StringComparer.Ordinal).Select(t => t.Key));
+        Assert.True(kept.Count < Triangles(bodies.Mesh!).Count(), "the full bodies have no tops");
+    }
+
+    private static IEnumerable<(Vector3 Normal, string Key)> Triangles(Mesh mesh)
+    {
+        for (int t = 0; t < mesh.Indices.Length; t += 3)
+        {
+            int a = mesh.Indices[t];
+            var c = mesh.Colors[a];
+            var corners = string.Join(";", Enumerable.Range(0, 3).Select(i => mesh.Vertices[mesh.Indices[t + i]]).Select(v => $"{v.X:F3},{v.Y:F3},{v.Z:F3}"));
+            yield return (mesh.Normals[a], $"{corners}|{c.R:F3},{c.G:F3},{c.B:F3}");
+        }
+    }
+
     [Theory]
     [InlineData(-55f)]
     [InlineData(55f)]

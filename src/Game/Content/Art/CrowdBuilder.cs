@@ -59,6 +59,7 @@ public static class CrowdBuilder
     private static SceneObject Section(Scene scene, StandLayout stand, string name, float centre, float length, Color home, Color away)
     {
         var bodies = new MeshBuilder();
+        var farBodies = new MeshBuilder();
         var armsA = new MeshBuilder();
         var armsB = new MeshBuilder();
         int seats = (int)(length / SeatPitch);
@@ -75,7 +76,7 @@ public static class CrowdBuilder
                 var seat = stand.Seat(row, -length / 2f + (s + 0.5f) * SeatPitch + jitter);
                 var shirt = Shirt(key, home, away);
                 var skin = Skin[(int)(key >> 8) % Skin.Length];
-                Person(bodies, Unit(key * 13u) < 0.5f ? armsA : armsB, seat, shirt, skin, 0.9f + 0.2f * Unit(key * 31u), stand.SeenFromBehind);
+                Person(bodies, farBodies, Unit(key * 13u) < 0.5f ? armsA : armsB, seat, shirt, skin, 0.9f + 0.2f * Unit(key * 31u), stand.SeenFromBehind);
             }
         }
         var obj = scene.CreateObject(name);
@@ -84,7 +85,7 @@ public static class CrowdBuilder
         obj.Transform.Position = position;
         obj.Transform.Rotation = rotation;
         var renderer = obj.AddComponent<FigureRenderer>();
-        renderer.Rig = CrowdRig.Build(bodies.ToMesh(name + " bodies"), armsA.ToMesh(name + " arms A"), armsB.ToMesh(name + " arms B"), stand.FrontHeight + stand.Rows * StandLayout.RowRise / 2f);
+        renderer.Rig = CrowdRig.Build(bodies.ToMesh(name + " bodies"), farBodies.ToMesh(name + " far bodies"), armsA.ToMesh(name + " arms A"), armsB.ToMesh(name + " arms B"), stand.FrontHeight + stand.Rows * StandLayout.RowRise / 2f);
         renderer.Materials = [new Material("Crowd")];
         renderer.CastsBlobShadow = false;
         ClipLibrary.AddCrowd(obj.AddComponent<Animation>());
@@ -92,16 +93,24 @@ public static class CrowdBuilder
         return obj;
     }
 
-    /// <summary>A seated fan at <paramref name="seat"/>: body and head, and both arms (hanging at his sides) in their group.</summary>
-    private static void Person(MeshBuilder bodies, MeshBuilder arms, Vector3 seat, Color shirt, Color skin, float size, bool backs)
+    /// <summary>
+    /// A seated fan at <paramref name="seat"/>: body and head (in <paramref name="bodies"/>, and
+    /// without their tops in <paramref name="farBodies"/>), and both arms (hanging at his sides) in their group.
+    /// </summary>
+    private static void Person(MeshBuilder bodies, MeshBuilder farBodies, MeshBuilder arms, Vector3 seat, Color shirt, Color skin, float size, bool backs)
     {
         // Seen from the pitch, or from behind by the camera above a near stand: no sides, no
-        // bottoms; arms only from the front, where they are raised at the play.
-        var shown = BoxFaces.Front | BoxFaces.Top | (backs ? BoxFaces.Back : BoxFaces.None);
-        bodies.Color = shirt;
-        bodies.Box(seat + new Vector3(-0.2f, 0f, -0.2f) * size, seat + new Vector3(0.2f, 0.56f, 0.05f) * size, shown);
-        bodies.Color = skin;
-        bodies.Box(seat + new Vector3(-0.1f, 0.56f, -0.17f) * size, seat + new Vector3(0.1f, 0.8f, 0.03f) * size, shown);
+        // bottoms; arms only from the front, where they are raised at the play. Far away the tops
+        // are a pixel's sliver above each fan, so they go.
+        var far = BoxFaces.Front | (backs ? BoxFaces.Back : BoxFaces.None);
+        var shown = far | BoxFaces.Top;
+        foreach (var (builder, faces) in new[] { (bodies, shown), (farBodies, far) })
+        {
+            builder.Color = shirt;
+            builder.Box(seat + new Vector3(-0.2f, 0f, -0.2f) * size, seat + new Vector3(0.2f, 0.56f, 0.05f) * size, faces);
+            builder.Color = skin;
+            builder.Box(seat + new Vector3(-0.1f, 0.56f, -0.17f) * size, seat + new Vector3(0.1f, 0.8f, 0.03f) * size, faces);
+        }
         arms.Color = skin;
         foreach (float side in new[] { -1f, 1f })
         {

@@ -23,7 +23,8 @@ public static class StadiumLayout
     [
         // The long stands run on past the ends' sides, so the corners are closed.
         new("South", new Vector3(0f, 0f, -48f), 0f, 144f, 8, 1.1f, Roof: false, SeenFromBehind: true),
-        new("North", new Vector3(0f, 0f, 48f), 180f, 144f, 8, 1.1f, Roof: false, SeenFromBehind: true),
+        // Every camera stays on the pitch's side of the north stand, so its fans show no backs.
+        new("North", new Vector3(0f, 0f, 48f), 180f, 144f, 8, 1.1f, Roof: false),
         new("West", new Vector3(-62f, 0f, 0f), 90f, 96f, 12, 1.1f, Roof: true),
         new("East", new Vector3(62f, 0f, 0f), -90f, 96f, 12, 1.1f, Roof: true),
     ];
