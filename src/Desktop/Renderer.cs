@@ -34,13 +34,13 @@ internal sealed class Renderer : IDisposable
         overlay.Record(engine);
         int width = engine.Screen.Width;
         int height = engine.Screen.Height;
-        bool view = Camera.Current(engine.Scenes, cameras) is not null;
-        if (!view && overlay.Repeats && retained.Holds(width, height))
+        var camera = Camera.Current(engine.Scenes, cameras);
+        if (camera is null && overlay.Repeats && retained.Holds(width, height))
         {
             overlay.KeepTextures(frame);
             retained.CopyToWindow();
         }
-        else if (!view && retained.Begin(width, height))
+        else if (camera is null && retained.Begin(width, height))
         {
             overlay.Draw(frame);
             retained.End();
@@ -49,7 +49,7 @@ internal sealed class Renderer : IDisposable
         else
         {
             retained.Forget();
-            world.Draw(engine, frame);
+            world.Draw(engine, camera, frame);
             overlay.Draw(frame);
         }
         if (frame % IdleFrames == 0)

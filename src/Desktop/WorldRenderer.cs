@@ -34,7 +34,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly EngineMaterial defaultMaterial = new("Default");
     private readonly ShadowBatch shadowBatch = new(ShadowDisc.Create());
     private readonly ShadowBatch coarseShadowBatch = new(ShadowDisc.Create(ShadowDisc.CoarseSegments));
-    private readonly List<EngineCamera> cameras = new();
     private readonly List<Light> lights = new();
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<FigureRenderer> figures = new();
@@ -71,11 +70,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    /// <summary>Clears to the camera's colour and draws the scene; without a camera only clears.</summary>
-    public void Draw(GameEngine engine, int frameNumber)
+    /// <summary>Clears to the camera's colour and draws the scene through it; without a camera only clears.</summary>
+    public void Draw(GameEngine engine, EngineCamera? camera, int frameNumber)
     {
         frame = frameNumber;
-        var camera = EngineCamera.Current(engine.Scenes, cameras);
         if (camera is null)
         {
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
@@ -121,7 +119,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         transparent.Sort(FarToNear);
         foreach (var item in transparent)
         {
-            DrawSurface(item.Mesh, item.Material, item.Transform, 1f);
+            DrawSurface(item.Mesh, item.Material, item.Transform);
         }
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
@@ -328,13 +326,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         return slot < materials.Length ? materials[slot] : materials[0];
     }
 
+    /// <summary>Queues a surface in view for its pass: the opaque one, or the transparent one.</summary>
     private void Submit(EngineMesh mesh, EngineMaterial m, in Matrix4x4 world)
     {
-        if (m.Transparent)
-        {
-            transparent.Add(new DrawItem(mesh, m, world, Vector3.DistanceSquared(world.Translation, cameraPosition)));
-            return;
-        }
         var gpu = meshes.Get(mesh, frame);
         if (gpu is null)
         {
@@ -342,7 +336,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         var centre = Vector3.Transform(gpu.BoundsCentre, world);
         float radius = gpu.BoundsRadius * SphereBounds.LargestScale(world);
-        if (frustum.Sees(centre, radius))
+        if (!frustum.Sees(centre, radius))
+        {
+            return;
+        }
+        if (m.Transparent)
+        {
+            transparent.Add(new DrawItem(mesh, m, world, Vector3.DistanceSquared(world.Translation, cameraPosition)));
+        }
+        else
         {
             opaque.Add(mesh, m, world, cameraPosition, centre, radius);
         }
@@ -354,7 +356,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         for (int i = 0; i < opaque.Count; i++)
         {
             var item = opaque[i];
-            DrawSurface(item.Mesh, item.Material, item.Transform, 1f);
+            DrawSurface(item.Mesh, item.Material, item.Transform);
         }
     }
 
@@ -404,7 +406,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         return ref textured ? ref texturedMaterial : ref plainMaterial;
     }
 
-    private void DrawSurface(EngineMesh mesh, EngineMaterial m, in Matrix4x4 world, float alpha)
+    /// <summary>Draws a queued surface (in view as a whole, <see cref="Submit"/>); a mesh in pieces draws only the pieces in view.</summary>
+    private void DrawSurface(EngineMesh mesh, EngineMaterial m, in Matrix4x4 world)
     {
         var gpu = meshes.Get(mesh, frame);
         if (gpu is null)
@@ -412,14 +415,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
             return;
         }
         float scale = SphereBounds.LargestScale(world);
-        if (!frustum.Sees(Vector3.Transform(gpu.BoundsCentre, world), gpu.BoundsRadius * scale))
-        {
-            return;
-        }
         bool textured = m.Texture is not null;
         ref var material = ref MaterialFor(textured, m.DoubleSided);
         material.Maps[0].Texture = textured ? textures.Get(m.Texture!, frame) : white;
-        material.Maps[0].Color = RaylibColor.From(m.Color, alpha);
+        material.Maps[0].Color = RaylibColor.From(m.Color);
         (m.DoubleSided ? textured ? texturedTwoSidedShader : plainTwoSidedShader : textured ? texturedShader : plainShader).SetUnlit(m.Unlit);
         if (m.DoubleSided)
         {
