@@ -5,8 +5,9 @@ namespace SoccerCup.Game.Content.Art;
 
 /// <summary>
 /// Builds the stadium around the pitch frame, merged by material so it costs a handful of draw
-/// calls: the markings and floodlight lamps (unlit); the sky (unlit); the stands, towers, corner
-/// flags and goal frames (lit, vertex-coloured); the ground; the upper tiers; the advertising
+/// calls: the markings and floodlight lamps (unlit); the sky (unlit); the stands, the upper tiers'
+/// concrete, towers, corner flags and goal frames (lit, vertex-coloured); the ground; the upper
+/// tiers' rows (painted upright quads, see <see cref="UpperTierArt"/>); the advertising
 /// boards; the crowd sections; and the sun. The grass and the nets dress the pitch's and the
 /// goals' own objects. The sky and the ground are objects of their own, so the renderer can draw
 /// them after what stands in front of them.
@@ -34,7 +35,7 @@ public static class StadiumBuilder
         var stands = new MeshBuilder();
         foreach (var stand in StadiumLayout.LowerStands)
         {
-            StandArt.AddStand(stands, stand, stand.Roof ? EndSeats : LongSeats, paintedCrowd: false);
+            StandArt.AddStand(stands, stand, stand.Roof ? EndSeats : LongSeats);
         }
         foreach (var foot in StadiumLayout.Floodlights)
         {
@@ -50,9 +51,10 @@ public static class StadiumBuilder
         }
 
         var upper = new MeshBuilder();
-        foreach (var stand in StadiumLayout.UpperStands)
+        foreach (var tier in StadiumLayout.UpperStands)
         {
-            StandArt.AddStand(upper, stand, LongSeats, paintedCrowd: true);
+            UpperTierArt.AddShell(stands, tier, LongSeats);
+            UpperTierArt.AddRows(upper, tier);
         }
 
         var boards = new MeshBuilder();
@@ -70,7 +72,7 @@ public static class StadiumBuilder
         Static(scene, SkyObject, sky.ToMesh(SkyObject), unlitMaterial);
         Static(scene, "Stands", stands.ToMesh("Stands"), standsMaterial);
         Static(scene, GroundObject, ground.ToMesh(GroundObject), standsMaterial);
-        Static(scene, "Upper Stands", upper.ToMesh("Upper stands"), new Material("Upper stands"));
+        Static(scene, "Upper Stands", upper.ToMesh("Upper stands"), new Material("Upper stands") { Texture = UpperTierArt.Texture(StadiumLayout.UpperTierRows) });
         Static(scene, "Advertising Boards", boards.ToMesh("Advertising boards"), new Material("Boards") { Texture = AdBoards.Atlas(), Unlit = true });
         CrowdBuilder.Build(scene, StadiumLayout.LowerStands, homeColor, awayColor);
     }

@@ -29,11 +29,14 @@ public static class StadiumLayout
         new("East", new Vector3(62f, 0f, 0f), -90f, 96f, 12, 1.1f, Roof: true),
     ];
 
-    /// <summary>Upper tiers behind the long stands, out of the camera's reach; their crowd is painted on the seats.</summary>
+    /// <summary>Rows of every upper tier: they share one painted texture of their rows.</summary>
+    public const int UpperTierRows = 14;
+
+    /// <summary>Upper tiers behind the long stands, out of the camera's reach; their rows and crowd are painted (see <see cref="UpperTierArt"/>).</summary>
     public static readonly StandLayout[] UpperStands =
     [
-        new("SouthUpper", new Vector3(0f, 0f, -74f), 0f, 150f, 14, 8f, Roof: true),
-        new("NorthUpper", new Vector3(0f, 0f, 74f), 180f, 150f, 14, 8f, Roof: true),
+        new("SouthUpper", new Vector3(0f, 0f, -74f), 0f, 150f, UpperTierRows, 8f, Roof: true),
+        new("NorthUpper", new Vector3(0f, 0f, 74f), 180f, 150f, UpperTierRows, 8f, Roof: true),
     ];
 
     /// <summary>Floodlight towers in the four corners.</summary>

@@ -5,7 +5,7 @@ namespace SoccerCup.Game.Content.Art;
 
 /// <summary>
 /// The concrete of the stadium as vertex-coloured boxes: stepped stands with coloured seat rows,
-/// their side and back walls and roofs, floodlight towers, corner flags and the ground around. Upper tiers get their far-away crowd painted on as coloured blocks.
+/// their side and back walls and roofs, floodlight towers, corner flags and the ground around.
 /// </summary>
 public static class StandArt
 {
@@ -15,19 +15,8 @@ public static class StandArt
     private static readonly Color RoofUnder = new(0.3f, 0.31f, 0.34f);
     private static readonly Color Steel = new(0.55f, 0.57f, 0.6f);
 
-    private static readonly Color[] CrowdPalette =
-    [
-        new(0.9f, 0.9f, 0.88f),
-        new(0.85f, 0.15f, 0.15f),
-        new(0.15f, 0.3f, 0.75f),
-        new(0.95f, 0.8f, 0.15f),
-        new(0.15f, 0.15f, 0.17f),
-        new(0.2f, 0.6f, 0.3f),
-        new(0.9f, 0.5f, 0.15f),
-    ];
-
     /// <summary>The stepped rows, walls and roof of a stand; seats in <paramref name="seat"/>.</summary>
-    public static void AddStand(MeshBuilder b, StandLayout stand, Color seat, bool paintedCrowd)
+    public static void AddStand(MeshBuilder b, StandLayout stand, Color seat)
     {
         b.Placement = stand.Placement;
         float half = stand.Length / 2f;
@@ -47,11 +36,15 @@ public static class StandArt
                 var n = new Vector3(side, 0f, 0f);
                 b.Quad(new(side * half, 0f, front), new(side * half, 0f, front - d), new(side * half, top, front - d), new(side * half, top, front), n);
             }
-            if (paintedCrowd)
-            {
-                PaintedRow(b, stand, r, top, front);
-            }
         }
+        AddBackAndRoof(b, stand, seat);
+        b.Placement = Matrix4x4.Identity;
+    }
+
+    /// <summary>A stand's back wall and, on a roofed stand, its roof with a front edge in <paramref name="seat"/>; in the stand's frame, under the builder's placement.</summary>
+    public static void AddBackAndRoof(MeshBuilder b, StandLayout stand, Color seat)
+    {
+        float half = stand.Length / 2f;
         float back = -stand.Depth;
         float wallTop = stand.Roof ? stand.Top + 4.5f : stand.Top + 1.2f;
         b.Color = DarkConcrete;
@@ -68,7 +61,6 @@ public static class StandArt
             b.Color = seat;
             b.Quad(new(half, low, frontEdge), new(-half, low, frontEdge), new(-half, low + 0.3f, frontEdge), new(half, low + 0.3f, frontEdge), Vector3.UnitZ);
         }
-        b.Placement = Matrix4x4.Identity;
     }
 
     /// <summary>A tall tower whose lamp head leans toward the centre spot; the lamps themselves go to <paramref name="lamps"/>.</summary>
@@ -122,30 +114,5 @@ public static class StandArt
         b.Placement = Matrix4x4.Identity;
         b.Color = new Color(0.36f, 0.37f, 0.36f);
         b.Quad(new(-half, -0.03f, -half), new(half, -0.03f, -half), new(half, -0.03f, half), new(-half, -0.03f, half), Vector3.UnitY);
-    }
-
-    /// <summary>Seated figures far away as blocks: a shirt-coloured body and a head on every taken seat.</summary>
-    private static void PaintedRow(MeshBuilder b, StandLayout stand, int row, float top, float front)
-    {
-        float half = stand.Length / 2f;
-        var saved = b.Color;
-        int seats = (int)(stand.Length / 0.9f);
-        for (int s = 0; s < seats; s++)
-        {
-            uint key = (uint)(row * 7919 + s * 104729 + stand.Name.Length * 31);
-            key = (key ^ (key >> 13)) * 0x5bd1e995u;
-            key ^= key >> 15;
-            if ((key & 7) == 0)
-            {
-                continue;
-            }
-            float x = -half + (s + 0.5f) * 0.9f;
-            float z = front - StandLayout.RowDepth * 0.55f;
-            b.Color = CrowdPalette[(int)((key >> 3) % (uint)CrowdPalette.Length)];
-            b.Quad(new(x + 0.22f, top, z), new(x - 0.22f, top, z), new(x - 0.22f, top + 0.55f, z), new(x + 0.22f, top + 0.55f, z), Vector3.UnitZ);
-            b.Color = new Color(0.8f, 0.62f, 0.48f);
-            b.Quad(new(x + 0.1f, top + 0.58f, z), new(x - 0.1f, top + 0.58f, z), new(x - 0.1f, top + 0.8f, z), new(x + 0.1f, top + 0.8f, z), Vector3.UnitZ);
-        }
-        b.Color = saved;
     }
 }
