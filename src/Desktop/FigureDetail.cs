@@ -18,4 +18,13 @@ internal static class FigureDetail
 
     /// <summary>Whether a figure this many pixels across is drawn from its low-detail meshes (<see cref="FigureRig.LowDetailBelow"/>).</summary>
     public static bool UseLowDetail(FigureRig rig, float sizeOnScreen) => sizeOnScreen < rig.LowDetailBelow;
+
+    /// <summary>Whether a figure this many pixels across is drawn from its lowest-detail meshes (<see cref="FigureRig.LowestDetailBelow"/>).</summary>
+    public static bool UseLowestDetail(FigureRig rig, float sizeOnScreen) => sizeOnScreen < rig.LowestDetailBelow;
+
+    /// <summary>The level a figure this many pixels across is drawn at.</summary>
+    public static FigureDetailLevel Level(FigureRig rig, float sizeOnScreen) =>
+        UseLowestDetail(rig, sizeOnScreen) ? FigureDetailLevel.Lowest
+        : UseLowDetail(rig, sizeOnScreen) ? FigureDetailLevel.Low
+        : FigureDetailLevel.Full;
 }

@@ -7,8 +7,8 @@ namespace SoccerCup.Desktop;
 /// <summary>
 /// Every part of a figure rig in one GPU mesh, each vertex in its bone's frame (mirrored into
 /// raylib's) and tagged with its bone and its material slot in the second texture coordinates, so
-/// that a figure is one draw call posed by the shader's bone matrices. A low-detail merge takes
-/// each bone's <see cref="Engine.FigureBone.LowDetailMesh"/> where it has one.
+/// that a figure is one draw call posed by the shader's bone matrices. A merge at a coarser level
+/// takes each bone's mesh of that level (<see cref="Engine.FigureBone.MeshAt"/>).
 /// </summary>
 internal sealed unsafe class FigureMesh : IDisposable
 {
@@ -23,10 +23,10 @@ internal sealed unsafe class FigureMesh : IDisposable
 
     private readonly int[] versions;
 
-    private FigureMesh(Engine.FigureRig rig, bool lowDetail, Raylib_cs.Mesh mesh, int slots, Vector4[] parts, int[] versions)
+    private FigureMesh(Engine.FigureRig rig, Engine.FigureDetailLevel detail, Raylib_cs.Mesh mesh, int slots, Vector4[] parts, int[] versions)
     {
         Rig = rig;
-        LowDetail = lowDetail;
+        Detail = detail;
         Mesh = mesh;
         SlotCount = slots;
         Parts = parts;
@@ -35,8 +35,8 @@ internal sealed unsafe class FigureMesh : IDisposable
 
     public Engine.FigureRig Rig { get; }
 
-    /// <summary>Whether the merge is of the bones' low-detail meshes.</summary>
-    public bool LowDetail { get; }
+    /// <summary>The level of the bones' meshes merged.</summary>
+    public Engine.FigureDetailLevel Detail { get; }
 
     public Raylib_cs.Mesh Mesh { get; }
 
@@ -50,11 +50,10 @@ internal sealed unsafe class FigureMesh : IDisposable
     public Vector4[] Parts { get; }
 
     /// <summary>
-    /// Merges the rig's parts (their low-detail meshes where they have them, if
-    /// <paramref name="lowDetail"/>), or returns null when they cannot be merged (too many bones,
+    /// Merges the rig's parts at the level of <paramref name="detail"/>, or returns null when they cannot be merged (too many bones,
     /// slots or vertices, bad indices) and the figure is drawn part by part instead.
     /// </summary>
-    public static FigureMesh? Create(Engine.FigureRig rig, bool lowDetail = false)
+    public static FigureMesh? Create(Engine.FigureRig rig, Engine.FigureDetailLevel detail = Engine.FigureDetailLevel.Full)
     {
         var bones = rig.Bones;
         if (bones.Count > MaxBones)
@@ -67,7 +66,7 @@ internal sealed unsafe class FigureMesh : IDisposable
         var versions = new int[bones.Count];
         for (int b = 0; b < bones.Count; b++)
         {
-            var part = PartOf(bones[b], lowDetail);
+            var part = bones[b].MeshAt(detail);
             if (part is null)
             {
                 continue;
@@ -98,7 +97,7 @@ internal sealed unsafe class FigureMesh : IDisposable
         for (int b = 0; b < bones.Count; b++)
         {
             var bone = bones[b];
-            if (PartOf(bone, lowDetail) is not { } part)
+            if (bone.MeshAt(detail) is not { } part)
             {
                 parts[b] = new Vector4(0f, 0f, 0f, -1f);
                 continue;
@@ -116,7 +115,7 @@ internal sealed unsafe class FigureMesh : IDisposable
             Raylib.UnloadMesh(mesh);
             return null;
         }
-        return new FigureMesh(rig, lowDetail, mesh, slots, parts, versions);
+        return new FigureMesh(rig, detail, mesh, slots, parts, versions);
     }
 
     /// <summary>Whether a part has changed since the merge, which then has to be done again.</summary>
@@ -125,7 +124,7 @@ internal sealed unsafe class FigureMesh : IDisposable
         var bones = Rig.Bones;
         for (int b = 0; b < bones.Count; b++)
         {
-            if (PartOf(bones[b], LowDetail) is { } part && part.Version != versions[b])
+            if (bones[b].MeshAt(Detail) is { } part && part.Version != versions[b])
             {
                 return true;
             }
@@ -134,8 +133,6 @@ internal sealed unsafe class FigureMesh : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadMesh(Mesh);
-
-    private static EngineMesh? PartOf(Engine.FigureBone bone, bool lowDetail) => lowDetail ? bone.LowDetailMesh ?? bone.Mesh : bone.Mesh;
 
     private static bool IndicesValid(EngineMesh part)
     {

@@ -10,18 +10,18 @@ namespace SoccerCup.Desktop;
 internal sealed class FigureMeshCache : IDisposable
 {
     // A rig is its own identity: the tuple compares it by reference.
-    private readonly Dictionary<(FigureRig Rig, bool LowDetail), FigureMesh?> merged = new();
-    private readonly Dictionary<(FigureRig Rig, bool LowDetail), int> lastUsed = new();
-    private readonly List<(FigureRig Rig, bool LowDetail)> stale = new();
+    private readonly Dictionary<(FigureRig Rig, FigureDetailLevel Detail), FigureMesh?> merged = new();
+    private readonly Dictionary<(FigureRig Rig, FigureDetailLevel Detail), int> lastUsed = new();
+    private readonly List<(FigureRig Rig, FigureDetailLevel Detail)> stale = new();
 
     /// <summary>The rig's merged mesh at the level asked for, or null when it cannot be merged.</summary>
-    public FigureMesh? Get(FigureRig rig, int frame, bool lowDetail = false)
+    public FigureMesh? Get(FigureRig rig, int frame, FigureDetailLevel detail = FigureDetailLevel.Full)
     {
-        var key = (rig, lowDetail);
+        var key = (rig, detail);
         if (!merged.TryGetValue(key, out var mesh) || mesh?.IsStale() == true)
         {
             mesh?.Dispose();
-            mesh = FigureMesh.Create(rig, lowDetail);
+            mesh = FigureMesh.Create(rig, detail);
             merged[key] = mesh;
         }
         lastUsed[key] = frame;

@@ -250,8 +250,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// Puts a posed figure in the batch of its rig's merged mesh and texture, drawn with the other
     /// figures of that batch in one call; false when it has to be drawn part by part: no merge, or
     /// materials one draw cannot hold (transparent, double-sided or unlit ones, or more than one
-    /// texture). A figure small on screen is drawn from its rig's low-detail merge; its culling
-    /// sphere is the full one's, which holds the low-detail parts too.
+    /// texture). A figure small on screen is drawn from its rig's merge at a coarser level
+    /// (<see cref="FigureDetail.Level"/>); its culling sphere is the full one's, which holds the coarser parts too.
     /// </summary>
     private bool DrawMerged(FigureRenderer figure, int boneCount)
     {
@@ -276,10 +276,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         var rig = figure.Rig!;
         var drawn = merged;
-        if (FigureDetail.UseLowDetail(rig, FigureDetail.SizeOnScreen(radius, Vector3.Distance(centre, cameraPosition), pixelsPerUnit))
-            && figureMeshes.Get(rig, frame, lowDetail: true) is { } low)
+        var level = FigureDetail.Level(rig, FigureDetail.SizeOnScreen(radius, Vector3.Distance(centre, cameraPosition), pixelsPerUnit));
+        if (level != FigureDetailLevel.Full && figureMeshes.Get(rig, frame, level) is { } coarser)
         {
-            drawn = low;
+            drawn = coarser;
         }
         uint textureId = texture is null ? white.Id : textures.Get(texture, frame).Id;
         if (figureBatches.For(drawn.Mesh, textureId, boneCount) is not { } batch)

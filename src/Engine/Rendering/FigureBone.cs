@@ -25,6 +25,21 @@ public sealed class FigureBone
     /// </summary>
     public Mesh? LowDetailMesh { get; init; }
 
+    /// <summary>
+    /// The coarsest stand-in, in the same frame and inside the bounds of <see cref="Mesh"/>, drawn
+    /// while the figure is smaller on screen than <see cref="FigureRig.LowestDetailBelow"/>; null
+    /// draws <see cref="LowDetailMesh"/> (or <see cref="Mesh"/>) there too.
+    /// </summary>
+    public Mesh? LowestDetailMesh { get; init; }
+
     /// <summary>Which of the figure's materials dresses the part.</summary>
     public int MaterialSlot { get; init; }
+
+    /// <summary>The part drawn at <paramref name="level"/>: its mesh of that level, or of the nearest finer level it has one for.</summary>
+    public Mesh? MeshAt(FigureDetailLevel level) => level switch
+    {
+        FigureDetailLevel.Lowest => LowestDetailMesh ?? LowDetailMesh ?? Mesh,
+        FigureDetailLevel.Low => LowDetailMesh ?? Mesh,
+        _ => Mesh,
+    };
 }

@@ -26,5 +26,11 @@ public sealed class FigureRig
     /// </summary>
     public float LowDetailBelow { get; init; }
 
+    /// <summary>
+    /// The size on screen, in pixels, below which the figure is drawn from its bones'
+    /// <see cref="FigureBone.LowestDetailMesh"/>es; 0 (the default) never draws them.
+    /// </summary>
+    public float LowestDetailBelow { get; init; }
+
     public int IndexOf(string bone) => indexByName.TryGetValue(bone, out var i) ? i : -1;
 }

@@ -96,17 +96,51 @@ public class FigureDetailTests
         Assert.False(FigureDetail.UseLowDetail(rig, FigureDetail.SizeOnScreen(PlayerRadius, 0.5f, FigureDetail.PixelsPerUnit(45f, 90))));
     }
 
-    /// <summary>A figure is culled by the spheres of its full parts, so each low-detail part has to lie inside its full part's sphere.</summary>
+    /// <summary>
+    /// A player's figure is drawn at the lowest detail below its rig's lowest threshold, at low
+    /// detail from there to the low threshold, and in full above; a rig with only a low threshold
+    /// (a crowd section's) never at the lowest.
+    /// </summary>
     [Theory]
-    [InlineData(FigureKind.Outfield)]
-    [InlineData(FigureKind.Keeper)]
-    public void LowDetailParts_LieInsideTheFullPartsCullingSpheres(FigureKind kind)
+    // The size as a share of the rig's lowest threshold (false) or of its low one (true).
+    [InlineData(false, 0.2f, FigureDetailLevel.Lowest)]
+    [InlineData(false, 0.99f, FigureDetailLevel.Lowest)]
+    [InlineData(false, 1.01f, FigureDetailLevel.Low)]
+    [InlineData(true, 0.99f, FigureDetailLevel.Low)]
+    [InlineData(true, 1.01f, FigureDetailLevel.Full)]
+    [InlineData(true, 100f, FigureDetailLevel.Full)]
+    public void Level_FollowsTheFiguresSizeAgainstItsRigsThresholds(bool ofLowThreshold, float share, FigureDetailLevel level)
+    {
+        var rig = FigureFactory.Rig(FigureKind.Outfield);
+        var lowOnly = new FigureRig(rig.Bones) { LowDetailBelow = rig.LowDetailBelow };
+        float size = share * (ofLowThreshold ? rig.LowDetailBelow : rig.LowestDetailBelow);
+
+        Assert.Equal(level, FigureDetail.Level(rig, size));
+        Assert.Equal(level == FigureDetailLevel.Full ? FigureDetailLevel.Full : FigureDetailLevel.Low, FigureDetail.Level(lowOnly, size));
+        Assert.Equal(FigureDetailLevel.Full, FigureDetail.Level(new FigureRig(rig.Bones), size));
+    }
+
+    [Fact]
+    public void Level_FullWithTheCameraInsideTheFigure()
+    {
+        var rig = FigureFactory.Rig(FigureKind.Keeper);
+
+        Assert.Equal(FigureDetailLevel.Full, FigureDetail.Level(rig, FigureDetail.SizeOnScreen(PlayerRadius, 0.5f, FigureDetail.PixelsPerUnit(45f, 90))));
+    }
+
+    /// <summary>A figure is culled by the spheres of its full parts, so each coarser part has to lie inside its full part's sphere.</summary>
+    [Theory]
+    [InlineData(FigureKind.Outfield, FigureDetailLevel.Low)]
+    [InlineData(FigureKind.Keeper, FigureDetailLevel.Low)]
+    [InlineData(FigureKind.Outfield, FigureDetailLevel.Lowest)]
+    [InlineData(FigureKind.Keeper, FigureDetailLevel.Lowest)]
+    public void CoarserParts_LieInsideTheFullPartsCullingSpheres(FigureKind kind, FigureDetailLevel level)
     {
         foreach (var bone in FigureFactory.Rig(kind).Bones.Where(b => b.Mesh is not null))
         {
             var sphere = SphereBounds.Around(bone.Mesh!.Vertices);
             var centre = new System.Numerics.Vector3(sphere.X, sphere.Y, sphere.Z);
-            foreach (var v in bone.LowDetailMesh!.Vertices)
+            foreach (var v in bone.MeshAt(level)!.Vertices)
             {
                 Assert.True(System.Numerics.Vector3.Distance(v, centre) <= sphere.W + 1e-4f, $"{bone.Name}: {v} outside the sphere");
             }

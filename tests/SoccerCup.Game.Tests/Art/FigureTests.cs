@@ -82,10 +82,63 @@ public class FigureTests
         Assert.True(low <= full * 0.55f, $"{low} low-detail triangles against {full}");
     }
 
+    /// <summary>
+    /// A few pixels tall a figure is drawn from its lowest-detail parts: one for every part, well
+    /// formed, each spanning about what its full part does, the standing figure as tall, wide and
+    /// deep as the full one, from about a fifth of the triangles; and it is drawn only smaller on
+    /// screen than where the low detail starts.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Dress_MapsShirtShortsAndSocksOntoTheirBandsOfTheKit(bool lowDetail)
+    [InlineData(FigureKind.Outfield)]
+    [InlineData(FigureKind.Keeper)]
+    public void LowestDetail_KeepsTheFiguresShapeFromAFifthOfTheTriangles(FigureKind kind)
+    {
+        var rig = FigureFactory.Rig(kind);
+        int full = 0;
+        int lowest = 0;
+        var fullFigure = Empty;
+        var lowestFigure = Empty;
+
+        Assert.InRange(rig.LowestDetailBelow, 1f, rig.LowDetailBelow);
+        var origins = RestOrigins(rig);
+        var fullParts = new Dictionary<string, (Vector3 Min, Vector3 Max)>();
+        var lowestParts = new Dictionary<string, (Vector3 Min, Vector3 Max)>();
+        for (int b = 0; b < rig.Bones.Count; b++)
+        {
+            var bone = rig.Bones[b];
+            if (bone.Mesh is null)
+            {
+                continue;
+            }
+            Assert.NotNull(bone.LowestDetailMesh);
+            MeshChecks.AssertWellFormed(bone.LowestDetailMesh);
+            // The hair sits on the head's joint and the lowest head is left open under it, so they are measured together.
+            string part = bone.Name == FigureBones.Hair ? FigureBones.Head : bone.Name;
+            fullParts[part] = Union(fullParts.GetValueOrDefault(part, Empty), Box(bone.Mesh));
+            lowestParts[part] = Union(lowestParts.GetValueOrDefault(part, Empty), Box(bone.LowestDetailMesh));
+            var (fullMin, fullMax) = Box(bone.Mesh);
+            var (lowestMin, lowestMax) = Box(bone.LowestDetailMesh);
+            fullFigure = Union(fullFigure, (fullMin + origins[b], fullMax + origins[b]));
+            lowestFigure = Union(lowestFigure, (lowestMin + origins[b], lowestMax + origins[b]));
+            full += bone.Mesh.Indices.Length / 3;
+            lowest += bone.LowestDetailMesh.Indices.Length / 3;
+        }
+        foreach (var (part, (fullMin, fullMax)) in fullParts)
+        {
+            var (lowestMin, lowestMax) = lowestParts[part];
+            Assert.True(Vector3.Distance(fullMin, lowestMin) < 0.05f && Vector3.Distance(fullMax, lowestMax) < 0.05f,
+                $"{part}: lowest detail spans {lowestMin}-{lowestMax}, full {fullMin}-{fullMax}");
+        }
+        Assert.True(Vector3.Distance(fullFigure.Min, lowestFigure.Min) < 0.03f && Vector3.Distance(fullFigure.Max, lowestFigure.Max) < 0.03f,
+            $"the lowest-detail figure spans {lowestFigure.Min}-{lowestFigure.Max}, the full one {fullFigure.Min}-{fullFigure.Max}");
+        Assert.True(lowest <= full * 0.22f, $"{lowest} lowest-detail triangles against {full}");
+    }
+
+    [Theory]
+    [InlineData(FigureDetailLevel.Full)]
+    [InlineData(FigureDetailLevel.Low)]
+    [InlineData(FigureDetailLevel.Lowest)]
+    public void Dress_MapsShirtShortsAndSocksOntoTheirBandsOfTheKit(FigureDetailLevel level)
     {
         var stage = new ArtStage();
         var figure = stage.Scene.CreateObject("Figure");
@@ -100,7 +153,7 @@ public class FigureTests
                 continue;
             }
             Assert.Same(Kits.Plain, renderer.MaterialFor(bone)!.Texture);
-            var mesh = lowDetail ? bone.LowDetailMesh! : bone.Mesh!;
+            var mesh = bone.MeshAt(level)!;
             int triangles = mesh.Indices.Length / 3;
             int matching = 0;
             for (int t = 0; t < mesh.Indices.Length; t += 3)
@@ -111,6 +164,23 @@ public class FigureTests
             Assert.True(matching > triangles * 0.8f, $"{bone.Name}: {matching} of {triangles} faces in the {slot} colour");
         }
     }
+
+    /// <summary>Where each bone's joint stands with the figure at rest, every joint unturned.</summary>
+    private static Vector3[] RestOrigins(FigureRig rig)
+    {
+        var origins = new Vector3[rig.Bones.Count];
+        for (int b = 0; b < origins.Length; b++)
+        {
+            var bone = rig.Bones[b];
+            origins[b] = (bone.Parent < 0 ? Vector3.Zero : origins[bone.Parent]) + bone.Offset;
+        }
+        return origins;
+    }
+
+    private static readonly (Vector3 Min, Vector3 Max) Empty = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
+
+    private static (Vector3 Min, Vector3 Max) Union((Vector3 Min, Vector3 Max) a, (Vector3 Min, Vector3 Max) b) =>
+        (Vector3.Min(a.Min, b.Min), Vector3.Max(a.Max, b.Max));
 
     private static (Vector3 Min, Vector3 Max) Box(Mesh mesh) =>
         (mesh.Vertices.Aggregate(new Vector3(float.MaxValue), Vector3.Min), mesh.Vertices.Aggregate(new Vector3(float.MinValue), Vector3.Max));

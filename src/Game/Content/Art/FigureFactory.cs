@@ -50,6 +50,12 @@ public static class FigureFactory
     /// </summary>
     public const float LowDetailBelow = 48f;
 
+    /// <summary>
+    /// The size on screen, in pixels (the figure's bounding sphere across), below which a figure is
+    /// drawn from its <see cref="FigureParts"/> at the lowest detail.
+    /// </summary>
+    public const float LowestDetailBelow = 36f;
+
     public static FigureRig Rig(FigureKind kind) => kind == FigureKind.Keeper ? KeeperRig.Value : OutfieldRig.Value;
 
     /// <summary>
@@ -89,16 +95,17 @@ public static class FigureFactory
     private static FigureRig BuildRig(FigureKind kind)
     {
         bool keeper = kind == FigureKind.Keeper;
-        var full = new FigureParts(keeper, lowDetail: false);
-        var low = new FigureParts(keeper, lowDetail: true);
+        var full = new FigureParts(keeper, FigureDetailLevel.Full);
+        var low = new FigureParts(keeper, FigureDetailLevel.Low);
+        var lowest = new FigureParts(keeper, FigureDetailLevel.Lowest);
         var forearmSlot = keeper ? FigureSlot.Shirt : FigureSlot.Skin;
         var handSlot = keeper ? FigureSlot.Gloves : FigureSlot.Skin;
         var bones = new List<FigureBone>
         {
-            Bone(FigureBones.Hips, -1, new(0f, FigureBones.HipsHeight, 0f), full.Pelvis, low.Pelvis, FigureSlot.Shorts),
-            Bone(FigureBones.Torso, 0, new(0f, 0.07f, 0f), full.Torso, low.Torso, FigureSlot.Shirt),
-            Bone(FigureBones.Head, 1, new(0f, 0.52f, 0f), full.Head, low.Head, FigureSlot.Skin),
-            Bone(FigureBones.Hair, 2, Vector3.Zero, full.Hair, low.Hair, FigureSlot.Hair),
+            Bone(FigureBones.Hips, -1, new(0f, FigureBones.HipsHeight, 0f), full.Pelvis, low.Pelvis, lowest.Pelvis, FigureSlot.Shorts),
+            Bone(FigureBones.Torso, 0, new(0f, 0.07f, 0f), full.Torso, low.Torso, lowest.Torso, FigureSlot.Shirt),
+            Bone(FigureBones.Head, 1, new(0f, 0.52f, 0f), full.Head, low.Head, lowest.Head, FigureSlot.Skin),
+            Bone(FigureBones.Hair, 2, Vector3.Zero, full.Hair, low.Hair, lowest.Hair, FigureSlot.Hair),
         };
         foreach (var (side, names) in new[]
         {
@@ -107,9 +114,9 @@ public static class FigureFactory
         })
         {
             int upper = bones.Count;
-            bones.Add(Bone(names.Item1, 1, new(0.225f * side, 0.45f, 0f), full.UpperArm, low.UpperArm, FigureSlot.Shirt));
-            bones.Add(Bone(names.Item2, upper, new(0f, -FigureBones.UpperArmLength, 0f), full.LowerArm, low.LowerArm, forearmSlot));
-            bones.Add(Bone(names.Item3, upper + 1, new(0f, -FigureBones.LowerArmLength, 0f), full.Glove, low.Glove, handSlot));
+            bones.Add(Bone(names.Item1, 1, new(0.225f * side, 0.45f, 0f), full.UpperArm, low.UpperArm, lowest.UpperArm, FigureSlot.Shirt));
+            bones.Add(Bone(names.Item2, upper, new(0f, -FigureBones.UpperArmLength, 0f), full.LowerArm, low.LowerArm, lowest.LowerArm, forearmSlot));
+            bones.Add(Bone(names.Item3, upper + 1, new(0f, -FigureBones.LowerArmLength, 0f), full.Glove, low.Glove, lowest.Glove, handSlot));
         }
         foreach (var (side, names) in new[]
         {
@@ -118,13 +125,13 @@ public static class FigureFactory
         })
         {
             int upper = bones.Count;
-            bones.Add(Bone(names.Item1, 0, new(FigureBones.HipSpread * side, -FigureBones.HipDrop, 0f), full.Thigh, low.Thigh, FigureSlot.Shorts));
-            bones.Add(Bone(names.Item2, upper, new(0f, -FigureBones.ThighLength, 0f), full.Shin, low.Shin, FigureSlot.Socks));
-            bones.Add(Bone(names.Item3, upper + 1, new(0f, -FigureBones.ShinLength, 0f), full.Boot, low.Boot, FigureSlot.Boots));
+            bones.Add(Bone(names.Item1, 0, new(FigureBones.HipSpread * side, -FigureBones.HipDrop, 0f), full.Thigh, low.Thigh, lowest.Thigh, FigureSlot.Shorts));
+            bones.Add(Bone(names.Item2, upper, new(0f, -FigureBones.ThighLength, 0f), full.Shin, low.Shin, lowest.Shin, FigureSlot.Socks));
+            bones.Add(Bone(names.Item3, upper + 1, new(0f, -FigureBones.ShinLength, 0f), full.Boot, low.Boot, lowest.Boot, FigureSlot.Boots));
         }
-        return new FigureRig(bones) { LowDetailBelow = LowDetailBelow };
+        return new FigureRig(bones) { LowDetailBelow = LowDetailBelow, LowestDetailBelow = LowestDetailBelow };
     }
 
-    private static FigureBone Bone(string name, int parent, Vector3 offset, Mesh? mesh, Mesh? lowDetailMesh, FigureSlot slot) =>
-        new() { Name = name, Parent = parent, Offset = offset, Mesh = mesh, LowDetailMesh = lowDetailMesh, MaterialSlot = (int)slot };
+    private static FigureBone Bone(string name, int parent, Vector3 offset, Mesh? mesh, Mesh? lowDetailMesh, Mesh? lowestDetailMesh, FigureSlot slot) =>
+        new() { Name = name, Parent = parent, Offset = offset, Mesh = mesh, LowDetailMesh = lowDetailMesh, LowestDetailMesh = lowestDetailMesh, MaterialSlot = (int)slot };
 }
