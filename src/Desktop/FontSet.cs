@@ -65,8 +65,8 @@ internal sealed unsafe class FontSet : IDisposable
 
     /// <summary>
     /// Called for each text of a frame before anything of the frame is drawn: gives a picture to
-    /// each of its lines that was drawn the same way in the frame before, so no picture is made
-    /// while the window's own drawing is under way.
+    /// each of its lines drawn the same way for <see cref="TextPictureLedger{TPicture}.SteadyFrames"/>
+    /// frames running, so no picture is made while the window's own drawing is under way.
     /// </summary>
     public void Prepare(string text, int fontSize, Engine.Color color, bool shadow, int frame)
     {

@@ -2,10 +2,11 @@ namespace SoccerCup.Desktop;
 
 /// <summary>
 /// Keeps track of which lines of text are drawn from a picture of them instead of glyph by glyph.
-/// A line earns a picture once it has been drawn in two frames running with the same look, so a
-/// text that changes every frame (a fade, a growing size) never costs a picture a frame; a line
-/// not drawn for <see cref="IdleFrames"/> frames loses its picture. At most
-/// <see cref="MaxPictures"/> pictures are held at once.
+/// A line earns a picture once it has been drawn in <see cref="SteadyFrames"/> frames running with
+/// the same look, so a text that changes often (the match clock, a fade, a growing size) never
+/// costs a picture every few frames; a line not drawn for <see cref="IdleFrames"/> frames loses
+/// its picture. At most <see cref="MaxPictures"/> pictures are held at once. Forgotten entries are
+/// kept for reuse, so lines that keep changing cost no allocation once the ledger is warm.
 /// </summary>
 /// <typeparam name="TPicture">What a picture is (a texture on the GPU, or a stand-in in tests).</typeparam>
 internal sealed class TextPictureLedger<TPicture>
@@ -14,11 +15,15 @@ internal sealed class TextPictureLedger<TPicture>
     /// <summary>Frames a line may go undrawn before its picture is freed.</summary>
     public const int IdleFrames = 120;
 
+    /// <summary>Frames running a line must be drawn unchanged before it gets a picture.</summary>
+    public const int SteadyFrames = 30;
+
     public const int MaxPictures = 256;
 
     private readonly Dictionary<string, TextPictureEntry<TPicture>> entries = new(StringComparer.Ordinal);
     private readonly Dictionary<string, TextPictureEntry<TPicture>>.AlternateLookup<ReadOnlySpan<char>> byLine;
     private readonly List<string> idleKeys = new();
+    private readonly Stack<TextPictureEntry<TPicture>> spare = new();
     private readonly List<(string Key, TextPictureEntry<TPicture> First)> newFirsts = new();
 
     public TextPictureLedger() => byLine = entries.GetAlternateLookup<ReadOnlySpan<char>>();
@@ -29,7 +34,7 @@ internal sealed class TextPictureLedger<TPicture>
     /// <summary>
     /// Notes that a line (a slice of <paramref name="text"/>, or all of it) is drawn this frame
     /// with this look. Returns the entry that should get its picture now, or null when the line
-    /// has one already, is new or changed since the last frame, or no more pictures may be held.
+    /// has one already, has not been drawn unchanged for long enough, or no more pictures may be held.
     /// </summary>
     public TextPictureEntry<TPicture>? Touch(ReadOnlySpan<char> line, string text, TextLook look, int frame)
     {
@@ -41,13 +46,21 @@ internal sealed class TextPictureLedger<TPicture>
             {
                 if (e.Look == look)
                 {
-                    bool running = e.LastFrame == frame - 1 || e.LastFrame == frame;
+                    if (e.LastFrame < frame - 1)
+                    {
+                        e.FirstFrame = frame;
+                    }
                     e.LastFrame = frame;
-                    return e.Picture is null && running && PictureCount < MaxPictures ? e : null;
+                    return e.Picture is null && frame - e.FirstFrame + 1 >= SteadyFrames && PictureCount < MaxPictures ? e : null;
                 }
             }
         }
-        var entry = new TextPictureEntry<TPicture>(look) { LastFrame = frame, Next = first };
+        var entry = spare.Count > 0 ? spare.Pop() : new TextPictureEntry<TPicture>();
+        entry.Look = look;
+        entry.Picture = null;
+        entry.FirstFrame = frame;
+        entry.LastFrame = frame;
+        entry.Next = first;
         string key = first is not null ? KeyOf(line) : line.Length == text.Length ? text : line.ToString();
         entries[key] = entry;
         return null;
@@ -98,6 +111,7 @@ internal sealed class TextPictureLedger<TPicture>
                         freed.Add(picture);
                         PictureCount--;
                     }
+                    spare.Push(e);
                     continue;
                 }
                 if (last is null)
