@@ -2,13 +2,17 @@ using System.Numerics;
 using System.Text;
 using Raylib_cs;
 using SoccerCup.Engine;
+using Color = Raylib_cs.Color;
 
 namespace SoccerCup.Desktop;
 
 /// <summary>
 /// The game's text face at a few pixel sizes, each rasterized on first use, so text is drawn
 /// from the nearest size at or above the one asked for and stays crisp. Text is laid out line by
-/// line with the same measure that <see cref="Screen.SetTextMeasure"/> gets.
+/// line with the same measure that <see cref="Screen.SetTextMeasure"/> gets. A line drawn unchanged
+/// frame after frame in an opaque colour is drawn from a picture of it (<see cref="TextPicture"/>,
+/// kept by <see cref="TextPictureLedger{TPicture}"/>): one quad instead of a quad a glyph and two
+/// more for its shadow, whose padded quads overlap and cover several times the line's pixels.
 /// </summary>
 internal sealed unsafe class FontSet : IDisposable
 {
@@ -18,10 +22,21 @@ internal sealed unsafe class FontSet : IDisposable
     // Space between lines, as a fraction of the font size.
     private const float LineGap = 0.15f;
 
+    // Beyond this a line is drawn glyph by glyph rather than given a picture of its own.
+    private const int MaxPictureSide = 4096;
+
+    // OpenGL blend factors and equation for drawing into a picture of premultiplied colour.
+    private const int GlOne = 1;
+    private const int GlSourceAlpha = 0x0302;
+    private const int GlOneMinusSourceAlpha = 0x0303;
+    private const int GlFunctionAdd = 0x8006;
+
     private readonly string? path;
     private readonly Font?[] fonts = new Font?[Sizes.Length];
     private readonly int[] codepoints = Codepoints();
     private readonly Font builtIn;
+    private readonly TextPictureLedger<TextPicture> pictures = new();
+    private readonly List<TextPicture> freed = new();
     private byte[] utf8 = new byte[256];
 
     public FontSet(string? fontPath)
@@ -49,6 +64,37 @@ internal sealed unsafe class FontSet : IDisposable
     }
 
     /// <summary>
+    /// Called for each text of a frame before anything of the frame is drawn: gives a picture to
+    /// each of its lines drawn the same way for <see cref="TextPictureLedger{TPicture}.SteadyFrames"/>
+    /// frames running, so no picture is made while the window's own drawing is under way.
+    /// </summary>
+    public void Prepare(string text, int fontSize, Engine.Color color, bool shadow, int frame)
+    {
+        var tint = RaylibColor.From(color);
+        if (tint.A != 255)
+        {
+            return;
+        }
+        float size = MathF.Max(1, fontSize);
+        var font = For(fontSize);
+        var look = TextLook.Of(fontSize, tint, shadow);
+        foreach (var line in text.AsSpan().EnumerateLines())
+        {
+            if (!line.IsEmpty && pictures.Touch(line, text, look, frame) is { } entry && Picture(font, line, size, tint, shadow) is { } picture)
+            {
+                pictures.Hold(entry, picture);
+            }
+        }
+    }
+
+    /// <summary>Frees the pictures of lines no longer drawn.</summary>
+    public void Purge(int frame)
+    {
+        pictures.Purge(frame, freed);
+        Unload(freed);
+    }
+
+    /// <summary>
     /// Draws a text inside a box (pixels, top-left origin): each line aligned horizontally, the
     /// block at the top of the box or centred in it, with a soft dark shadow when asked.
     /// </summary>
@@ -63,9 +109,7 @@ internal sealed unsafe class FontSet : IDisposable
         }
         float y = centreVertically ? box.Y + (box.Height - BlockHeight(lines, size)) / 2f : box.Y;
         var tint = RaylibColor.From(color);
-        var dark = RaylibColor.From(new Engine.Color(0f, 0f, 0f, 0.5f), color.A);
-        var faint = RaylibColor.From(new Engine.Color(0f, 0f, 0f, 0.25f), color.A);
-        float d = MathF.Max(1f, MathF.Round(size / 20f));
+        var look = TextLook.Of(fontSize, tint, shadow);
         foreach (var line in text.AsSpan().EnumerateLines())
         {
             int length = Encode(line);
@@ -77,17 +121,13 @@ internal sealed unsafe class FontSet : IDisposable
                 _ => box.X + (box.Width - width) / 2f,
             };
             var at = new Vector2(MathF.Round(x), MathF.Round(y));
-            if (length > 0)
+            if (tint.A == 255 && length > 0 && pictures.Find(line, look) is { } picture)
             {
-                fixed (byte* p = utf8)
-                {
-                    if (shadow)
-                    {
-                        Raylib.DrawTextEx(font, (sbyte*)p, at + new Vector2(d, d), size, Spacing(font, size), dark);
-                        Raylib.DrawTextEx(font, (sbyte*)p, at + new Vector2(d * 2f, d * 2f), size, Spacing(font, size), faint);
-                    }
-                    Raylib.DrawTextEx(font, (sbyte*)p, at, size, Spacing(font, size), tint);
-                }
+                DrawPicture(picture, at);
+            }
+            else if (length > 0)
+            {
+                DrawEncoded(font, at, size, tint, shadow, color.A);
             }
             y += size * (1f + LineGap);
         }
@@ -95,6 +135,8 @@ internal sealed unsafe class FontSet : IDisposable
 
     public void Dispose()
     {
+        pictures.Clear(freed);
+        Unload(freed);
         for (int i = 0; i < fonts.Length; i++)
         {
             if (fonts[i] is { } f && f.Texture.Id != builtIn.Texture.Id)
@@ -103,6 +145,119 @@ internal sealed unsafe class FontSet : IDisposable
             }
             fonts[i] = null;
         }
+    }
+
+    /// <summary>Draws the line in the UTF-8 buffer at a whole-pixel point, after its shadow (of the text's alpha) when asked.</summary>
+    private void DrawEncoded(Font font, Vector2 at, float size, Color tint, bool shadow, float alpha)
+    {
+        float spacing = Spacing(font, size);
+        fixed (byte* p = utf8)
+        {
+            if (shadow)
+            {
+                float d = ShadowStep(size);
+                Raylib.DrawTextEx(font, (sbyte*)p, at + new Vector2(d, d), size, spacing, ShadowTint(0.5f, alpha));
+                Raylib.DrawTextEx(font, (sbyte*)p, at + new Vector2(d * 2f, d * 2f), size, spacing, ShadowTint(0.25f, alpha));
+            }
+            Raylib.DrawTextEx(font, (sbyte*)p, at, size, spacing, tint);
+        }
+    }
+
+    /// <summary>
+    /// Draws the line once into a picture just large enough for every glyph quad it and its
+    /// shadow cover (with a pixel to spare), placed by whole pixels so each glyph falls on the
+    /// pixel grid as it does on the screen; null when there is nothing to draw or no picture to be had.
+    /// </summary>
+    private TextPicture? Picture(Font font, ReadOnlySpan<char> line, float size, Color tint, bool shadow)
+    {
+        if (!Reach(font, line, size, out var min, out var max))
+        {
+            return null;
+        }
+        if (shadow)
+        {
+            max += new Vector2(2f * ShadowStep(size));
+        }
+        int left = (int)MathF.Floor(min.X) - 1;
+        int top = (int)MathF.Floor(min.Y) - 1;
+        int width = (int)MathF.Ceiling(max.X) + 1 - left;
+        int height = (int)MathF.Ceiling(max.Y) + 1 - top;
+        if (width > MaxPictureSide || height > MaxPictureSide)
+        {
+            return null;
+        }
+        var target = Raylib.LoadRenderTexture(width, height);
+        if (!Raylib.IsRenderTextureValid(target))
+        {
+            if (target.Id != 0)
+            {
+                Raylib.UnloadRenderTexture(target);
+            }
+            return null;
+        }
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
+        Encode(line);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
+        // Colour blended as on the screen, coverage added up: the picture holds premultiplied colour.
+        Rlgl.SetBlendFactorsSeparate(GlSourceAlpha, GlOneMinusSourceAlpha, GlOne, GlOneMinusSourceAlpha, GlFunctionAdd, GlFunctionAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        DrawEncoded(font, new Vector2(-left, -top), size, tint, shadow, 1f);
+        Raylib.EndBlendMode();
+        Raylib.EndTextureMode();
+        return new TextPicture(target, new Vector2(left, top));
+    }
+
+    private static void DrawPicture(TextPicture picture, Vector2 at)
+    {
+        var texture = picture.Target.Texture;
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        // A render texture's rows run bottom up.
+        Raylib.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), at + picture.Offset, new Color(255, 255, 255, 255));
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>
+    /// The corners of the box covered by the line's glyph quads drawn from (0, 0), laid out as
+    /// raylib lays out a text (padding included); false when no glyph is drawn.
+    /// </summary>
+    private bool Reach(Font font, ReadOnlySpan<char> line, float size, out Vector2 min, out Vector2 max)
+    {
+        min = new Vector2(float.MaxValue);
+        max = new Vector2(float.MinValue);
+        float scale = size / font.BaseSize;
+        float spacing = Spacing(font, size);
+        float pad = font.GlyphPadding * scale;
+        float x = 0f;
+        bool any = false;
+        foreach (var rune in line.EnumerateRunes())
+        {
+            int index = Raylib.GetGlyphIndex(font, rune.Value);
+            var glyph = font.Glyphs[index];
+            var rec = font.Recs[index];
+            if (rune.Value != ' ' && rune.Value != '\t')
+            {
+                var corner = new Vector2(x + glyph.OffsetX * scale - pad, glyph.OffsetY * scale - pad);
+                min = Vector2.Min(min, corner);
+                max = Vector2.Max(max, corner + new Vector2(rec.Width * scale + 2f * pad, rec.Height * scale + 2f * pad));
+                any = true;
+            }
+            x += (glyph.AdvanceX == 0 ? rec.Width * scale : glyph.AdvanceX * scale) + spacing;
+        }
+        return any;
+    }
+
+    private static float ShadowStep(float size) => MathF.Max(1f, MathF.Round(size / 20f));
+
+    private static Color ShadowTint(float shade, float alpha) => RaylibColor.From(new Engine.Color(0f, 0f, 0f, shade), alpha);
+
+    private static void Unload(List<TextPicture> list)
+    {
+        foreach (var picture in list)
+        {
+            Raylib.UnloadRenderTexture(picture.Target);
+        }
+        list.Clear();
     }
 
     private static float BlockHeight(int lines, float size) => lines * size + (lines - 1) * size * LineGap;

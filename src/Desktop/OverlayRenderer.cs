@@ -18,6 +18,9 @@ internal sealed class OverlayRenderer
     /// <summary>The share of the screen from which an opaque picture is worth a batch of its own.</summary>
     private const float LargeShare = 1f / 16f;
 
+    /// <summary>How often, in frames, the pictures of texts no longer drawn are freed.</summary>
+    private const int PurgeEvery = 60;
+
     private readonly TextureCache textures;
     private readonly FontSet fonts;
     private readonly List<ScreenElement> elements = new();
@@ -43,6 +46,23 @@ internal sealed class OverlayRenderer
         current.Start(engine.Screen.Width, engine.Screen.Height);
         RecordElements(engine);
         RecordGui(engine);
+    }
+
+    /// <summary>Before anything of the frame is drawn, lets the texts recorded last make the pictures they are drawn from.</summary>
+    public void Prepare(int frame)
+    {
+        for (int i = 0; i < current.Count; i++)
+        {
+            ref readonly var step = ref current[i];
+            if (step.Text is { } text)
+            {
+                fonts.Prepare(text, step.FontSize, step.Color, step.Shadow, frame);
+            }
+        }
+        if (frame % PurgeEvery == 0)
+        {
+            fonts.Purge(frame);
+        }
     }
 
     /// <summary>Draws the steps recorded last.</summary>

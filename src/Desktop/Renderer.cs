@@ -40,17 +40,21 @@ internal sealed class Renderer : IDisposable
             overlay.KeepTextures(frame);
             retained.CopyToWindow();
         }
-        else if (camera is null && retained.Begin(width, height))
-        {
-            overlay.Draw(frame);
-            retained.End();
-            retained.CopyToWindow();
-        }
         else
         {
-            retained.Forget();
-            world.Draw(engine, camera, frame);
-            overlay.Draw(frame);
+            overlay.Prepare(frame);
+            if (camera is null && retained.Begin(width, height))
+            {
+                overlay.Draw(frame);
+                retained.End();
+                retained.CopyToWindow();
+            }
+            else
+            {
+                retained.Forget();
+                world.Draw(engine, camera, frame);
+                overlay.Draw(frame);
+            }
         }
         if (frame % IdleFrames == 0)
         {

@@ -1,0 +1,16 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace SoccerCup.Desktop;
+
+/// <summary>
+/// A line of text with its shadow drawn once into a picture of premultiplied colour, placed
+/// <see cref="Offset"/> (whole pixels) from where the line is drawn, so that copying it texel
+/// for pixel puts the same glyph pixels on the screen.
+/// </summary>
+internal sealed class TextPicture(RenderTexture2D target, Vector2 offset)
+{
+    public RenderTexture2D Target { get; } = target;
+
+    public Vector2 Offset { get; } = offset;
+}
