@@ -153,6 +153,7 @@ public class StadiumTests
         var section = CrowdBuilder.Build(stage.Scene, [StadiumLayout.LowerStands[1]], Kits.Shirt, Kits.Shorts)[0];
         section.GetComponent<CrowdMember>()!.Enabled = false;
         var pieces = stage.Engine.Scenes.FindComponents<FigureRenderer>().Where(r => r.SceneObject == section).ToList();
+        Assert.True(pieces.Count > 1, "a section is one piece");
         ArtStage.Pose(section, "celebration3", 1f);
         var first = new Matrix4x4[3];
         var other = new Matrix4x4[3];
