@@ -66,12 +66,15 @@ public class StadiumTests
         }
         var sections = stage.Engine.Scenes.FindComponents<FigureRenderer>();
         Assert.NotEmpty(sections);
+        // A fan's body and head show at least their fronts and tops: 8 triangles. A section seats
+        // a hundred or more in its pieces.
+        foreach (var pieces in sections.GroupBy(s => s.SceneObject))
+        {
+            Assert.True(pieces.Sum(p => p.Rig!.Bones[0].Mesh!.Indices.Length / 3) >= 100 * 8, $"{pieces.Key.Name} seats few people");
+        }
         foreach (var section in sections)
         {
             Assert.Equal(3, section.Rig!.Bones.Count);
-            // A fan's body and head show at least their fronts and tops: 8 triangles. A section seats
-            // a hundred or more in its three parts.
-            Assert.True(section.Rig.Bones[0].Mesh!.Indices.Length / 3 >= 100 * 8, $"{section.SceneObject.Name} seats few people");
             foreach (var bone in section.Rig.Bones)
             {
                 MeshChecks.AssertWellFormed(bone.Mesh!);
@@ -104,6 +107,67 @@ public class StadiumTests
         Assert.Equal(kept.Count, drawn.Count);
         Assert.Equal(kept.OrderBy(t => t.Key, StringComparer.Ordinal).Select(t => t.Key), drawn.OrderBy(t => t.Key, StringComparer.Ordinal).Select(t => t.Key));
         Assert.True(kept.Count < Triangles(bodies.Mesh!).Count(), "the full bodies have no tops");
+    }
+
+    /// <summary>
+    /// A section is drawn in pieces along its stand, each no longer than
+    /// <see cref="CrowdBuilder.PieceLength"/>, side by side without sharing a fan, so a piece
+    /// beside the view can be left out.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void CrowdSection_IsDrawnInPiecesSideBySideAlongItsStand(int stand)
+    {
+        var stage = new ArtStage();
+        var layout = StadiumLayout.LowerStands[stand];
+        var section = CrowdBuilder.Build(stage.Scene, [layout], Kits.Shirt, Kits.Shorts)[0];
+        var pieces = stage.Engine.Scenes.FindComponents<FigureRenderer>().Where(r => r.SceneObject == section).ToList();
+        float sectionLength = layout.Length / MathF.Ceiling(layout.Length / CrowdBuilder.SectionLength);
+
+        Assert.Equal((int)MathF.Ceiling(sectionLength / CrowdBuilder.PieceLength), pieces.Count);
+        Assert.True(pieces.Count > 1, "a section is one piece");
+        float previousEnd = float.MinValue;
+        foreach (var piece in pieces)
+        {
+            var vertices = piece.Rig!.Bones[0].Mesh!.Vertices;
+            Assert.NotEmpty(vertices);
+            float start = vertices.Min(v => v.X);
+            float end = vertices.Max(v => v.X);
+            Assert.True(start > previousEnd, $"a piece of {section.Name} overlaps the one before it");
+            // A seat's share of the piece, plus a fan's width and the jitter of his seat.
+            Assert.True(end - start <= CrowdBuilder.PieceLength + 0.7f, $"a piece of {section.Name} is {end - start} long");
+            previousEnd = end;
+        }
+        Assert.InRange(pieces[0].Rig!.Bones[0].Mesh!.Vertices.Min(v => v.X), -sectionLength / 2f - 0.5f, -sectionLength / 2f + 2f);
+        Assert.InRange(previousEnd, sectionLength / 2f - 2f, sectionLength / 2f + 0.5f);
+    }
+
+    /// <summary>Every piece of a section takes its pose from the section's one clip: its arms rise with the others'.</summary>
+    [Fact]
+    public void CrowdSection_PiecesMoveTogether()
+    {
+        var stage = new ArtStage();
+        var section = CrowdBuilder.Build(stage.Scene, [StadiumLayout.LowerStands[1]], Kits.Shirt, Kits.Shorts)[0];
+        section.GetComponent<CrowdMember>()!.Enabled = false;
+        var pieces = stage.Engine.Scenes.FindComponents<FigureRenderer>().Where(r => r.SceneObject == section).ToList();
+        Assert.True(pieces.Count > 1, "a section is one piece");
+        ArtStage.Pose(section, "celebration3", 1f);
+        var first = new Matrix4x4[3];
+        var other = new Matrix4x4[3];
+        pieces[0].ComputeBoneMatrices(first);
+        ArtStage.Pose(section, "celebration3", 0f);
+        pieces[0].ComputeBoneMatrices(other);
+        Assert.NotEqual(first[1], other[1]);
+        ArtStage.Pose(section, "celebration3", 1f);
+
+        foreach (var piece in pieces.Skip(1))
+        {
+            piece.ComputeBoneMatrices(other);
+            Assert.Equal(first, other);
+        }
     }
 
     private static IEnumerable<(Vector3 Normal, string Key)> Triangles(Mesh mesh)

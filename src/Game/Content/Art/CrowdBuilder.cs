@@ -5,10 +5,11 @@ namespace SoccerCup.Game.Content.Art;
 
 /// <summary>
 /// Seats the crowd on the lower stands, batched: each section of a stand is ONE object whose
-/// <see cref="FigureRenderer"/> draws all its people in three parts (bodies, and two groups of
-/// arms, see <see cref="CrowdRig"/>), so the whole crowd costs a few dozen draw calls. Each
-/// section carries an <see cref="Animation"/> with the crowd clips and an <see cref="CrowdMember"/>
-/// that chains them, so the sections cheer out of step with each other.
+/// <see cref="FigureRenderer"/>s, one a piece of the section (see <see cref="PieceLength"/>), draw
+/// its people in three parts each (bodies, and two groups of arms, see <see cref="CrowdRig"/>), so
+/// the whole crowd costs a few dozen draw calls. Each section carries an <see cref="Animation"/>
+/// with the crowd clips, which poses all its pieces, and an <see cref="CrowdMember"/> that chains
+/// them, so the sections cheer out of step with each other.
 /// </summary>
 public static class CrowdBuilder
 {
@@ -20,6 +21,12 @@ public static class CrowdBuilder
 
     /// <summary>Longest section along its stand.</summary>
     public const float SectionLength = 30f;
+
+    /// <summary>
+    /// Longest piece of a section: each piece is drawn and culled on its own, so the seats beside
+    /// the view are left out, while every piece of a section moves with the section's clips.
+    /// </summary>
+    public const float PieceLength = 10f;
 
     private static readonly Color[] Neutral =
     [
@@ -58,36 +65,41 @@ public static class CrowdBuilder
 
     private static SceneObject Section(Scene scene, StandLayout stand, string name, float centre, float length, Color home, Color away)
     {
-        var bodies = new MeshBuilder();
-        var farBodies = new MeshBuilder();
-        var armsA = new MeshBuilder();
-        var armsB = new MeshBuilder();
         int seats = (int)(length / SeatPitch);
-        for (int row = 0; row < stand.Rows; row++)
-        {
-            for (int s = 0; s < seats; s++)
-            {
-                uint key = Hash(name, row, s);
-                if (Unit(key) > Attendance)
-                {
-                    continue;
-                }
-                float jitter = (Unit(key * 7u) - 0.5f) * 0.2f;
-                var seat = stand.Seat(row, -length / 2f + (s + 0.5f) * SeatPitch + jitter);
-                var shirt = Shirt(key, home, away);
-                var skin = Skin[(int)(key >> 8) % Skin.Length];
-                Person(bodies, farBodies, Unit(key * 13u) < 0.5f ? armsA : armsB, seat, shirt, skin, 0.9f + 0.2f * Unit(key * 31u), stand.SeenFromBehind);
-            }
-        }
+        int pieces = Math.Max(1, (int)MathF.Ceiling(length / PieceLength));
         var obj = scene.CreateObject(name);
         var placement = Matrix4x4.CreateTranslation(centre, 0f, 0f) * stand.Placement;
         Matrix4x4.Decompose(placement, out _, out var rotation, out var position);
         obj.Transform.Position = position;
         obj.Transform.Rotation = rotation;
-        var renderer = obj.AddComponent<FigureRenderer>();
-        renderer.Rig = CrowdRig.Build(bodies.ToMesh(name + " bodies"), farBodies.ToMesh(name + " far bodies"), armsA.ToMesh(name + " arms A"), armsB.ToMesh(name + " arms B"), stand.FrontHeight + stand.Rows * StandLayout.RowRise / 2f);
-        renderer.Materials = [new Material("Crowd")];
-        renderer.CastsBlobShadow = false;
+        for (int p = 0; p < pieces; p++)
+        {
+            var bodies = new MeshBuilder();
+            var farBodies = new MeshBuilder();
+            var armsA = new MeshBuilder();
+            var armsB = new MeshBuilder();
+            for (int row = 0; row < stand.Rows; row++)
+            {
+                for (int s = p * seats / pieces; s < (p + 1) * seats / pieces; s++)
+                {
+                    uint key = Hash(name, row, s);
+                    if (Unit(key) > Attendance)
+                    {
+                        continue;
+                    }
+                    float jitter = (Unit(key * 7u) - 0.5f) * 0.2f;
+                    var seat = stand.Seat(row, -length / 2f + (s + 0.5f) * SeatPitch + jitter);
+                    var shirt = Shirt(key, home, away);
+                    var skin = Skin[(int)(key >> 8) % Skin.Length];
+                    Person(bodies, farBodies, Unit(key * 13u) < 0.5f ? armsA : armsB, seat, shirt, skin, 0.9f + 0.2f * Unit(key * 31u), stand.SeenFromBehind);
+                }
+            }
+            string piece = $"{name} part {p + 1}";
+            var renderer = obj.AddComponent<FigureRenderer>();
+            renderer.Rig = CrowdRig.Build(bodies.ToMesh(piece + " bodies"), farBodies.ToMesh(piece + " far bodies"), armsA.ToMesh(piece + " arms A"), armsB.ToMesh(piece + " arms B"), stand.FrontHeight + stand.Rows * StandLayout.RowRise / 2f);
+            renderer.Materials = [new Material("Crowd")];
+            renderer.CastsBlobShadow = false;
+        }
         ClipLibrary.AddCrowd(obj.AddComponent<Animation>());
         obj.AddComponent<CrowdMember>();
         return obj;
