@@ -195,7 +195,6 @@ internal sealed unsafe class FontSet : IDisposable
             }
             return null;
         }
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Point);
         Encode(line);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
@@ -205,14 +204,25 @@ internal sealed unsafe class FontSet : IDisposable
         DrawEncoded(font, new Vector2(-left, -top), size, tint, shadow, 1f);
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        return new TextPicture(target, new Vector2(left, top));
+        // Kept as a plain texture: drawing from a framebuffer's texture can make the software
+        // renderer finish everything queued before it first (2 ms of a match frame, every frame).
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (!Raylib.IsTextureValid(texture))
+        {
+            return null;
+        }
+        Raylib.SetTextureFilter(texture, TextureFilter.Point);
+        return new TextPicture(texture, new Vector2(left, top));
     }
 
     private static void DrawPicture(TextPicture picture, Vector2 at)
     {
-        var texture = picture.Target.Texture;
+        var texture = picture.Texture;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        // A render texture's rows run bottom up.
+        // Its rows run bottom up, as they were drawn into its framebuffer.
         Raylib.DrawTextureRec(texture, new Rectangle(0, 0, texture.Width, -texture.Height), at + picture.Offset, new Color(255, 255, 255, 255));
         Raylib.EndBlendMode();
     }
@@ -255,7 +265,7 @@ internal sealed unsafe class FontSet : IDisposable
     {
         foreach (var picture in list)
         {
-            Raylib.UnloadRenderTexture(picture.Target);
+            Raylib.UnloadTexture(picture.Texture);
         }
         list.Clear();
     }

@@ -8,9 +8,9 @@ namespace SoccerCup.Desktop;
 /// <see cref="Offset"/> (whole pixels) from where the line is drawn, so that copying it texel
 /// for pixel puts the same glyph pixels on the screen.
 /// </summary>
-internal sealed class TextPicture(RenderTexture2D target, Vector2 offset)
+internal sealed class TextPicture(Texture2D texture, Vector2 offset)
 {
-    public RenderTexture2D Target { get; } = target;
+    public Texture2D Texture { get; } = texture;
 
     public Vector2 Offset { get; } = offset;
 }

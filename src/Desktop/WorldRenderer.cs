@@ -9,9 +9,10 @@ using EngineTexture = SoccerCup.Engine.Texture;
 namespace SoccerCup.Desktop;
 
 /// <summary>
-/// Draws the 3D view through the current camera: opaque surfaces first without blending (merged
-/// figures, then the rest from near to far, see <see cref="OpaqueQueue"/>), then blob shadows and
-/// transparent surfaces from far to near, blended and without writing depth.
+/// Draws the 3D view through the current camera: opaque surfaces first without blending (the
+/// static ones from near to far, see <see cref="OpaqueQueue"/>, then the figures, merged ones in
+/// batches and the rest part by part), then blob shadows and transparent surfaces from far to
+/// near, blended and without writing depth.
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
@@ -106,13 +107,18 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
         Raylib.BeginMode3D(view);
         transparent.Clear();
-        opaque.Clear();
         shadows.Clear();
         // Opaque pixels replace what is behind them: blending them would only cost a read.
         Rlgl.DisableColorBlend();
         DrawRenderers(engine);
+        // The static surfaces cover nearly every pixel in few triangles, the figures the reverse:
+        // flushed first and then again after the figures, the pixels are filled while the next
+        // part's vertices are worked out.
+        DrawOpaque();
+        GlFlush.Flush();
         DrawFigures(engine);
         DrawOpaque();
+        GlFlush.Flush();
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawShadows();
@@ -350,6 +356,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
     }
 
+    /// <summary>Draws and empties the opaque queue.</summary>
     private void DrawOpaque()
     {
         opaque.Sort();
@@ -358,6 +365,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             var item = opaque[i];
             DrawSurface(item.Mesh, item.Material, item.Transform);
         }
+        opaque.Clear();
     }
 
     private void AddShadow(Vector3 position, float radius)
