@@ -80,7 +80,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
             return;
         }
-        Raylib.ClearBackground(RaylibColor.From(camera.ClearColor with { A = 1f }));
+        NativeGl.Clear(RaylibColor.From(camera.ClearColor with { A = 1f }));
         var t = camera.Transform;
         cameraPosition = t.Position;
         var view = new Camera3D
@@ -115,10 +115,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         // flushed first and then again after the figures, the pixels are filled while the next
         // part's vertices are worked out.
         DrawOpaque();
-        GlFlush.Flush();
+        NativeGl.Flush();
         DrawFigures(engine);
         DrawOpaque();
-        GlFlush.Flush();
+        NativeGl.Flush();
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
         DrawShadows();
