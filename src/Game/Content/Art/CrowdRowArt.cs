@@ -23,10 +23,10 @@ public static class CrowdRowArt
     /// <summary>How high above its seats a row's arms quads reach: a tall fan's hanging arms.</summary>
     public const float ArmsHeight = 0.6f;
 
-    /// <summary>How far in front of his seat a fan's chest and face are (a fan's front, see <see cref="CrowdRig.FanHeight"/>).</summary>
+    /// <summary>How far in front of his seat a fan's chest and face are.</summary>
     public const float FrontOffset = 0.05f;
 
-    /// <summary>How far in front of his seat a fan's arms hang.</summary>
+    /// <summary>How far toward the pitch from his seat a fan's arms hang (negative: just behind it, behind his chest).</summary>
     public const float ArmsOffset = -0.02f;
 
     /// <summary>How far behind his seat a fan's back is.</summary>
