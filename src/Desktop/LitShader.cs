@@ -17,7 +17,8 @@ namespace SoccerCup.Desktop;
 /// own frame, so a vertex costs one matrix product and a dot product (figures' vertices are the
 /// bulk of what the vertex stage does). The instanced variant draws many figures of one merged mesh
 /// and texture in one call, each instance finding its bones and slots at its own offset in longer
-/// arrays (<see cref="FigureBatch"/>).
+/// arrays (<see cref="FigureBatch"/>). The cut-out variants leave out the pixels whose alpha is
+/// below a half, so painted shapes draw in the opaque pass.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -128,6 +129,12 @@ internal sealed unsafe class LitShader : IDisposable
         #elif defined(TEXTURED)
             lit *= texture(texture0, fragTexCoord);
         #endif
+        #ifdef CUT_OUT
+            if (lit.a < 0.5)
+            {
+                discard;
+            }
+        #endif
             finalColor = lit;
         }
         """;
@@ -147,10 +154,12 @@ internal sealed unsafe class LitShader : IDisposable
     /// <param name="skinned">Whether it draws merged figures (their slots say what is textured).</param>
     /// <param name="doubleSided">Whether it lights back faces too; single-sided surfaces only pass the front's light on to their pixels.</param>
     /// <param name="instanced">Whether it draws many merged figures in one call (implies <paramref name="skinned"/>).</param>
-    public LitShader(bool textured, bool skinned = false, bool doubleSided = false, bool instanced = false)
+    /// <param name="cutOut">Whether it leaves out pixels whose alpha is below a half (<see cref="Engine.Material.CutOut"/>).</param>
+    public LitShader(bool textured, bool skinned = false, bool doubleSided = false, bool instanced = false, bool cutOut = false)
     {
         string defines = "#version 330\n"
             + (textured ? "#define TEXTURED\n" : "")
+            + (cutOut ? "#define CUT_OUT\n" : "")
             + (doubleSided ? "#define DOUBLE_SIDED\n" : "")
             + (instanced
                 ? $"#define SKINNED\n#define INSTANCED\n#define MAX_BONES {MaxInstanceBones}\n#define MAX_SLOTS {MaxInstances * MaxSlots}\n#define SLOTS_PER_FIGURE {MaxSlots}\n"

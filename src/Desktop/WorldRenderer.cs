@@ -29,8 +29,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader texturedTwoSidedShader = new(textured: true, doubleSided: true);
     private readonly LitShader skinnedShader = new(textured: true, skinned: true);
     private readonly LitShader instancedShader = new(textured: true, instanced: true);
+    private readonly LitShader texturedCutOutShader = new(textured: true, cutOut: true);
+    private readonly LitShader instancedCutOutShader = new(textured: true, instanced: true, cutOut: true);
     private readonly FigureMeshCache figureMeshes;
     private readonly FigureBatches figureBatches = new();
+    private readonly FigureBatches cutOutBatches = new();
     private readonly Light defaultLight = new();
     private readonly EngineMaterial defaultMaterial = new("Default");
     private readonly ShadowBatch shadowBatch = new(ShadowDisc.Create());
@@ -48,6 +51,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private Raylib_cs.Material plainTwoSidedMaterial;
     private Raylib_cs.Material texturedTwoSidedMaterial;
     private Raylib_cs.Material skinnedMaterial;
+    private Raylib_cs.Material texturedCutOutMaterial;
     private Matrix4x4[] bones = new Matrix4x4[32];
     private Vector3 cameraPosition;
     private float pixelsPerUnit;
@@ -68,6 +72,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         texturedTwoSidedMaterial.Shader = texturedTwoSidedShader.Shader;
         skinnedMaterial = Raylib.LoadMaterialDefault();
         skinnedMaterial.Shader = skinnedShader.Shader;
+        texturedCutOutMaterial = Raylib.LoadMaterialDefault();
+        texturedCutOutMaterial.Shader = texturedCutOutShader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -104,6 +110,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         texturedTwoSidedShader.SetSun(light.Direction, light.Color, light.Ambient);
         skinnedShader.SetSun(light.Direction, light.Color, light.Ambient);
         instancedShader.SetSun(light.Direction, light.Color, light.Ambient);
+        texturedCutOutShader.SetSun(light.Direction, light.Color, light.Ambient);
+        instancedCutOutShader.SetSun(light.Direction, light.Color, light.Ambient);
 
         Raylib.BeginMode3D(view);
         transparent.Clear();
@@ -138,12 +146,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Raylib.MemFree(plainTwoSidedMaterial.Maps);
         Raylib.MemFree(texturedTwoSidedMaterial.Maps);
         Raylib.MemFree(skinnedMaterial.Maps);
+        Raylib.MemFree(texturedCutOutMaterial.Maps);
         plainShader.Dispose();
         texturedShader.Dispose();
         plainTwoSidedShader.Dispose();
         texturedTwoSidedShader.Dispose();
         skinnedShader.Dispose();
         instancedShader.Dispose();
+        texturedCutOutShader.Dispose();
+        instancedCutOutShader.Dispose();
         shadowBatch.Dispose();
         coarseShadowBatch.Dispose();
     }
@@ -218,21 +229,29 @@ internal sealed unsafe class WorldRenderer : IDisposable
         figures.Clear();
         for (int i = 0; i < figureBatches.Count; i++)
         {
-            DrawBatch(figureBatches[i]);
+            DrawBatch(figureBatches[i], instancedShader);
         }
         figureBatches.Clear();
+        for (int i = 0; i < cutOutBatches.Count; i++)
+        {
+            DrawBatch(cutOutBatches[i], instancedCutOutShader);
+        }
+        cutOutBatches.Clear();
     }
 
-    /// <summary>Draws a batch's figures: in one instanced call, or one call each where the instanced shader could not be built.</summary>
-    private void DrawBatch(FigureBatch batch)
+    /// <summary>
+    /// Draws a batch's figures: in one call of <paramref name="instanced"/>, or one call each where
+    /// that shader could not be built (never for cut-out figures, which are then drawn part by part).
+    /// </summary>
+    private void DrawBatch(FigureBatch batch, LitShader instanced)
     {
         if (batch.Count == 0)
         {
             return;
         }
-        if (instancedShader.Loaded)
+        if (instanced.Loaded)
         {
-            instancedShader.DrawFigures(batch);
+            instanced.DrawFigures(batch);
             return;
         }
         skinnedMaterial.Maps[0].Texture = new Texture2D { Id = batch.Texture, Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -256,7 +275,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// Puts a posed figure in the batch of its rig's merged mesh and texture, drawn with the other
     /// figures of that batch in one call; false when it has to be drawn part by part: no merge, or
     /// materials one draw cannot hold (transparent, double-sided or unlit ones, or more than one
-    /// texture). A figure small on screen is drawn from its rig's merge at a coarser level
+    /// texture; cut-out ones where the cut-out instanced shader could not be built). Cut-out figures
+    /// go to batches of their own, drawn by the cut-out shader. A figure small on screen is drawn from its rig's merge at a coarser level
     /// (<see cref="FigureDetail.Level"/>); its culling sphere is the full one's, which holds the coarser parts too.
     /// </summary>
     private bool DrawMerged(FigureRenderer figure, int boneCount)
@@ -267,14 +287,16 @@ internal sealed unsafe class WorldRenderer : IDisposable
             return false;
         }
         EngineTexture? texture = null;
+        bool cutOut = false;
         for (int s = 0; s < merged.SlotCount; s++)
         {
             var m = MaterialOfSlot(figure, s);
-            if (m.Transparent || m.DoubleSided || m.Unlit || (m.Texture is not null && texture is not null && m.Texture != texture))
+            if (m.Transparent || m.DoubleSided || m.Unlit || (m.Texture is not null && texture is not null && m.Texture != texture) || (m.CutOut && !instancedCutOutShader.Loaded))
             {
                 return false;
             }
             texture ??= m.Texture;
+            cutOut |= m.CutOut;
         }
         if (!SphereBounds.AroundPosed(merged.Parts, bones.AsSpan(0, boneCount), out var centre, out float radius) || !frustum.Sees(centre, radius))
         {
@@ -288,13 +310,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
             drawn = coarser;
         }
         uint textureId = texture is null ? white.Id : textures.Get(texture, frame).Id;
-        if (figureBatches.For(drawn.Mesh, textureId, boneCount) is not { } batch)
+        if ((cutOut ? cutOutBatches : figureBatches).For(drawn.Mesh, textureId, boneCount) is not { } batch)
         {
             return false;
         }
         if (batch.IsFull)
         {
-            DrawBatch(batch);
+            DrawBatch(batch, cutOut ? instancedCutOutShader : instancedShader);
             batch.Clear();
         }
         int figureNumber = batch.Add();
@@ -424,10 +446,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         float scale = SphereBounds.LargestScale(world);
         bool textured = m.Texture is not null;
-        ref var material = ref MaterialFor(textured, m.DoubleSided);
+        bool cutOut = m.CutOut && textured && !m.DoubleSided;
+        ref var material = ref cutOut ? ref texturedCutOutMaterial : ref MaterialFor(textured, m.DoubleSided);
         material.Maps[0].Texture = textured ? textures.Get(m.Texture!, frame) : white;
         material.Maps[0].Color = RaylibColor.From(m.Color);
-        (m.DoubleSided ? textured ? texturedTwoSidedShader : plainTwoSidedShader : textured ? texturedShader : plainShader).SetUnlit(m.Unlit);
+        (cutOut ? texturedCutOutShader : m.DoubleSided ? textured ? texturedTwoSidedShader : plainTwoSidedShader : textured ? texturedShader : plainShader).SetUnlit(m.Unlit);
         if (m.DoubleSided)
         {
             Rlgl.DisableBackfaceCulling();

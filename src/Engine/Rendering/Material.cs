@@ -22,4 +22,10 @@ public sealed class Material
 
     /// <summary>Blend by alpha (drawn after opaque surfaces).</summary>
     public bool Transparent { get; set; }
+
+    /// <summary>
+    /// Leave out the pixels whose alpha is below a half and draw the rest as opaque, in the opaque
+    /// pass (painted rows of people with the gaps between them); for single-sided, lit surfaces.
+    /// </summary>
+    public bool CutOut { get; set; }
 }

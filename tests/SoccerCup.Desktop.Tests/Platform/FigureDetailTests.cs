@@ -59,18 +59,18 @@ public class FigureDetailTests
     }
 
     /// <summary>
-    /// A crowd section switches to its far bodies where its fans are about
-    /// <see cref="CrowdRig.LowDetailFanHeight"/> pixels tall, judged by the sphere the renderer
-    /// puts around the posed section, at every size of window and view.
+    /// A crowd section's painted rows are already as cheap as its fans can be drawn: it keeps them
+    /// at every size on screen, judged by the sphere the renderer puts around the posed section,
+    /// at every size of window and view.
     /// </summary>
     [Theory]
-    [InlineData(0, 0.85f, 40f, 720, true)]
-    [InlineData(0, 1.15f, 40f, 720, false)]
-    [InlineData(1, 0.85f, 45f, 1080, true)]
-    [InlineData(2, 1.15f, 40f, 1080, false)]
-    [InlineData(3, 0.5f, 45f, 720, true)]
-    [InlineData(3, 3f, 40f, 2160, false)]
-    public void UseLowDetail_ForACrowdSectionByItsFansHeightOnScreen(int stand, float shareOfThreshold, float fieldOfView, int screenHeight, bool low)
+    [InlineData(0, 2f, 40f, 720)]
+    [InlineData(0, 12f, 40f, 720)]
+    [InlineData(1, 8f, 45f, 1080)]
+    [InlineData(2, 40f, 40f, 1080)]
+    [InlineData(3, 0.5f, 45f, 720)]
+    [InlineData(3, 200f, 40f, 2160)]
+    public void Level_ForACrowdSectionIsFullAtEverySize(int stand, float fanPixels, float fieldOfView, int screenHeight)
     {
         var engine = new GameEngine(new EngineOptions());
         engine.Scenes.Register("Crowd", _ => { });
@@ -82,10 +82,10 @@ public class FigureDetailTests
         var parts = renderer.Rig.Bones.Select(b => SphereBounds.Around(b.Mesh!.Vertices)).ToArray();
         Assert.True(SphereBounds.AroundPosed(parts, bones, out var centre, out float radius));
         float pixelsPerUnit = FigureDetail.PixelsPerUnit(fieldOfView, screenHeight);
-        // Where a fan shows that share of the threshold's height.
-        float distance = CrowdRig.FanHeight * pixelsPerUnit / (shareOfThreshold * CrowdRig.LowDetailFanHeight);
+        // Where a fan is that many pixels tall.
+        float distance = CrowdRig.FanHeight * pixelsPerUnit / fanPixels;
 
-        Assert.Equal(low, FigureDetail.UseLowDetail(renderer.Rig, FigureDetail.SizeOnScreen(radius, distance, pixelsPerUnit)));
+        Assert.Equal(FigureDetailLevel.Full, FigureDetail.Level(renderer.Rig, FigureDetail.SizeOnScreen(radius, distance, pixelsPerUnit)));
     }
 
     [Fact]

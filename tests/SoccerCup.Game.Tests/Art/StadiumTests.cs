@@ -66,11 +66,13 @@ public class StadiumTests
         }
         var sections = stage.Engine.Scenes.FindComponents<FigureRenderer>();
         Assert.NotEmpty(sections);
-        // A fan's body and head show at least their fronts and tops: 8 triangles. A section seats
-        // a hundred or more in its pieces.
+        // A section seats a hundred or more, painted: a fan's chest alone is over 50 texels.
         foreach (var pieces in sections.GroupBy(s => s.SceneObject))
         {
-            Assert.True(pieces.Sum(p => p.Rig!.Bones[0].Mesh!.Indices.Length / 3) >= 100 * 8, $"{pieces.Key.Name} seats few people");
+            var painting = pieces.First().Materials[0].Texture!;
+            Assert.All(pieces, p => Assert.Same(painting, p.Materials[0].Texture));
+            int opaque = Enumerable.Range(0, painting.Width * painting.Height).Count(i => painting.Pixels[i * 4 + 3] > 127);
+            Assert.True(opaque >= 100 * 50, $"{pieces.Key.Name} seats few people");
         }
         foreach (var section in sections)
         {
@@ -82,31 +84,6 @@ public class StadiumTests
             Assert.All(ClipLibrary.CrowdNames, clip => Assert.True(section.SceneObject.GetComponent<Animation>()!.HasClip(clip)));
         }
         Assert.Single(stage.Engine.Scenes.FindComponents<Light>());
-    }
-
-    /// <summary>
-    /// Far away a section draws its fans without the tops of their bodies and heads: every face
-    /// toward the pitch (and, on a stand seen from behind, away from it) stays exactly as it was.
-    /// </summary>
-    [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void CrowdSection_FarBodiesAreTheBodiesWithoutTheirTops(int stand)
-    {
-        var stage = new ArtStage();
-        var section = CrowdBuilder.Build(stage.Scene, [StadiumLayout.LowerStands[stand]], Kits.Shirt, Kits.Shorts)[0];
-        var bodies = section.GetComponent<FigureRenderer>()!.Rig!.Bones[0];
-        var far = bodies.LowDetailMesh!;
-
-        MeshChecks.AssertWellFormed(far);
-        var kept = Triangles(bodies.Mesh!).Where(t => t.Normal.Y < 0.5f).ToList();
-        var drawn = Triangles(far).ToList();
-        Assert.All(drawn, t => Assert.True(MathF.Abs(t.Normal.Y) < 1e-3f, $"a far face points {t.Normal}"));
-        Assert.Equal(kept.Count, drawn.Count);
-        Assert.Equal(kept.OrderBy(t => t.Key, StringComparer.Ordinal).Select(t => t.Key), drawn.OrderBy(t => t.Key, StringComparer.Ordinal).Select(t => t.Key));
-        Assert.True(kept.Count < Triangles(bodies.Mesh!).Count(), "the full bodies have no tops");
     }
 
     /// <summary>
@@ -136,9 +113,9 @@ public class StadiumTests
             Assert.NotEmpty(vertices);
             float start = vertices.Min(v => v.X);
             float end = vertices.Max(v => v.X);
-            Assert.True(start > previousEnd, $"a piece of {section.Name} overlaps the one before it");
-            // A seat's share of the piece, plus a fan's width and the jitter of his seat.
-            Assert.True(end - start <= CrowdBuilder.PieceLength + 0.7f, $"a piece of {section.Name} is {end - start} long");
+            Assert.True(start >= previousEnd - 1e-4f, $"a piece of {section.Name} overlaps the one before it");
+            // The piece's share of the section's seats, one seat more at most.
+            Assert.True(end - start <= CrowdBuilder.PieceLength + CrowdBuilder.SeatPitch, $"a piece of {section.Name} is {end - start} long");
             previousEnd = end;
         }
         Assert.InRange(pieces[0].Rig!.Bones[0].Mesh!.Vertices.Min(v => v.X), -sectionLength / 2f - 0.5f, -sectionLength / 2f + 2f);
@@ -167,17 +144,6 @@ public class StadiumTests
         {
             piece.ComputeBoneMatrices(other);
             Assert.Equal(first, other);
-        }
-    }
-
-    private static IEnumerable<(Vector3 Normal, string Key)> Triangles(Mesh mesh)
-    {
-        for (int t = 0; t < mesh.Indices.Length; t += 3)
-        {
-            int a = mesh.Indices[t];
-            var c = mesh.Colors[a];
-            var corners = string.Join(";", Enumerable.Range(0, 3).Select(i => mesh.Vertices[mesh.Indices[t + i]]).Select(v => $"{v.X:F3},{v.Y:F3},{v.Z:F3}"));
-            yield return (mesh.Normals[a], $"{corners}|{c.R:F3},{c.G:F3},{c.B:F3}");
         }
     }
 

@@ -6,8 +6,9 @@ namespace SoccerCup.Game.Content.Art;
 /// <summary>
 /// Seats the crowd on the lower stands, batched: each section of a stand is ONE object whose
 /// <see cref="FigureRenderer"/>s, one a piece of the section (see <see cref="PieceLength"/>), draw
-/// its people in three parts each (bodies, and two groups of arms, see <see cref="CrowdRig"/>), so
-/// the whole crowd costs a few dozen draw calls. Each section carries an <see cref="Animation"/>
+/// its people in three parts each (bodies, and two groups of arms, see <see cref="CrowdRig"/>),
+/// every row of a part one painted quad (see <see cref="CrowdRowArt"/>), so the whole crowd costs
+/// a few dozen draw calls and a few thousand triangles. Each section carries an <see cref="Animation"/>
 /// with the crowd clips, which poses all its pieces, and an <see cref="CrowdMember"/> that chains
 /// them, so the sections cheer out of step with each other.
 /// </summary>
@@ -46,6 +47,15 @@ public static class CrowdBuilder
         new(0.42f, 0.29f, 0.2f),
     ];
 
+    private static readonly Color[] Hair =
+    [
+        new(0.1f, 0.08f, 0.07f),
+        new(0.28f, 0.18f, 0.1f),
+        new(0.5f, 0.35f, 0.2f),
+        new(0.78f, 0.66f, 0.42f),
+        new(0.55f, 0.55f, 0.55f),
+    ];
+
     /// <summary>Seats a crowd, wearing mostly the two teams' colours, on every stand given; returns the sections.</summary>
     public static List<SceneObject> Build(Scene scene, IEnumerable<StandLayout> stands, Color homeColor, Color awayColor)
     {
@@ -72,32 +82,19 @@ public static class CrowdBuilder
         Matrix4x4.Decompose(placement, out _, out var rotation, out var position);
         obj.Transform.Position = position;
         obj.Transform.Rotation = rotation;
+        float start = -length / 2f;
+        var painting = CrowdRowArt.Paint(name, stand.Rows, seats, start, stand.SeenFromBehind, Fans(name, stand.Rows, seats, start, home, away));
+        var material = new Material("Crowd") { Texture = painting, CutOut = true };
         for (int p = 0; p < pieces; p++)
         {
             var bodies = new MeshBuilder();
-            var farBodies = new MeshBuilder();
             var armsA = new MeshBuilder();
             var armsB = new MeshBuilder();
-            for (int row = 0; row < stand.Rows; row++)
-            {
-                for (int s = p * seats / pieces; s < (p + 1) * seats / pieces; s++)
-                {
-                    uint key = Hash(name, row, s);
-                    if (Unit(key) > Attendance)
-                    {
-                        continue;
-                    }
-                    float jitter = (Unit(key * 7u) - 0.5f) * 0.2f;
-                    var seat = stand.Seat(row, -length / 2f + (s + 0.5f) * SeatPitch + jitter);
-                    var shirt = Shirt(key, home, away);
-                    var skin = Skin[(int)(key >> 8) % Skin.Length];
-                    Person(bodies, farBodies, Unit(key * 13u) < 0.5f ? armsA : armsB, seat, shirt, skin, 0.9f + 0.2f * Unit(key * 31u), stand.SeenFromBehind);
-                }
-            }
+            CrowdRowArt.AddRows(bodies, armsA, armsB, stand, start, p * seats / pieces, (p + 1) * seats / pieces, painting);
             string piece = $"{name} part {p + 1}";
             var renderer = obj.AddComponent<FigureRenderer>();
-            renderer.Rig = CrowdRig.Build(bodies.ToMesh(piece + " bodies"), farBodies.ToMesh(piece + " far bodies"), armsA.ToMesh(piece + " arms A"), armsB.ToMesh(piece + " arms B"), stand.FrontHeight + stand.Rows * StandLayout.RowRise / 2f);
-            renderer.Materials = [new Material("Crowd")];
+            renderer.Rig = CrowdRig.Build(bodies.ToMesh(piece + " bodies"), armsA.ToMesh(piece + " arms A"), armsB.ToMesh(piece + " arms B"), stand.FrontHeight + stand.Rows * StandLayout.RowRise / 2f);
+            renderer.Materials = [material];
             renderer.CastsBlobShadow = false;
         }
         ClipLibrary.AddCrowd(obj.AddComponent<Animation>());
@@ -106,29 +103,32 @@ public static class CrowdBuilder
     }
 
     /// <summary>
-    /// A seated fan at <paramref name="seat"/>: body and head (in <paramref name="bodies"/>, and
-    /// without their tops in <paramref name="farBodies"/>), and both arms (hanging at his sides) in their group.
+    /// The fans of a section of <paramref name="seats"/> seats a row starting at
+    /// <paramref name="start"/>: about <see cref="Attendance"/> of the seats taken, each fan a
+    /// little off his seat's middle, of his own size and colours, his arms in one of the two groups.
     /// </summary>
-    private static void Person(MeshBuilder bodies, MeshBuilder farBodies, MeshBuilder arms, Vector3 seat, Color shirt, Color skin, float size, bool backs)
+    public static IEnumerable<SeatedFan> Fans(string section, int rows, int seats, float start, Color home, Color away)
     {
-        // Seen from the pitch, or from behind by the camera above a near stand: no sides, no
-        // bottoms; arms only from the front, where they are raised at the play. Far away the tops
-        // are a pixel's sliver above each fan, so they go.
-        var far = BoxFaces.Front | (backs ? BoxFaces.Back : BoxFaces.None);
-        var shown = far | BoxFaces.Top;
-        foreach (var (builder, faces) in new[] { (bodies, shown), (farBodies, far) })
+        for (int row = 0; row < rows; row++)
         {
-            builder.Color = shirt;
-            builder.Box(seat + new Vector3(-0.2f, 0f, -0.2f) * size, seat + new Vector3(0.2f, 0.56f, 0.05f) * size, faces);
-            builder.Color = skin;
-            builder.Box(seat + new Vector3(-0.1f, 0.56f, -0.17f) * size, seat + new Vector3(0.1f, 0.8f, 0.03f) * size, faces);
-        }
-        arms.Color = skin;
-        foreach (float side in new[] { -1f, 1f })
-        {
-            float inner = 0.2f * side;
-            float outer = 0.28f * side;
-            arms.Box(seat + new Vector3(MathF.Min(inner, outer), 0.06f, -0.14f) * size, seat + new Vector3(MathF.Max(inner, outer), 0.5f, -0.02f) * size, BoxFaces.Front);
+            for (int s = 0; s < seats; s++)
+            {
+                uint key = Hash(section, row, s);
+                if (Unit(key) > Attendance)
+                {
+                    continue;
+                }
+                float jitter = (Unit(key * 7u) - 0.5f) * 0.2f;
+                yield return new SeatedFan(
+                    row,
+                    s,
+                    start + (s + 0.5f) * SeatPitch + jitter,
+                    0.9f + 0.2f * Unit(key * 31u),
+                    Shirt(key, home, away),
+                    Skin[(int)(key >> 8) % Skin.Length],
+                    Hair[(int)((key * 41u) >> 8) % Hair.Length],
+                    Unit(key * 13u) < 0.5f);
+            }
         }
     }
 
