@@ -276,8 +276,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// figures of that batch in one call; false when it has to be drawn part by part: no merge, or
     /// materials one draw cannot hold (transparent, double-sided or unlit ones, or more than one
     /// texture; cut-out ones where the cut-out instanced shader could not be built). Cut-out figures
-    /// go to batches of their own, drawn by the cut-out shader. A figure small on screen is drawn from its rig's merge at a coarser level
-    /// (<see cref="FigureDetail.Level"/>); its culling sphere is the full one's, which holds the coarser parts too.
+    /// go to batches of their own, drawn by the cut-out shader. A figure small on screen is drawn
+    /// from its rig's merge at a coarser level (<see cref="FigureDetail.Level"/>); its culling
+    /// sphere is the full one's, which holds the coarser parts too.
     /// </summary>
     private bool DrawMerged(FigureRenderer figure, int boneCount)
     {

@@ -138,8 +138,12 @@ public static class CrowdBuilder
         float pick = Unit(key * 17u);
         var color = pick < 0.4f ? home : pick < 0.65f ? away : Neutral[(int)(key >> 4) % Neutral.Length];
         float shade = 0.8f + 0.35f * Unit(key * 23u);
-        return new Color(MathF.Min(color.R * shade, 1f), MathF.Min(color.G * shade, 1f), MathF.Min(color.B * shade, 1f));
+        return Shaded(color, shade);
     }
+
+    /// <summary>The colour made lighter or darker by <paramref name="factor"/>, each channel at most full.</summary>
+    internal static Color Shaded(Color color, float factor) =>
+        new(MathF.Min(color.R * factor, 1f), MathF.Min(color.G * factor, 1f), MathF.Min(color.B * factor, 1f));
 
     /// <summary>A stable pseudo-random number for a seat, so the crowd is the same every run without touching the game's random sequence.</summary>
     private static uint Hash(string section, int row, int seat)

@@ -162,5 +162,5 @@ public static class CrowdRowArt
 
     private static int Texel(float units) => (int)MathF.Round(units * TexelsPerUnit);
 
-    private static Color Lit(Color c) => new(MathF.Min(c.R * TopLight, 1f), MathF.Min(c.G * TopLight, 1f), MathF.Min(c.B * TopLight, 1f));
+    private static Color Lit(Color c) => CrowdBuilder.Shaded(c, TopLight);
 }
