@@ -230,15 +230,45 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>
-    /// Draws the instanced variant's figures in one call: uploads the batch's bones, suns and slots
-    /// and draws its mesh once per figure with its texture.
+    /// Draws the instanced variant's figures of one batch in one call: uploads the batch's bones,
+    /// suns and slots and draws its mesh once per figure with its texture.
     /// </summary>
     public void DrawFigures(FigureBatch batch)
+    {
+        Rlgl.EnableShader(Shader.Id);
+        DrawBound(batch);
+        Unbind();
+    }
+
+    /// <summary>
+    /// Draws every open batch's figures, a call a batch, binding the shader once for all of them:
+    /// the software renderer validates a program's whole state again each time it is bound.
+    /// </summary>
+    public void DrawFigures(FigureBatches batches)
+    {
+        Rlgl.EnableShader(Shader.Id);
+        for (int i = 0; i < batches.Count; i++)
+        {
+            if (batches[i].Count > 0)
+            {
+                DrawBound(batches[i]);
+            }
+        }
+        Unbind();
+    }
+
+    private static void Unbind()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+    }
+
+    private void DrawBound(FigureBatch batch)
     {
         int bones = batch.Count * batch.BonesPerFigure;
         int slots = batch.Count * MaxSlots;
         int bonesPerFigure = batch.BonesPerFigure;
-        Rlgl.EnableShader(Shader.Id);
         fixed (Matrix4x4* pose = batch.Pose)
         fixed (Vector3* suns = batch.BoneSuns)
         fixed (float* colors = batch.SlotColors)
@@ -254,9 +284,6 @@ internal sealed unsafe class LitShader : IDisposable
         Rlgl.EnableTexture(batch.Texture);
         Rlgl.EnableVertexArray(batch.Mesh.VaoId);
         DrawVertexArrayElementsInstanced(0, batch.Mesh.TriangleCount * 3, null, batch.Count);
-        Rlgl.DisableVertexArray();
-        Rlgl.DisableTexture();
-        Rlgl.DisableShader();
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

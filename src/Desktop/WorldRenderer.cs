@@ -87,6 +87,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
             return;
         }
         NativeGl.Clear(RaylibColor.From(camera.ClearColor with { A = 1f }));
+        // Handed over at once, the clear is filled while the static surfaces are being sent.
+        NativeGl.Flush();
         var t = camera.Transform;
         cameraPosition = t.Position;
         var view = new Camera3D
@@ -227,16 +229,25 @@ internal sealed unsafe class WorldRenderer : IDisposable
             }
         }
         figures.Clear();
-        for (int i = 0; i < figureBatches.Count; i++)
+        DrawBatches(figureBatches, instancedShader);
+        DrawBatches(cutOutBatches, instancedCutOutShader);
+    }
+
+    /// <summary>Draws and closes the open batches, as <see cref="DrawBatch"/> draws one.</summary>
+    private void DrawBatches(FigureBatches batches, LitShader instanced)
+    {
+        if (instanced.Loaded)
         {
-            DrawBatch(figureBatches[i], instancedShader);
+            instanced.DrawFigures(batches);
         }
-        figureBatches.Clear();
-        for (int i = 0; i < cutOutBatches.Count; i++)
+        else
         {
-            DrawBatch(cutOutBatches[i], instancedCutOutShader);
+            for (int i = 0; i < batches.Count; i++)
+            {
+                DrawBatch(batches[i], instanced);
+            }
         }
-        cutOutBatches.Clear();
+        batches.Clear();
     }
 
     /// <summary>
