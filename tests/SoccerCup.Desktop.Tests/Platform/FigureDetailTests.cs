@@ -59,18 +59,19 @@ public class FigureDetailTests
     }
 
     /// <summary>
-    /// A crowd section's painted rows are already as cheap as its fans can be drawn: it keeps them
-    /// at every size on screen, judged by the sphere the renderer puts around the posed section,
-    /// at every size of window and view.
+    /// A crowd piece small on screen draws its rows whole (the low level), one large on screen its
+    /// rows split where they are clear (the full level), judged by the sphere the renderer puts
+    /// around the posed piece, at every size of window and view; it is never drawn at the lowest.
     /// </summary>
     [Theory]
-    [InlineData(0, 2f, 40f, 720)]
-    [InlineData(0, 12f, 40f, 720)]
-    [InlineData(1, 8f, 45f, 1080)]
-    [InlineData(2, 40f, 40f, 1080)]
-    [InlineData(3, 0.5f, 45f, 720)]
-    [InlineData(3, 200f, 40f, 2160)]
-    public void Level_ForACrowdSectionIsFullAtEverySize(int stand, float fanPixels, float fieldOfView, int screenHeight)
+    [InlineData(0, 0.5f, 45f, 720, FigureDetailLevel.Low)]
+    [InlineData(0, 2f, 40f, 720, FigureDetailLevel.Low)]
+    [InlineData(1, 2f, 45f, 1080, FigureDetailLevel.Low)]
+    [InlineData(3, 0.5f, 45f, 2160, FigureDetailLevel.Low)]
+    [InlineData(0, 40f, 40f, 720, FigureDetailLevel.Full)]
+    [InlineData(2, 40f, 40f, 1080, FigureDetailLevel.Full)]
+    [InlineData(3, 200f, 40f, 2160, FigureDetailLevel.Full)]
+    public void Level_ForACrowdPieceIsWholeWhenSmallAndSplitWhenLarge(int stand, float fanPixels, float fieldOfView, int screenHeight, FigureDetailLevel expected)
     {
         var engine = new GameEngine(new EngineOptions());
         engine.Scenes.Register("Crowd", _ => { });
@@ -85,7 +86,7 @@ public class FigureDetailTests
         // Where a fan is that many pixels tall.
         float distance = CrowdRig.FanHeight * pixelsPerUnit / fanPixels;
 
-        Assert.Equal(FigureDetailLevel.Full, FigureDetail.Level(renderer.Rig, FigureDetail.SizeOnScreen(radius, distance, pixelsPerUnit)));
+        Assert.Equal(expected, FigureDetail.Level(renderer.Rig, FigureDetail.SizeOnScreen(radius, distance, pixelsPerUnit)));
     }
 
     [Fact]

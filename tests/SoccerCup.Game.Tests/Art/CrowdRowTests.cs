@@ -8,50 +8,84 @@ public class CrowdRowTests
 {
     private static readonly StandLayout Small = new("Small", Vector3.Zero, 0f, 12f, 3, 1f, Roof: false, SeenFromBehind: true);
 
-    /// <summary>Each strip of every row is tiled by the pieces' quads, from the section's first seat to its last, without a gap or an overlap.</summary>
+    /// <summary>
+    /// At either level, every painted texel of every strip of every row is sampled by exactly one
+    /// quad, across all the section's pieces, and each quad is trimmed to its texels: its first and
+    /// last columns and its top and bottom texel rows hold a painted texel. A split piece's quads
+    /// hold no run of clear columns as wide as its strip's split gap
+    /// (<see cref="CrowdBuilder.BodiesSplitGap"/>, <see cref="CrowdBuilder.ArmsSplitGap"/>); a
+    /// whole one has a single quad for each strip of a row.
+    /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void Rows_CoverEverySeatOfTheSectionOnce(int stand)
+    [InlineData(0, FigureDetailLevel.Full)]
+    [InlineData(1, FigureDetailLevel.Full)]
+    [InlineData(2, FigureDetailLevel.Full)]
+    [InlineData(3, FigureDetailLevel.Low)]
+    [InlineData(0, FigureDetailLevel.Low)]
+    public void Quads_HoldEveryPaintedTexelOnceAndNoClearEdge(int stand, FigureDetailLevel level)
     {
         var stage = new ArtStage();
         var layout = StadiumLayout.LowerStands[stand];
         var section = CrowdBuilder.Build(stage.Scene, [layout], Kits.Shirt, Kits.Shorts)[0];
         var pieces = stage.Engine.Scenes.FindComponents<FigureRenderer>().Where(r => r.SceneObject == section).ToList();
-        float length = layout.Length / MathF.Ceiling(layout.Length / CrowdBuilder.SectionLength);
-        float start = -length / 2f;
-        float end = start + (int)(length / CrowdBuilder.SeatPitch) * CrowdBuilder.SeatPitch;
+        var painting = pieces[0].Materials[0].Texture!;
         var pivot = pieces[0].Rig!.Bones[1].Offset;
+        var times = new int[painting.Width * painting.Height];
+        var quadsOfStrip = new Dictionary<(int Piece, int Bone, bool Back, int Row), int>();
 
-        foreach (var (bone, facing) in new[] { (0, 1f), (1, 1f), (2, 1f), (0, -1f) })
+        for (int p = 0; p < pieces.Count; p++)
         {
-            var quads = pieces.SelectMany(p => Quads(p.Rig!.Bones[bone].Mesh!, bone == 0 ? Vector3.Zero : pivot)).Where(q => q.Normal.Z == facing).ToList();
-            int rows = layout.SeenFromBehind || facing > 0f ? layout.Rows : 0;
-            Assert.Equal(rows * pieces.Count, quads.Count);
-            for (int row = 0; row < rows; row++)
+            for (int bone = 0; bone < 3; bone++)
             {
-                float seats = layout.Seat(row, 0f).Y;
-                var along = quads.Where(q => MathF.Abs(q.Bottom - seats) < 1e-4f).OrderBy(q => q.Left).ToList();
-                Assert.Equal(pieces.Count, along.Count);
-                Assert.Equal(start, along[0].Left, 1e-4f);
-                for (int i = 1; i < along.Count; i++)
+                foreach (var q in Quads(pieces[p].Rig!.Bones[bone].MeshAt(level)!, bone == 0 ? Vector3.Zero : pivot))
                 {
-                    Assert.Equal(along[i - 1].Right, along[i].Left, 1e-4f);
+                    var (left, top, right, bottom) = Texels(painting, q);
+                    Assert.Equal((right - left) / (float)CrowdRowArt.TexelsPerUnit, q.Right - q.Left, 1e-4f);
+                    Assert.Equal((bottom - top) / (float)CrowdRowArt.TexelsPerUnit, q.Top - q.Bottom, 1e-4f);
+                    for (int y = top; y < bottom; y++)
+                    {
+                        for (int x = left; x < right; x++)
+                        {
+                            times[y * painting.Width + x]++;
+                        }
+                    }
+                    Assert.True(Enumerable.Range(top, bottom - top).Any(y => Painted(painting, left, y)), $"the quad at {q.Left} starts on a clear column");
+                    Assert.True(Enumerable.Range(top, bottom - top).Any(y => Painted(painting, right - 1, y)), $"the quad at {q.Left} ends on a clear column");
+                    Assert.True(Enumerable.Range(left, right - left).Any(x => Painted(painting, x, top)), $"the quad at {q.Left} has a clear top");
+                    Assert.True(Enumerable.Range(left, right - left).Any(x => Painted(painting, x, bottom - 1)), $"the quad at {q.Left} has a clear bottom");
+                    int gap = bone == 0 ? CrowdBuilder.BodiesSplitGap : CrowdBuilder.ArmsSplitGap;
+                    int clear = 0;
+                    for (int x = left; x < right; x++)
+                    {
+                        clear = Enumerable.Range(top, bottom - top).Any(y => Painted(painting, x, y)) ? 0 : clear + 1;
+                        Assert.True(level != FigureDetailLevel.Full || clear < gap, $"the quad at {q.Left} holds {clear} clear columns");
+                    }
+                    var strip = (p, bone, q.Normal.Z < 0f, top / CrowdRowArt.RowTexels(layout.SeenFromBehind));
+                    quadsOfStrip[strip] = quadsOfStrip.GetValueOrDefault(strip) + 1;
                 }
-                Assert.Equal(end, along[^1].Right, 1e-4f);
             }
         }
+
+        for (int y = 0; y < painting.Height; y++)
+        {
+            for (int x = 0; x < painting.Width; x++)
+            {
+                Assert.True(!Painted(painting, x, y) || times[y * painting.Width + x] == 1, $"texel {x}, {y} is in {times[y * painting.Width + x]} quads");
+            }
+        }
+        Assert.True(level == FigureDetailLevel.Full ? quadsOfStrip.Values.Sum() > 4 * quadsOfStrip.Count : quadsOfStrip.Values.All(n => n == 1));
     }
 
     /// <summary>
-    /// Sampled through its row's quads, every taken seat shows its fan (his shirt at his chest, his
-    /// skin at his face and arms, in his own group of arms only), and every empty seat is clear
-    /// from top to bottom in every strip, so the cut-out shows the step behind it.
+    /// Sampled through its row's quads at either level, every taken seat shows its fan (his shirt
+    /// at his chest, his skin at his face and arms, in his own group of arms only), and every empty
+    /// seat is clear from top to bottom in every strip (or left out by the quads), so the cut-out
+    /// shows the step behind it.
     /// </summary>
-    [Fact]
-    public void Painting_ShowsEachFanAtHisSeatAndLeavesEmptySeatsClear()
+    [Theory]
+    [InlineData(FigureDetailLevel.Full)]
+    [InlineData(FigureDetailLevel.Low)]
+    public void Painting_ShowsEachFanAtHisSeatAndLeavesEmptySeatsClear(FigureDetailLevel level)
     {
         var stage = new ArtStage();
         var section = CrowdBuilder.Build(stage.Scene, [Small], Kits.Shirt, Kits.Shorts)[0];
@@ -59,47 +93,46 @@ public class CrowdRowTests
         var painting = section.GetComponent<FigureRenderer>()!.Materials[0].Texture!;
         var fans = CrowdBuilder.Fans(section.Name, Small.Rows, 12, -6f, Kits.Shirt, Kits.Shorts).ToList();
         var pivot = rigs[0].Bones[1].Offset;
-        var bodies = rigs.SelectMany(rig => Quads(rig.Bones[0].Mesh!, Vector3.Zero)).ToList();
-        var armsA = rigs.SelectMany(rig => Quads(rig.Bones[1].Mesh!, pivot)).ToList();
-        var armsB = rigs.SelectMany(rig => Quads(rig.Bones[2].Mesh!, pivot)).ToList();
+        var bodies = rigs.SelectMany(rig => Quads(rig.Bones[0].MeshAt(level)!, Vector3.Zero)).ToList();
+        var armsA = rigs.SelectMany(rig => Quads(rig.Bones[1].MeshAt(level)!, pivot)).ToList();
+        var armsB = rigs.SelectMany(rig => Quads(rig.Bones[2].MeshAt(level)!, pivot)).ToList();
         Assert.InRange(fans.Count, 12 * Small.Rows / 2, 12 * Small.Rows - 1);
 
         for (int row = 0; row < Small.Rows; row++)
         {
-            float seats = Small.Seat(row, 0f).Y;
+            var seat = Small.Seat(row, 0f);
+            var front = OfRow(bodies, seat.Z + CrowdRowArt.FrontOffset);
+            var back = OfRow(bodies, seat.Z + CrowdRowArt.BackOffset);
+            var rowArmsA = OfRow(armsA, seat.Z + CrowdRowArt.ArmsOffset);
+            var rowArmsB = OfRow(armsB, seat.Z + CrowdRowArt.ArmsOffset);
             for (int s = 0; s < 12; s++)
             {
                 var fan = fans.SingleOrDefault(f => f.Row == row && f.Seat == s);
                 if (fan == default)
                 {
                     float cell = -6f + s * CrowdBuilder.SeatPitch;
-                    foreach (var quads in new[] { bodies, armsA, armsB })
+                    foreach (var quads in new[] { front, back, rowArmsA, rowArmsB })
                     {
-                        foreach (var q in quads.Where(q => MathF.Abs(q.Bottom - seats) < 1e-4f))
+                        for (float x = cell + 0.02f; x < cell + CrowdBuilder.SeatPitch; x += 0.05f)
                         {
-                            for (float x = cell + 0.02f; x < cell + CrowdBuilder.SeatPitch; x += 0.05f)
+                            for (float y = seat.Y + 0.02f; y < seat.Y + CrowdRowArt.BodiesHeight; y += 0.05f)
                             {
-                                for (float y = q.Bottom + 0.02f; y < q.Top; y += 0.05f)
-                                {
-                                    Assert.True(Sample(painting, q, x, y).A < 0.5f, $"empty seat {s} of row {row} is painted at {x}, {y}");
-                                }
+                                Assert.True(Sample(painting, quads, x, y).A < 0.5f, $"empty seat {s} of row {row} is painted at {x}, {y}");
                             }
                         }
                     }
                     continue;
                 }
-                var front = bodies.Single(q => q.Normal.Z > 0f && MathF.Abs(q.Bottom - seats) < 1e-4f && q.Left <= fan.X && fan.X < q.Right);
-                var back = bodies.Single(q => q.Normal.Z < 0f && MathF.Abs(q.Bottom - seats) < 1e-4f && q.Left <= fan.X && fan.X < q.Right);
-                AssertColor(fan.Shirt, Sample(painting, front, fan.X, seats + 0.3f));
-                AssertColor(fan.Skin, Sample(painting, front, fan.X, seats + 0.7f));
-                AssertColor(fan.Shirt, Sample(painting, back, fan.X, seats + 0.3f));
-                AssertColor(fan.Hair, Sample(painting, back, fan.X, seats + 0.72f));
-                var own = (fan.InArmsA ? armsA : armsB).Single(q => MathF.Abs(q.Bottom - seats) < 1e-4f && q.Left <= fan.X && fan.X < q.Right);
-                var other = (fan.InArmsA ? armsB : armsA).Single(q => MathF.Abs(q.Bottom - seats) < 1e-4f && q.Left <= fan.X && fan.X < q.Right);
+                AssertColor(fan.Shirt, Sample(painting, front, fan.X, seat.Y + 0.3f));
+                AssertColor(fan.Skin, Sample(painting, front, fan.X, seat.Y + 0.7f));
+                AssertColor(fan.Shirt, Sample(painting, back, fan.X, seat.Y + 0.3f));
+                AssertColor(fan.Hair, Sample(painting, back, fan.X, seat.Y + 0.72f));
+                var own = fan.InArmsA ? rowArmsA : rowArmsB;
+                var other = fan.InArmsA ? rowArmsB : rowArmsA;
                 foreach (float side in new[] { -0.24f, 0.24f })
                 {
-                    AssertColor(fan.Skin, Sample(painting, own, fan.X + side * fan.Size, seats + 0.3f));
-                    Assert.True(Sample(painting, other, fan.X + side * fan.Size, seats + 0.3f).A < 0.5f, "a fan's arms are in both groups");
+                    AssertColor(fan.Skin, Sample(painting, own, fan.X + side * fan.Size, seat.Y + 0.3f));
+                    Assert.True(Sample(painting, other, fan.X + side * fan.Size, seat.Y + 0.3f).A < 0.5f, "a fan's arms are in both groups");
                 }
             }
         }
@@ -146,14 +179,33 @@ public class CrowdRowTests
         Assert.True(MathF.Abs(expected.R - actual.R) < 0.01f && MathF.Abs(expected.G - actual.G) < 0.01f && MathF.Abs(expected.B - actual.B) < 0.01f, $"painted {actual}, not {expected}");
     }
 
-    /// <summary>The painting's texel at a point of a quad, as the renderer's nearest sampling picks it.</summary>
-    private static Color Sample(Texture painting, Quad q, float x, float y)
+    /// <summary>
+    /// The painting's texel at a point of a row, as the renderer's nearest sampling picks it from
+    /// the one quad there; clear where no quad is drawn.
+    /// </summary>
+    private static Color Sample(Texture painting, List<Quad> row, float x, float y)
     {
+        var at = row.Where(q => q.Left <= x && x < q.Right && q.Bottom <= y && y < q.Top).ToList();
+        Assert.True(at.Count <= 1, $"{at.Count} quads of a row overlap at {x}, {y}");
+        if (at.Count == 0)
+        {
+            return Color.Clear;
+        }
+        var q = at[0];
         float tx = (x - q.Left) / (q.Right - q.Left);
         float ty = (y - q.Bottom) / (q.Top - q.Bottom);
         var uv = Vector2.Lerp(Vector2.Lerp(q.UvBottomLeft, q.UvBottomRight, tx), Vector2.Lerp(q.UvTopLeft, q.UvTopRight, tx), ty);
         return painting.GetPixel((int)MathF.Floor(uv.X * painting.Width), (int)MathF.Floor(uv.Y * painting.Height));
     }
+
+    /// <summary>The quads upright at <paramref name="z"/>: one row's strip.</summary>
+    private static List<Quad> OfRow(List<Quad> quads, float z) => quads.Where(q => MathF.Abs(q.Z - z) < 1e-3f).ToList();
+
+    /// <summary>The rectangle of texels a quad samples: its left and top, and past its right and bottom.</summary>
+    private static (int Left, int Top, int Right, int Bottom) Texels(Texture painting, Quad q) =>
+        ((int)MathF.Round(q.UvTopLeft.X * painting.Width), (int)MathF.Round(q.UvTopLeft.Y * painting.Height), (int)MathF.Round(q.UvBottomRight.X * painting.Width), (int)MathF.Round(q.UvBottomRight.Y * painting.Height));
+
+    private static bool Painted(Texture painting, int x, int y) => painting.GetPixel(x, y).A >= 0.5f;
 
     /// <summary>A part's quads (four vertices each, as the builder adds them) in the section's frame.</summary>
     private static IEnumerable<Quad> Quads(Mesh mesh, Vector3 offset)
@@ -166,9 +218,9 @@ public class CrowdRowTests
             float bottom = corners.Min(c => c.P.Y);
             float top = corners.Max(c => c.P.Y);
             Vector2 At(float x, float y) => corners.Single(c => MathF.Abs(c.P.X - x) < 1e-4f && MathF.Abs(c.P.Y - y) < 1e-4f).Uv;
-            yield return new Quad(left, right, bottom, top, mesh.Normals[i], At(left, bottom), At(right, bottom), At(left, top), At(right, top));
+            yield return new Quad(left, right, bottom, top, corners[0].P.Z, mesh.Normals[i], At(left, bottom), At(right, bottom), At(left, top), At(right, top));
         }
     }
 
-    private readonly record struct Quad(float Left, float Right, float Bottom, float Top, Vector3 Normal, Vector2 UvBottomLeft, Vector2 UvBottomRight, Vector2 UvTopLeft, Vector2 UvTopRight);
+    private readonly record struct Quad(float Left, float Right, float Bottom, float Top, float Z, Vector3 Normal, Vector2 UvBottomLeft, Vector2 UvBottomRight, Vector2 UvTopLeft, Vector2 UvTopRight);
 }

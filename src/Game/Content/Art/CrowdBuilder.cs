@@ -7,7 +7,7 @@ namespace SoccerCup.Game.Content.Art;
 /// Seats the crowd on the lower stands, batched: each section of a stand is ONE object whose
 /// <see cref="FigureRenderer"/>s, one a piece of the section (see <see cref="PieceLength"/>), draw
 /// its people in three parts each (bodies, and two groups of arms, see <see cref="CrowdRig"/>),
-/// every row of a part one painted quad (see <see cref="CrowdRowArt"/>), so the whole crowd costs
+/// every row of a part a few painted quads (see <see cref="CrowdRowArt"/>), so the whole crowd costs
 /// a few dozen draw calls and a few thousand triangles. Each section carries an <see cref="Animation"/>
 /// with the crowd clips, which poses all its pieces, and an <see cref="CrowdMember"/> that chains
 /// them, so the sections cheer out of step with each other.
@@ -28,6 +28,19 @@ public static class CrowdBuilder
     /// the view are left out, while every piece of a section moves with the section's clips.
     /// </summary>
     public const float PieceLength = 10f;
+
+    /// <summary>
+    /// How many clear texel columns split a row's bodies quad (see <see cref="CrowdRowArt.AddRows"/>):
+    /// an empty seat or a wide gap between two fans, not every gap, as each split costs the main
+    /// thread two triangles and most gaps between bodies are narrow.
+    /// </summary>
+    public const int BodiesSplitGap = 14;
+
+    /// <summary>
+    /// How many clear texel columns split a row's arms quad: fewer than between a fan's two arms,
+    /// so each arm is a quad of its own, the arms' strips being nearly all clear.
+    /// </summary>
+    public const int ArmsSplitGap = 6;
 
     private static readonly Color[] Neutral =
     [
@@ -87,19 +100,29 @@ public static class CrowdBuilder
         var material = new Material("Crowd") { Texture = painting, CutOut = true };
         for (int p = 0; p < pieces; p++)
         {
-            var bodies = new MeshBuilder();
-            var armsA = new MeshBuilder();
-            var armsB = new MeshBuilder();
-            CrowdRowArt.AddRows(bodies, armsA, armsB, stand, start, p * seats / pieces, (p + 1) * seats / pieces, painting);
             string piece = $"{name} part {p + 1}";
+            int first = p * seats / pieces;
+            int end = (p + 1) * seats / pieces;
             var renderer = obj.AddComponent<FigureRenderer>();
-            renderer.Rig = CrowdRig.Build(bodies.ToMesh(piece + " bodies"), armsA.ToMesh(piece + " arms A"), armsB.ToMesh(piece + " arms B"), stand.FrontHeight + stand.Rows * StandLayout.RowRise / 2f);
+            renderer.Rig = CrowdRig.Build(
+                Rows(piece, stand, start, first, end, painting, BodiesSplitGap, ArmsSplitGap),
+                Rows(piece + " whole", stand, start, first, end, painting, int.MaxValue, int.MaxValue),
+                stand.FrontHeight + stand.Rows * StandLayout.RowRise / 2f);
             renderer.Materials = [material];
             renderer.CastsBlobShadow = false;
         }
         ClipLibrary.AddCrowd(obj.AddComponent<Animation>());
         obj.AddComponent<CrowdMember>();
         return obj;
+    }
+
+    private static (Mesh Bodies, Mesh ArmsA, Mesh ArmsB) Rows(string piece, StandLayout stand, float start, int firstSeat, int endSeat, Texture painting, int bodiesSplitGap, int armsSplitGap)
+    {
+        var bodies = new MeshBuilder();
+        var armsA = new MeshBuilder();
+        var armsB = new MeshBuilder();
+        CrowdRowArt.AddRows(bodies, armsA, armsB, stand, start, firstSeat, endSeat, painting, bodiesSplitGap, armsSplitGap);
+        return (bodies.ToMesh(piece + " bodies"), armsA.ToMesh(piece + " arms A"), armsB.ToMesh(piece + " arms B"));
     }
 
     /// <summary>

@@ -23,16 +23,31 @@ public static class CrowdRig
     /// <summary>How tall a seated fan is, in scene units, head included.</summary>
     public const float FanHeight = 0.8f;
 
-    /// <summary>A rig from merged meshes in the section's own frame; the arm meshes are moved into their bones' frames here.</summary>
-    public static FigureRig Build(Mesh bodies, Mesh armsA, Mesh armsB, float pivotHeight)
+    /// <summary>
+    /// The size on screen, in pixels, from which a piece draws its rows split where they are clear
+    /// (<see cref="CrowdBuilder.BodiesSplitGap"/>, <see cref="CrowdBuilder.ArmsSplitGap"/>); a smaller
+    /// piece draws one trimmed quad a strip of each row, as its few pixels cost the rasteriser less
+    /// than the split's triangles cost the main thread.
+    /// </summary>
+    public const float SplitRowsFrom = 200f;
+
+    /// <summary>
+    /// A rig from merged meshes in the section's own frame: <paramref name="split"/> for a piece
+    /// large on screen, <paramref name="whole"/> below <see cref="SplitRowsFrom"/>; the arm meshes
+    /// are moved into their bones' frames here.
+    /// </summary>
+    public static FigureRig Build((Mesh Bodies, Mesh ArmsA, Mesh ArmsB) split, (Mesh Bodies, Mesh ArmsA, Mesh ArmsB) whole, float pivotHeight)
     {
         var pivot = new Vector3(0f, pivotHeight, -PivotDistance);
         return new FigureRig(
         [
-            new FigureBone { Name = Bodies, Mesh = bodies },
-            new FigureBone { Name = ArmsA, Parent = 0, Offset = pivot, Mesh = Shift(armsA, -pivot) },
-            new FigureBone { Name = ArmsB, Parent = 0, Offset = pivot, Mesh = Shift(armsB, -pivot) },
-        ]);
+            new FigureBone { Name = Bodies, Mesh = split.Bodies, LowDetailMesh = whole.Bodies },
+            new FigureBone { Name = ArmsA, Parent = 0, Offset = pivot, Mesh = Shift(split.ArmsA, -pivot), LowDetailMesh = Shift(whole.ArmsA, -pivot) },
+            new FigureBone { Name = ArmsB, Parent = 0, Offset = pivot, Mesh = Shift(split.ArmsB, -pivot), LowDetailMesh = Shift(whole.ArmsB, -pivot) },
+        ])
+        {
+            LowDetailBelow = SplitRowsFrom,
+        };
     }
 
     private static Mesh Shift(Mesh mesh, Vector3 by)

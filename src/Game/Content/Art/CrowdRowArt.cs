@@ -4,10 +4,10 @@ using SoccerCup.Engine;
 namespace SoccerCup.Game.Content.Art;
 
 /// <summary>
-/// A crowd section's fans as painted rows: each row of a piece is one upright quad for the bodies
-/// and heads and one for each group of arms, sampling the section's painting of its rows
+/// A crowd section's fans as painted rows: each row of a piece has upright quads for the bodies
+/// and heads and for each group of arms, sampling the section's painting of its rows
 /// (<see cref="Paint"/>), where every taken seat holds its fan and everything else is clear, cut
-/// out by the material so the steps show through. The painting is sampled at the nearest texel,
+/// out by the material so the steps show through; the quads cover only the texels that hold fans. The painting is sampled at the nearest texel,
 /// and every edge of a fan lies on a texel's edge, so fans stay as crisp as boxes would, near or far.
 /// On a stand the camera sees from behind, each row has a second quad facing away, painted with
 /// the fans' backs.
@@ -102,38 +102,102 @@ public static class CrowdRowArt
     /// The quads of seats <paramref name="firstSeat"/> up to (not including) <paramref name="endSeat"/>
     /// of every row of the stand, in the section's frame (starting at <paramref name="start"/>,
     /// seats <see cref="CrowdBuilder.SeatPitch"/> apart), sampling <paramref name="painting"/>.
+    /// Each strip of a row is cut into runs of the columns that hold a fan's texels, split where the
+    /// strip is clear for at least <paramref name="bodiesSplitGap"/> columns (the bodies' and backs'
+    /// strips) or <paramref name="armsSplitGap"/> (the arms'), and each run's quad is trimmed
+    /// to the texel rows it paints: the rasteriser shades every pixel a quad covers, clear or not.
     /// </summary>
-    public static void AddRows(MeshBuilder bodies, MeshBuilder armsA, MeshBuilder armsB, StandLayout stand, float start, int firstSeat, int endSeat, Texture painting)
+    public static void AddRows(MeshBuilder bodies, MeshBuilder armsA, MeshBuilder armsB, StandLayout stand, float start, int firstSeat, int endSeat, Texture painting, int bodiesSplitGap, int armsSplitGap)
     {
-        float x0 = start + firstSeat * CrowdBuilder.SeatPitch;
-        float x1 = start + endSeat * CrowdBuilder.SeatPitch;
-        float u0 = (x0 - start) * TexelsPerUnit / painting.Width;
-        float u1 = (x1 - start) * TexelsPerUnit / painting.Width;
+        ArgumentOutOfRangeException.ThrowIfLessThan(bodiesSplitGap, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(armsSplitGap, 1);
+        int first = (int)MathF.Round(firstSeat * CrowdBuilder.SeatPitch * TexelsPerUnit);
+        int end = (int)MathF.Round(endSeat * CrowdBuilder.SeatPitch * TexelsPerUnit);
         bool backs = stand.SeenFromBehind;
         for (int row = 0; row < stand.Rows; row++)
         {
             var seat = stand.Seat(row, 0f);
-            Facing(bodies, x0, x1, seat.Y, BodiesHeight, seat.Z + FrontOffset, u0, u1, V(row, Strip.Bodies, BodiesTexels, backs, painting));
-            Facing(armsA, x0, x1, seat.Y, ArmsHeight, seat.Z + ArmsOffset, u0, u1, V(row, Strip.ArmsA, ArmsTexels, backs, painting));
-            Facing(armsB, x0, x1, seat.Y, ArmsHeight, seat.Z + ArmsOffset, u0, u1, V(row, Strip.ArmsB, ArmsTexels, backs, painting));
+            var runs = new Runs(painting, start, seat.Y, first, end);
+            runs.Add(bodies, StripTop(row, Strip.Bodies, backs), BodiesTexels, bodiesSplitGap, seat.Z + FrontOffset, facingAway: false);
+            runs.Add(armsA, StripTop(row, Strip.ArmsA, backs), ArmsTexels, armsSplitGap, seat.Z + ArmsOffset, facingAway: false);
+            runs.Add(armsB, StripTop(row, Strip.ArmsB, backs), ArmsTexels, armsSplitGap, seat.Z + ArmsOffset, facingAway: false);
             if (backs)
             {
-                var v = V(row, Strip.Backs, BodiesTexels, backs, painting);
-                float z = seat.Z + BackOffset;
-                // Facing away: the same texels stay at the same places along the row.
-                bodies.Quad(new(x1, seat.Y, z), new(x0, seat.Y, z), new(x0, seat.Y + BodiesHeight, z), new(x1, seat.Y + BodiesHeight, z), -Vector3.UnitZ, new Vector2(u1, v.X), new Vector2(u0, v.Y));
+                runs.Add(bodies, StripTop(row, Strip.Backs, backs), BodiesTexels, bodiesSplitGap, seat.Z + BackOffset, facingAway: true);
             }
         }
     }
 
-    private static void Facing(MeshBuilder b, float x0, float x1, float y, float height, float z, float u0, float u1, Vector2 v) =>
-        b.Quad(new(x0, y, z), new(x1, y, z), new(x1, y + height, z), new(x0, y + height, z), Vector3.UnitZ, new Vector2(u0, v.X), new Vector2(u1, v.Y));
-
-    /// <summary>The top and bottom texture coordinates of a row's strip.</summary>
-    private static Vector2 V(int row, Strip strip, int texels, bool backs, Texture painting)
+    /// <summary>One row's columns of the painting, from <c>First</c> up to <c>End</c>, cut into quads that hold its painted texels.</summary>
+    private readonly record struct Runs(Texture Painting, float Start, float SeatHeight, int First, int End)
     {
-        int top = StripTop(row, strip, backs);
-        return new Vector2(top / (float)painting.Height, (top + texels) / (float)painting.Height);
+        /// <summary>Adds the quads of the strip at <paramref name="stripTop"/>, <paramref name="texels"/> high, upright at <paramref name="z"/>, split at <paramref name="splitGap"/> clear columns.</summary>
+        public void Add(MeshBuilder b, int stripTop, int texels, int splitGap, float z, bool facingAway)
+        {
+            int x = First;
+            while (x < End)
+            {
+                if (!Painted(x, stripTop, texels, out _, out _))
+                {
+                    x++;
+                    continue;
+                }
+                int left = x;
+                int right = x + 1;
+                int top = texels;
+                int bottom = 0;
+                for (int clear = 0; x < End && clear < splitGap; x++)
+                {
+                    if (Painted(x, stripTop, texels, out int high, out int low))
+                    {
+                        right = x + 1;
+                        top = Math.Min(top, high);
+                        bottom = Math.Max(bottom, low);
+                        clear = 0;
+                    }
+                    else
+                    {
+                        clear++;
+                    }
+                }
+                Quad(b, stripTop, texels, left, right, top, bottom, z, facingAway);
+            }
+        }
+
+        /// <summary>Whether a column of the strip holds an opaque texel, and its highest (<paramref name="high"/>) and past its lowest (<paramref name="low"/>), from the strip's top.</summary>
+        private bool Painted(int x, int stripTop, int texels, out int high, out int low)
+        {
+            high = texels;
+            low = 0;
+            for (int y = 0; y < texels; y++)
+            {
+                if (Painting.Pixels[((stripTop + y) * Painting.Width + x) * 4 + 3] >= 128)
+                {
+                    high = Math.Min(high, y);
+                    low = y + 1;
+                }
+            }
+            return low > 0;
+        }
+
+        private void Quad(MeshBuilder b, int stripTop, int texels, int left, int right, int top, int bottom, float z, bool facingAway)
+        {
+            float x0 = Start + left / (float)TexelsPerUnit;
+            float x1 = Start + right / (float)TexelsPerUnit;
+            float y0 = SeatHeight + (texels - bottom) / (float)TexelsPerUnit;
+            float y1 = SeatHeight + (texels - top) / (float)TexelsPerUnit;
+            var uvMin = new Vector2(left / (float)Painting.Width, (stripTop + top) / (float)Painting.Height);
+            var uvMax = new Vector2(right / (float)Painting.Width, (stripTop + bottom) / (float)Painting.Height);
+            if (facingAway)
+            {
+                // Facing away: the same texels stay at the same places along the row.
+                b.Quad(new(x1, y0, z), new(x0, y0, z), new(x0, y1, z), new(x1, y1, z), -Vector3.UnitZ, new Vector2(uvMax.X, uvMin.Y), new Vector2(uvMin.X, uvMax.Y));
+            }
+            else
+            {
+                b.Quad(new(x0, y0, z), new(x1, y0, z), new(x1, y1, z), new(x0, y1, z), Vector3.UnitZ, uvMin, uvMax);
+            }
+        }
     }
 
     private static int StripTop(int row, Strip strip, bool backs) => row * RowTexels(backs) + strip switch
