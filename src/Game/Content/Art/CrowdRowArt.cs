@@ -7,8 +7,9 @@ namespace SoccerCup.Game.Content.Art;
 /// A crowd section's fans as painted rows: each row of a piece has upright quads for the bodies
 /// and heads and for each group of arms, sampling the section's painting of its rows
 /// (<see cref="Paint"/>), where every taken seat holds its fan and everything else is clear, cut
-/// out by the material so the steps show through; the quads cover only the texels that hold fans. The painting is sampled at the nearest texel,
-/// and every edge of a fan lies on a texel's edge, so fans stay as crisp as boxes would, near or far.
+/// out by the material so the steps show through; the quads cover only the texels that hold fans.
+/// The painting is sampled at the nearest texel, and every edge of a fan lies on a texel's edge, so
+/// fans stay as crisp as boxes would, near or far.
 /// On a stand the camera sees from behind, each row has a second quad facing away, painted with
 /// the fans' backs.
 /// </summary>
