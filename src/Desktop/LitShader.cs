@@ -148,6 +148,9 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int slotColorsLocation;
     private readonly int slotTexturedLocation;
     private readonly int bonesPerFigureLocation;
+    private readonly int mvpLocation;
+    private readonly int normalMatrixLocation;
+    private readonly int colorLocation;
     private float unlitValue = -1f;
 
     /// <param name="textured">Whether surfaces drawn with it sample their texture.</param>
@@ -176,6 +179,9 @@ internal sealed unsafe class LitShader : IDisposable
         sunColorLocation = Raylib.GetShaderLocation(Shader, "sunColor");
         ambientLocation = Raylib.GetShaderLocation(Shader, "ambientColor");
         unlitLocation = Raylib.GetShaderLocation(Shader, "unlit");
+        mvpLocation = Raylib.GetShaderLocation(Shader, "mvp");
+        normalMatrixLocation = Raylib.GetShaderLocation(Shader, "matNormal");
+        colorLocation = Raylib.GetShaderLocation(Shader, "colDiffuse");
     }
 
     public Shader Shader { get; }
@@ -257,7 +263,31 @@ internal sealed unsafe class LitShader : IDisposable
         Unbind();
     }
 
-    private static void Unbind()
+    /// <summary>
+    /// Draws a mesh through this shader, which the caller has bound (<see cref="SurfacePass"/>),
+    /// with the uniforms raylib's DrawMesh would give it, worked out the same way; unlike DrawMesh
+    /// it leaves the shader, texture and vertex array bound for the next surface.
+    /// </summary>
+    public void DrawSurface(in Raylib_cs.Mesh mesh, Raylib_cs.Color color, in Matrix4x4 model, in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        var diffuse = new Vector4(color.R / 255f, color.G / 255f, color.B / 255f, color.A / 255f);
+        Rlgl.SetUniform(colorLocation, &diffuse, (int)ShaderUniformDataType.Vec4, 1);
+        var modelView = Raymath.MatrixMultiply(model, view);
+        Rlgl.SetUniformMatrix(normalMatrixLocation, Raymath.MatrixTranspose(Raymath.MatrixInvert(model)));
+        Rlgl.SetUniformMatrix(mvpLocation, Raymath.MatrixMultiply(modelView, projection));
+        Rlgl.EnableVertexArray(mesh.VaoId);
+        if (mesh.Indices != null)
+        {
+            DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+        }
+        else
+        {
+            DrawVertexArray(0, mesh.VertexCount);
+        }
+    }
+
+    /// <summary>Leaves no shader, texture or vertex array bound, as raylib's own draws expect.</summary>
+    public static void Unbind()
     {
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
@@ -287,6 +317,14 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
+
+    // Raylib's glDrawElements over the bound vertex array's 16-bit indices.
+    [DllImport("raylib", EntryPoint = "rlDrawVertexArrayElements")]
+    private static extern void DrawVertexArrayElements(int offset, int count, void* buffer);
+
+    // Raylib's glDrawArrays over the bound vertex array.
+    [DllImport("raylib", EntryPoint = "rlDrawVertexArray")]
+    private static extern void DrawVertexArray(int offset, int count);
 
     // Raylib's glDrawElementsInstanced over the bound vertex array's 16-bit indices.
     [DllImport("raylib", EntryPoint = "rlDrawVertexArrayElementsInstanced")]

@@ -45,13 +45,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly OpaqueQueue opaque = new();
     private readonly List<Vector4> shadows = new();
     private readonly ViewFrustum frustum = new();
+    private readonly SurfacePass surfaces = new();
     private readonly Texture2D white;
     private Raylib_cs.Material plainMaterial;
-    private Raylib_cs.Material texturedMaterial;
-    private Raylib_cs.Material plainTwoSidedMaterial;
-    private Raylib_cs.Material texturedTwoSidedMaterial;
     private Raylib_cs.Material skinnedMaterial;
-    private Raylib_cs.Material texturedCutOutMaterial;
+    private Matrix4x4 view;
+    private Matrix4x4 projection;
     private Matrix4x4[] bones = new Matrix4x4[32];
     private Vector3 cameraPosition;
     private float pixelsPerUnit;
@@ -64,16 +63,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         this.figureMeshes = figureMeshes;
         plainMaterial = Raylib.LoadMaterialDefault();
         plainMaterial.Shader = plainShader.Shader;
-        texturedMaterial = Raylib.LoadMaterialDefault();
-        texturedMaterial.Shader = texturedShader.Shader;
-        plainTwoSidedMaterial = Raylib.LoadMaterialDefault();
-        plainTwoSidedMaterial.Shader = plainTwoSidedShader.Shader;
-        texturedTwoSidedMaterial = Raylib.LoadMaterialDefault();
-        texturedTwoSidedMaterial.Shader = texturedTwoSidedShader.Shader;
         skinnedMaterial = Raylib.LoadMaterialDefault();
         skinnedMaterial.Shader = skinnedShader.Shader;
-        texturedCutOutMaterial = Raylib.LoadMaterialDefault();
-        texturedCutOutMaterial.Shader = texturedCutOutShader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
@@ -91,7 +82,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         NativeGl.Flush();
         var t = camera.Transform;
         cameraPosition = t.Position;
-        var view = new Camera3D
+        var camera3D = new Camera3D
         {
             Position = Mirror.Point(cameraPosition),
             Target = Mirror.Point(cameraPosition + t.Forward),
@@ -103,8 +94,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         float far = MathF.Max(camera.Far, near * 2f);
         Rlgl.SetClipPlanes(near, far);
         float aspect = engine.Screen.Width / (float)engine.Screen.Height;
-        frustum.Set(cameraPosition, t.Forward, t.Up, t.Right, view.FovY, aspect, near, far);
-        pixelsPerUnit = FigureDetail.PixelsPerUnit(view.FovY, engine.Screen.Height);
+        frustum.Set(cameraPosition, t.Forward, t.Up, t.Right, camera3D.FovY, aspect, near, far);
+        pixelsPerUnit = FigureDetail.PixelsPerUnit(camera3D.FovY, engine.Screen.Height);
         var light = FirstLight(engine);
         plainShader.SetSun(light.Direction, light.Color, light.Ambient);
         texturedShader.SetSun(light.Direction, light.Color, light.Ambient);
@@ -115,7 +106,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
         texturedCutOutShader.SetSun(light.Direction, light.Color, light.Ambient);
         instancedCutOutShader.SetSun(light.Direction, light.Color, light.Ambient);
 
-        Raylib.BeginMode3D(view);
+        Raylib.BeginMode3D(camera3D);
+        view = Rlgl.GetMatrixModelview();
+        projection = Rlgl.GetMatrixProjection();
         transparent.Clear();
         shadows.Clear();
         // Opaque pixels replace what is behind them: blending them would only cost a read.
@@ -137,6 +130,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             DrawSurface(item.Mesh, item.Material, item.Transform);
         }
+        surfaces.End();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
     }
@@ -144,11 +138,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     public void Dispose()
     {
         Raylib.MemFree(plainMaterial.Maps);
-        Raylib.MemFree(texturedMaterial.Maps);
-        Raylib.MemFree(plainTwoSidedMaterial.Maps);
-        Raylib.MemFree(texturedTwoSidedMaterial.Maps);
         Raylib.MemFree(skinnedMaterial.Maps);
-        Raylib.MemFree(texturedCutOutMaterial.Maps);
         plainShader.Dispose();
         texturedShader.Dispose();
         plainTwoSidedShader.Dispose();
@@ -399,6 +389,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             var item = opaque[i];
             DrawSurface(item.Mesh, item.Material, item.Transform);
         }
+        surfaces.End();
         opaque.Clear();
     }
 
@@ -439,13 +430,17 @@ internal sealed unsafe class WorldRenderer : IDisposable
         coarseShadowBatch.Draw(plainMaterial);
     }
 
-    private ref Raylib_cs.Material MaterialFor(bool textured, bool doubleSided)
+    private LitShader ShaderFor(bool textured, bool doubleSided, bool cutOut)
     {
+        if (cutOut)
+        {
+            return texturedCutOutShader;
+        }
         if (doubleSided)
         {
-            return ref textured ? ref texturedTwoSidedMaterial : ref plainTwoSidedMaterial;
+            return textured ? texturedTwoSidedShader : plainTwoSidedShader;
         }
-        return ref textured ? ref texturedMaterial : ref plainMaterial;
+        return textured ? texturedShader : plainShader;
     }
 
     /// <summary>Draws a queued surface (in view as a whole, <see cref="Submit"/>); a mesh in pieces draws only the pieces in view.</summary>
@@ -459,10 +454,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
         float scale = SphereBounds.LargestScale(world);
         bool textured = m.Texture is not null;
         bool cutOut = m.CutOut && textured && !m.DoubleSided;
-        ref var material = ref cutOut ? ref texturedCutOutMaterial : ref MaterialFor(textured, m.DoubleSided);
-        material.Maps[0].Texture = textured ? textures.Get(m.Texture!, frame) : white;
-        material.Maps[0].Color = RaylibColor.From(m.Color);
-        (cutOut ? texturedCutOutShader : m.DoubleSided ? textured ? texturedTwoSidedShader : plainTwoSidedShader : textured ? texturedShader : plainShader).SetUnlit(m.Unlit);
+        var shader = ShaderFor(textured, m.DoubleSided, cutOut);
+        shader.SetUnlit(m.Unlit);
+        surfaces.Use(shader, textured ? textures.Get(m.Texture!, frame).Id : white.Id);
+        var color = RaylibColor.From(m.Color);
         if (m.DoubleSided)
         {
             Rlgl.DisableBackfaceCulling();
@@ -474,13 +469,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
             {
                 if (piece.Drawable && frustum.Sees(Vector3.Transform(piece.BoundsCentre, world), piece.BoundsRadius * scale))
                 {
-                    Raylib.DrawMesh(piece.Mesh, material, transform);
+                    shader.DrawSurface(piece.Mesh, color, transform, view, projection);
                 }
             }
         }
         else
         {
-            Raylib.DrawMesh(gpu.Mesh, material, transform);
+            shader.DrawSurface(gpu.Mesh, color, transform, view, projection);
         }
         if (m.DoubleSided)
         {
