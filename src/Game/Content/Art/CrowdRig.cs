@@ -27,9 +27,10 @@ public static class CrowdRig
     /// The size on screen, in pixels, from which a piece draws its rows split where they are clear
     /// (<see cref="CrowdBuilder.BodiesSplitGap"/>, <see cref="CrowdBuilder.ArmsSplitGap"/>); a smaller
     /// piece draws one trimmed quad a strip of each row, as its few pixels cost the rasteriser less
-    /// than the split's triangles cost the main thread.
+    /// than the split's triangles cost the main thread. Measured on a software renderer with many
+    /// cores, where the main thread is the longer path, from 400 pixels the split pays for itself.
     /// </summary>
-    public const float SplitRowsFrom = 200f;
+    public const float SplitRowsFrom = 400f;
 
     /// <summary>
     /// A rig from merged meshes in the section's own frame: <paramref name="split"/> for a piece
