@@ -51,6 +51,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private Raylib_cs.Material skinnedMaterial;
     private Matrix4x4 view;
     private Matrix4x4 projection;
+    private Matrix4x4 viewProjection;
     private Matrix4x4[] bones = new Matrix4x4[32];
     private Vector3 cameraPosition;
     private float pixelsPerUnit;
@@ -109,6 +110,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Raylib.BeginMode3D(camera3D);
         view = Rlgl.GetMatrixModelview();
         projection = Rlgl.GetMatrixProjection();
+        viewProjection = projection * view;
         transparent.Clear();
         shadows.Clear();
         // Opaque pixels replace what is behind them: blending them would only cost a read.
@@ -323,7 +325,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         int figureNumber = batch.Add();
         int firstBone = figureNumber * boneCount;
-        var viewProjection = Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview();
         var toSun = skinnedShader.ToSun;
         for (int i = 0; i < boneCount; i++)
         {
