@@ -1,13 +1,15 @@
 using System.Numerics;
 using Raylib_cs;
 using EngineMesh = SoccerCup.Engine.Mesh;
+using EngineTexture = SoccerCup.Engine.Texture;
 
 namespace SoccerCup.Desktop;
 
 /// <summary>
-/// A frame's blob shadows in one dynamic GPU mesh of copies of the shadow disc, placed and faded
-/// on the CPU, so that they cost one draw call however many figures cast them. The buffers grow
-/// when a frame has more shadows than ever before and are reused from then on.
+/// A frame's blob shadows in one dynamic GPU mesh of copies of the shadow's shape, placed and
+/// faded on the CPU and textured by the shadow's picture, so that they cost one draw call however
+/// many figures cast them. The buffers grow when a frame has more shadows than ever before and are
+/// reused from then on.
 /// </summary>
 internal sealed unsafe class ShadowBatch : IDisposable
 {
@@ -16,34 +18,40 @@ internal sealed unsafe class ShadowBatch : IDisposable
     // Raylib draws indexed meshes with 16-bit indices.
     private const int MaxVertices = ushort.MaxValue;
 
-    private readonly Vector3[] discVertices;
-    private readonly Raylib_cs.Color[] discColors;
-    private readonly int[] discIndices;
+    private readonly Vector3[] shapeVertices;
+    private readonly Vector2[] shapeUvs;
+    private readonly Raylib_cs.Color[] shapeColors;
+    private readonly int[] shapeIndices;
+    private readonly Texture2D picture;
     private Raylib_cs.Mesh mesh;
     private int capacity;
 
-    /// <param name="disc">The shadow of radius 1 on the ground at the origin (engine frame), coloured by its vertices.</param>
-    public ShadowBatch(EngineMesh disc)
+    /// <param name="shape">The shadow of radius 1 on the ground at the origin (engine frame), coloured by its vertices.</param>
+    /// <param name="shadowPicture">What the shape is textured by; it is sampled smoothly from mipmaps, its edges clamped.</param>
+    public ShadowBatch(EngineMesh shape, EngineTexture shadowPicture)
     {
-        discVertices = disc.Vertices;
-        discIndices = disc.Indices;
-        discColors = new Raylib_cs.Color[discVertices.Length];
-        for (int i = 0; i < discColors.Length; i++)
+        shapeVertices = shape.Vertices;
+        shapeIndices = shape.Indices;
+        shapeUvs = new Vector2[shapeVertices.Length];
+        shapeColors = new Raylib_cs.Color[shapeVertices.Length];
+        for (int i = 0; i < shapeVertices.Length; i++)
         {
-            discColors[i] = i < disc.Colors.Length ? RaylibColor.From(disc.Colors[i]) : new Raylib_cs.Color(0, 0, 0, 255);
+            shapeUvs[i] = i < shape.Uvs.Length ? shape.Uvs[i] : Vector2.Zero;
+            shapeColors[i] = i < shape.Colors.Length ? RaylibColor.From(shape.Colors[i]) : new Raylib_cs.Color(0, 0, 0, 255);
         }
+        picture = Upload(shadowPicture);
     }
 
     /// <summary>How many shadows the batch holds until the next <see cref="Clear"/>.</summary>
     public int Count { get; private set; }
 
     /// <summary>The most shadows one batch can hold.</summary>
-    public int MaxCount => MaxVertices / Math.Max(discVertices.Length, 1);
+    public int MaxCount => MaxVertices / Math.Max(shapeVertices.Length, 1);
 
     public void Clear() => Count = 0;
 
     /// <summary>
-    /// Adds a shadow: the disc scaled by <paramref name="radius"/> across the ground at
+    /// Adds a shadow: the shape scaled by <paramref name="radius"/> across the ground at
     /// <paramref name="centre"/>, its alpha scaled by <paramref name="alpha"/>. Beyond
     /// <see cref="MaxCount"/> shadows are left out.
     /// </summary>
@@ -53,14 +61,14 @@ internal sealed unsafe class ShadowBatch : IDisposable
         {
             return;
         }
-        int v = Count * discVertices.Length;
-        for (int i = 0; i < discVertices.Length; i++, v++)
+        int v = Count * shapeVertices.Length;
+        for (int i = 0; i < shapeVertices.Length; i++, v++)
         {
-            var p = discVertices[i];
+            var p = shapeVertices[i];
             mesh.Vertices[v * 3] = centre.X + p.X * radius;
             mesh.Vertices[v * 3 + 1] = centre.Y + p.Y;
             mesh.Vertices[v * 3 + 2] = -(centre.Z + p.Z * radius);
-            var c = discColors[i];
+            var c = shapeColors[i];
             mesh.Colors[v * 4] = c.R;
             mesh.Colors[v * 4 + 1] = c.G;
             mesh.Colors[v * 4 + 2] = c.B;
@@ -69,22 +77,53 @@ internal sealed unsafe class ShadowBatch : IDisposable
         Count++;
     }
 
-    /// <summary>Draws the shadows added since the last <see cref="Clear"/> in one call, in the order they were added.</summary>
+    /// <summary>
+    /// Draws the shadows added since the last <see cref="Clear"/> in one call, in the order they
+    /// were added, through <paramref name="material"/>'s shader with the shadow's picture.
+    /// </summary>
     public void Draw(Raylib_cs.Material material)
     {
         if (Count == 0)
         {
             return;
         }
-        int vertices = Count * discVertices.Length;
+        int vertices = Count * shapeVertices.Length;
         Raylib.UpdateMeshBuffer(mesh, 0, mesh.Vertices, vertices * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, vertices * 4, 0);
         var drawn = mesh;
-        drawn.TriangleCount = Count * discIndices.Length / 3;
+        drawn.TriangleCount = Count * shapeIndices.Length / 3;
+        material.Maps[0].Texture = picture;
         Raylib.DrawMesh(drawn, material, Matrix4x4.Identity);
     }
 
     public void Dispose()
+    {
+        FreeMesh();
+        Raylib.UnloadTexture(picture);
+    }
+
+    private static Texture2D Upload(EngineTexture shadowPicture)
+    {
+        Texture2D uploaded;
+        fixed (byte* pixels = shadowPicture.Pixels)
+        {
+            uploaded = Raylib.LoadTextureFromImage(new Image
+            {
+                Data = pixels,
+                Width = shadowPicture.Width,
+                Height = shadowPicture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+        // Far shadows are a few pixels across: without mipmaps their fade would shimmer.
+        Raylib.GenTextureMipmaps(ref uploaded);
+        Raylib.SetTextureFilter(uploaded, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(uploaded, TextureWrap.Clamp);
+        return uploaded;
+    }
+
+    private void FreeMesh()
     {
         if (capacity > 0)
         {
@@ -97,12 +136,12 @@ internal sealed unsafe class ShadowBatch : IDisposable
     private bool Grow()
     {
         int next = Math.Min(Math.Max(FirstCapacity, capacity * 2), MaxCount);
-        if (next <= capacity || discIndices.Length == 0)
+        if (next <= capacity || shapeIndices.Length == 0)
         {
             return false;
         }
-        int vertexCount = next * discVertices.Length;
-        int indexCount = next * discIndices.Length;
+        int vertexCount = next * shapeVertices.Length;
+        int indexCount = next * shapeIndices.Length;
         var grown = new Raylib_cs.Mesh { VertexCount = vertexCount, TriangleCount = indexCount / 3 };
         grown.Vertices = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
         grown.Normals = (float*)Raylib.MemAlloc((uint)(vertexCount * 3 * sizeof(float)));
@@ -111,24 +150,27 @@ internal sealed unsafe class ShadowBatch : IDisposable
         grown.Indices = (ushort*)Raylib.MemAlloc((uint)(indexCount * sizeof(ushort)));
         for (int v = 0; v < vertexCount; v++)
         {
-            // The disc faces up, which mirroring into raylib's frame leaves as it is.
+            // The shape faces up, which mirroring into raylib's frame leaves as it is.
             grown.Normals[v * 3 + 1] = 1f;
+            var uv = shapeUvs[v % shapeVertices.Length];
+            grown.TexCoords[v * 2] = uv.X;
+            grown.TexCoords[v * 2 + 1] = uv.Y;
         }
         for (int d = 0; d < next; d++)
         {
-            for (int i = 0; i < discIndices.Length; i++)
+            for (int i = 0; i < shapeIndices.Length; i++)
             {
-                grown.Indices[d * discIndices.Length + i] = (ushort)(d * discVertices.Length + discIndices[i]);
+                grown.Indices[d * shapeIndices.Length + i] = (ushort)(d * shapeVertices.Length + shapeIndices[i]);
             }
         }
-        int kept = capacity * discVertices.Length;
+        int kept = capacity * shapeVertices.Length;
         if (kept > 0)
         {
             Buffer.MemoryCopy(mesh.Vertices, grown.Vertices, (long)vertexCount * 3 * sizeof(float), (long)kept * 3 * sizeof(float));
             Buffer.MemoryCopy(mesh.Colors, grown.Colors, (long)vertexCount * 4, (long)kept * 4);
         }
         Raylib.UploadMesh(ref grown, true);
-        Dispose();
+        FreeMesh();
         mesh = grown;
         capacity = next;
         return true;

@@ -36,8 +36,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly FigureBatches cutOutBatches = new();
     private readonly Light defaultLight = new();
     private readonly EngineMaterial defaultMaterial = new("Default");
-    private readonly ShadowBatch shadowBatch = new(ShadowDisc.Create());
-    private readonly ShadowBatch coarseShadowBatch = new(ShadowDisc.Create(ShadowDisc.CoarseSegments));
+    private readonly ShadowBatch shadowBatch = new(ShadowDisc.Create(), ShadowDisc.CreatePicture());
     private readonly List<Light> lights = new();
     private readonly List<MeshRenderer> renderers = new();
     private readonly List<FigureRenderer> figures = new();
@@ -47,7 +46,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly ViewFrustum frustum = new();
     private readonly SurfacePass surfaces = new();
     private readonly Texture2D white;
-    private Raylib_cs.Material plainMaterial;
+    private Raylib_cs.Material shadowMaterial;
     private Raylib_cs.Material skinnedMaterial;
     private Matrix4x4 view;
     private Matrix4x4 projection;
@@ -62,8 +61,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         this.meshes = meshes;
         this.textures = textures;
         this.figureMeshes = figureMeshes;
-        plainMaterial = Raylib.LoadMaterialDefault();
-        plainMaterial.Shader = plainShader.Shader;
+        shadowMaterial = Raylib.LoadMaterialDefault();
+        shadowMaterial.Shader = texturedShader.Shader;
         skinnedMaterial = Raylib.LoadMaterialDefault();
         skinnedMaterial.Shader = skinnedShader.Shader;
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -139,7 +138,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose()
     {
-        Raylib.MemFree(plainMaterial.Maps);
+        Raylib.MemFree(shadowMaterial.Maps);
         Raylib.MemFree(skinnedMaterial.Maps);
         plainShader.Dispose();
         texturedShader.Dispose();
@@ -150,7 +149,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
         texturedCutOutShader.Dispose();
         instancedCutOutShader.Dispose();
         shadowBatch.Dispose();
-        coarseShadowBatch.Dispose();
     }
 
     private Light FirstLight(GameEngine engine)
@@ -403,14 +401,12 @@ internal sealed unsafe class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// The shadows in view, in one draw for those small on screen (<see cref="ShadowDisc.CoarseBelow"/>,
-    /// from the coarse disc) and one for the rest: unlit, coloured by the disc's vertices and their
-    /// fade. Black over black, their order moves a pixel by rounding at most.
+    /// The shadows in view, in one draw: unlit, black, their alpha the picture's times their fade.
+    /// Black over black, their order moves a pixel by rounding at most.
     /// </summary>
     private void DrawShadows()
     {
         shadowBatch.Clear();
-        coarseShadowBatch.Clear();
         foreach (var s in shadows)
         {
             var centre = new Vector3(s.X, ShadowHeight, s.Z);
@@ -421,14 +417,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
             // A shadow fades as its caster rises, so a ball in the air still shows where it is.
             float lift = MathF.Max(0f, s.Y - s.W);
             float fade = 1f / (1f + lift * 0.35f);
-            bool small = FigureDetail.SizeOnScreen(s.W, Vector3.Distance(centre, cameraPosition), pixelsPerUnit) < ShadowDisc.CoarseBelow;
-            (small ? coarseShadowBatch : shadowBatch).Add(centre, s.W, fade);
+            shadowBatch.Add(centre, s.W, fade);
         }
-        plainShader.SetUnlit(true);
-        plainMaterial.Maps[0].Texture = white;
-        plainMaterial.Maps[0].Color = new Raylib_cs.Color(255, 255, 255, 255);
-        shadowBatch.Draw(plainMaterial);
-        coarseShadowBatch.Draw(plainMaterial);
+        texturedShader.SetUnlit(true);
+        shadowMaterial.Maps[0].Color = new Raylib_cs.Color(255, 255, 255, 255);
+        shadowBatch.Draw(shadowMaterial);
     }
 
     private LitShader ShaderFor(bool textured, bool doubleSided, bool cutOut)

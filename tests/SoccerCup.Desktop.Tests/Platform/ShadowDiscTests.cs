@@ -16,36 +16,79 @@ public class ShadowDiscTests
         Assert.Equal(new Vector3(4.4f, 0f, -40f), point);
     }
 
-    /// <summary>The coarse disc keeps the fine one's fade from a dark centre through the middle ring to a clear rim.</summary>
     [Theory]
-    [InlineData(ShadowDisc.Segments)]
-    [InlineData(ShadowDisc.CoarseSegments)]
-    [InlineData(3)]
-    public void Create_AnyNumberOfSides_FadesFromTheCentreToAClearRimFacingUp(int segments)
-    {
-        var disc = ShadowDisc.Create(segments);
+    [InlineData(0f, 0.5f)]
+    [InlineData(0.3f, 0.41f)]
+    [InlineData(0.6f, 0.32f)]
+    [InlineData(0.8f, 0.16f)]
+    [InlineData(-0.8f, 0.16f)]
+    [InlineData(1f, 0f)]
+    [InlineData(1.5f, 0f)]
+    public void Alpha_FadesFromTheDarkCentreThroughTheRingToAClearRim(float distance, float alpha) =>
+        Assert.Equal(alpha, ShadowDisc.Alpha(distance), 4);
 
-        Assert.Equal(3 * segments * 3, disc.Indices.Length);
-        Assert.Equal(1 + 2 * segments, disc.Vertices.Length);
-        var fine = ShadowDisc.Create();
-        Assert.Equal(fine.Colors[0], disc.Colors[0]);
-        Assert.Equal(fine.Colors[1], disc.Colors[1]);
-        Assert.Equal(fine.Colors[^1], disc.Colors[^1]);
-        Assert.Equal(0f, disc.Colors[^1].A);
-        Assert.Equal(1f, disc.Vertices[^1].Length(), 5);
-        // Every triangle turns the same way as the fine disc's and none is degenerate: all face up.
-        float winding = MathF.Sign(Facing(fine, 0));
-        for (int t = 0; t < disc.Indices.Length; t += 3)
+    [Fact]
+    public void CreatePicture_IsARoundFadeWithAClearBorder()
+    {
+        var picture = ShadowDisc.CreatePicture();
+        int size = ShadowDisc.PictureSize;
+
+        Assert.Equal(size, picture.Width);
+        Assert.Equal(size, picture.Height);
+        for (int i = 0; i < size; i++)
         {
-            Assert.Equal(winding, MathF.Sign(Facing(disc, t)));
+            // The border is clear, so clamped sampling at the square's edge draws nothing.
+            Assert.Equal(0f, picture.GetPixel(i, 0).A);
+            Assert.Equal(0f, picture.GetPixel(i, size - 1).A);
+            Assert.Equal(0f, picture.GetPixel(0, i).A);
+            Assert.Equal(0f, picture.GetPixel(size - 1, i).A);
+        }
+        int middle = size / 2;
+        Assert.Equal(0.5f, picture.GetPixel(middle, middle).A, 1);
+        for (int x = middle; x < size - 1; x++)
+        {
+            Assert.True(picture.GetPixel(x + 1, middle).A <= picture.GetPixel(x, middle).A, $"darker further out at {x}");
+        }
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                var here = picture.GetPixel(x, y);
+                Assert.Equal(Engine.Color.White, here with { A = 1f });
+                Assert.Equal(here, picture.GetPixel(y, x));
+                Assert.Equal(here, picture.GetPixel(size - 1 - x, y));
+            }
         }
     }
 
-    [Theory]
-    [InlineData(2)]
-    [InlineData(0)]
-    public void Create_FewerThanThreeSides_IsRefused(int segments) =>
-        Assert.Throws<ArgumentOutOfRangeException>(() => ShadowDisc.Create(segments));
+    [Fact]
+    public void Create_IsABlackSquareFacingUpThatMapsThePictureOntoTheDisc()
+    {
+        var square = ShadowDisc.Create();
+
+        Assert.Equal(4, square.Vertices.Length);
+        Assert.Equal(6, square.Indices.Length);
+        Assert.All(square.Colors, c => Assert.Equal(Engine.Color.Black, c));
+        Assert.All(square.Normals, n => Assert.Equal(Vector3.UnitY, n));
+        float area = 0f;
+        for (int t = 0; t < square.Indices.Length; t += 3)
+        {
+            float facing = Facing(square, t);
+            // Facing up: in the engine's left-handed frame a front face's edges cross into the surface.
+            Assert.True(facing < 0f, $"triangle {t / 3} faces down");
+            area += MathF.Abs(facing) / 2f;
+        }
+        float side = 2f * ShadowDisc.HalfSide;
+        Assert.Equal(side * side, area, 4);
+        for (int i = 0; i < square.Vertices.Length; i++)
+        {
+            var v = square.Vertices[i];
+            Assert.Equal(0f, v.Y);
+            // Radius 1 lands where the picture's fade reaches its rim, at its own scale.
+            Assert.Equal((v.X / ShadowDisc.HalfSide + 1f) / 2f, square.Uvs[i].X, 5);
+            Assert.Equal((v.Z / ShadowDisc.HalfSide + 1f) / 2f, square.Uvs[i].Y, 5);
+        }
+    }
 
     [Fact]
     public void UnderFigure_StandingFigure_ShadowIsUnderTheOrigin()
@@ -61,11 +104,11 @@ public class ShadowDiscTests
         Assert.Equal(12f, point.Z, 5);
     }
 
-    private static float Facing(Engine.Mesh disc, int firstIndex)
+    private static float Facing(Engine.Mesh mesh, int firstIndex)
     {
-        var a = disc.Vertices[disc.Indices[firstIndex]];
-        var b = disc.Vertices[disc.Indices[firstIndex + 1]];
-        var c = disc.Vertices[disc.Indices[firstIndex + 2]];
+        var a = mesh.Vertices[mesh.Indices[firstIndex]];
+        var b = mesh.Vertices[mesh.Indices[firstIndex + 1]];
+        var c = mesh.Vertices[mesh.Indices[firstIndex + 2]];
         return Vector3.Cross(b - a, c - a).Y;
     }
 }
