@@ -22,6 +22,7 @@ internal sealed class OverlayRenderer
     private const int PurgeEvery = 60;
 
     private readonly TextureCache textures;
+    private readonly DrawnSizePictures drawnSizes;
     private readonly FontSet fonts;
     private readonly List<ScreenElement> elements = new();
     private OverlayFrame current = new();
@@ -29,10 +30,12 @@ internal sealed class OverlayRenderer
     private float[] depths = new float[64];
     private Engine.Rect? scissor;
     private float largeArea;
+    private bool overView;
 
-    public OverlayRenderer(TextureCache textures, FontSet fonts)
+    public OverlayRenderer(TextureCache textures, DrawnSizePictures drawnSizes, FontSet fonts)
     {
         this.textures = textures;
+        this.drawnSizes = drawnSizes;
         this.fonts = fonts;
     }
 
@@ -65,9 +68,14 @@ internal sealed class OverlayRenderer
         }
     }
 
-    /// <summary>Draws the steps recorded last.</summary>
-    public void Draw(int frame)
+    /// <summary>
+    /// Draws the steps recorded last. Over a 3D view, drawn every frame, smooth pictures are drawn
+    /// from copies at the size they are drawn at (<see cref="DrawnSizePictures"/>); pictures drawn
+    /// once into a still screen are not worth a copy.
+    /// </summary>
+    public void Draw(int frame, bool overView)
     {
+        this.overView = overView;
         largeArea = current.Width * current.Height * LargeShare;
         for (int i = 0; i < current.Count; i++)
         {
@@ -203,6 +211,10 @@ internal sealed class OverlayRenderer
             return;
         }
         var t = textures.Get(texture, frame);
+        if (overView && drawnSizes.Get(texture, (int)MathF.Round(rect.Width), (int)MathF.Round(rect.Height), frame) is { } copy)
+        {
+            t = copy;
+        }
         var source = new Rectangle(0, 0, t.Width, t.Height);
         bool solid = IsLarge(rect) && tint.A >= 1f && textures.IsOpaque(texture);
         BeginOpaque(solid);

@@ -14,6 +14,7 @@ internal sealed class Renderer : IDisposable
 
     private readonly MeshCache meshes = new();
     private readonly TextureCache textures = new();
+    private readonly DrawnSizePictures drawnSizes = new();
     private readonly FigureMeshCache figureMeshes = new();
     private readonly WorldRenderer world;
     private readonly OverlayRenderer overlay;
@@ -24,7 +25,7 @@ internal sealed class Renderer : IDisposable
     public Renderer(FontSet fonts)
     {
         world = new WorldRenderer(meshes, textures, figureMeshes);
-        overlay = new OverlayRenderer(textures, fonts);
+        overlay = new OverlayRenderer(textures, drawnSizes, fonts);
     }
 
     /// <summary>Draws between BeginDrawing and EndDrawing.</summary>
@@ -45,7 +46,7 @@ internal sealed class Renderer : IDisposable
             overlay.Prepare(frame);
             if (camera is null && retained.Begin(width, height))
             {
-                overlay.Draw(frame);
+                overlay.Draw(frame, overView: false);
                 retained.End();
                 retained.CopyToWindow();
             }
@@ -53,13 +54,14 @@ internal sealed class Renderer : IDisposable
             {
                 retained.Forget();
                 world.Draw(engine, camera, frame);
-                overlay.Draw(frame);
+                overlay.Draw(frame, overView: camera is not null);
             }
         }
         if (frame % IdleFrames == 0)
         {
             meshes.Purge(frame, IdleFrames);
             textures.Purge(frame, IdleFrames);
+            drawnSizes.Purge(frame, IdleFrames);
             figureMeshes.Purge(frame, IdleFrames);
         }
     }
@@ -71,5 +73,6 @@ internal sealed class Renderer : IDisposable
         meshes.Dispose();
         figureMeshes.Dispose();
         textures.Dispose();
+        drawnSizes.Dispose();
     }
 }

@@ -104,18 +104,7 @@ internal sealed unsafe class ShadowBatch : IDisposable
 
     private static Texture2D Upload(EngineTexture shadowPicture)
     {
-        Texture2D uploaded;
-        fixed (byte* pixels = shadowPicture.Pixels)
-        {
-            uploaded = Raylib.LoadTextureFromImage(new Image
-            {
-                Data = pixels,
-                Width = shadowPicture.Width,
-                Height = shadowPicture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            });
-        }
+        var uploaded = RgbaTexture.Load(shadowPicture.Pixels, shadowPicture.Width, shadowPicture.Height);
         // Far shadows are a few pixels across: without mipmaps their fade would shimmer.
         Raylib.GenTextureMipmaps(ref uploaded);
         Raylib.SetTextureFilter(uploaded, TextureFilter.Trilinear);

@@ -84,18 +84,7 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private static void Upload(EngineTexture texture, GpuTexture entry)
     {
-        fixed (byte* pixels = texture.Pixels)
-        {
-            var image = new Image
-            {
-                Data = pixels,
-                Width = texture.Width,
-                Height = texture.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            entry.Texture = Raylib.LoadTextureFromImage(image);
-        }
+        entry.Texture = RgbaTexture.Load(texture.Pixels, texture.Width, texture.Height);
         bool mipmaps = texture.Smooth && texture.Repeat;
         if (mipmaps)
         {
