@@ -6,10 +6,11 @@ namespace SoccerCup.Desktop;
 /// <summary>
 /// Copies of the smooth overlay pictures made at the size they are drawn at, to be drawn one texel
 /// a pixel and point-sampled: the software renderer's smooth sampling of a picture drawn larger
-/// or smaller than its texture is most of what the HUD's large pictures cost. A copy is made once
-/// a picture has been drawn at the same size for <see cref="SteadyFrames"/> frames, on a worker
-/// thread (<see cref="PictureResampler"/>), so a picture that grows or shrinks makes none, and
-/// until its copy is ready the picture is drawn from its own texture.
+/// or smaller than its texture is most of what the HUD's large pictures cost. A copy at a size is
+/// made once the picture has been drawn at that size in <see cref="SteadyFrames"/> frames in a
+/// row, on a worker thread (<see cref="PictureResampler"/>), so a picture that grows or shrinks
+/// makes none, and until its copy is ready the picture is drawn from its own texture. One picture
+/// drawn at several sizes (the radar's dots) has a copy at each.
 /// </summary>
 internal sealed class DrawnSizePictures : IDisposable
 {
@@ -19,8 +20,9 @@ internal sealed class DrawnSizePictures : IDisposable
     // Larger than this on a side a picture is drawn from its own texture.
     private const int MaxSide = 4096;
 
-    private readonly Dictionary<EngineTexture, DrawnSizeCopy> entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineTexture> stale = new();
+    // The texture is compared by reference: a picture is its own identity.
+    private readonly Dictionary<(EngineTexture Texture, int Width, int Height), DrawnSizeCopy> copies = new();
+    private readonly List<(EngineTexture Texture, int Width, int Height)> stale = new();
 
     /// <summary>
     /// The copy of <paramref name="texture"/> at <paramref name="width"/> by <paramref name="height"/>
@@ -34,27 +36,21 @@ internal sealed class DrawnSizePictures : IDisposable
         {
             return null;
         }
-        if (!entries.TryGetValue(texture, out var entry))
+        var key = (texture, width, height);
+        if (!copies.TryGetValue(key, out var copy))
         {
-            entry = new DrawnSizeCopy();
-            entries[texture] = entry;
+            copy = new DrawnSizeCopy(width, height);
+            copies[key] = copy;
         }
-        entry.LastUsedFrame = frame;
-        entry.Finish();
-        if (entry.Holds(width, height, texture.Version))
+        copy.Seen(frame);
+        copy.Finish();
+        if (copy.Get(texture.Version) is { } ready)
         {
-            return entry.Copy;
+            return ready;
         }
-        if (entry.Asked != (width, height) || entry.AskedVersion != texture.Version)
+        if (copy.SteadyFrames >= SteadyFrames && !copy.IsPending)
         {
-            entry.Asked = (width, height);
-            entry.AskedVersion = texture.Version;
-            entry.AskedFrames = 0;
-        }
-        entry.AskedFrames++;
-        if (entry.AskedFrames >= SteadyFrames && entry.Pending is null)
-        {
-            entry.Start(texture, width, height);
+            copy.Start(texture);
         }
         return null;
     }
@@ -63,26 +59,26 @@ internal sealed class DrawnSizePictures : IDisposable
     public void Purge(int frame, int idleFrames)
     {
         stale.Clear();
-        foreach (var (texture, entry) in entries)
+        foreach (var (key, copy) in copies)
         {
-            if (frame - entry.LastUsedFrame > idleFrames && entry.Pending is null)
+            if (frame - copy.LastUsedFrame > idleFrames && !copy.IsPending)
             {
-                stale.Add(texture);
+                stale.Add(key);
             }
         }
-        foreach (var texture in stale)
+        foreach (var key in stale)
         {
-            entries[texture].Dispose();
-            entries.Remove(texture);
+            copies[key].Dispose();
+            copies.Remove(key);
         }
     }
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values)
+        foreach (var copy in copies.Values)
         {
-            entry.Dispose();
+            copy.Dispose();
         }
-        entries.Clear();
+        copies.Clear();
     }
 }
