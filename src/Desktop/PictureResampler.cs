@@ -19,8 +19,8 @@ internal static class PictureResampler
         {
             throw new ArgumentException("The pixels do not fill the picture's size.", nameof(rgba));
         }
-        var across = Taps.For(width, toWidth);
-        var down = Taps.For(height, toHeight);
+        var (acrossSources, acrossWeights) = Taps(width, toWidth);
+        var (downSources, downWeights) = Taps(height, toHeight);
         // Across first, into floats a row of the new width each; then down.
         var rows = new float[height * toWidth * 4];
         for (int y = 0; y < height; y++)
@@ -30,9 +30,9 @@ internal static class PictureResampler
                 for (int c = 0; c < 4; c++)
                 {
                     float sum = 0f;
-                    for (int t = 0; t < across.Count(x); t++)
+                    for (int t = 0; t < acrossSources[x].Length; t++)
                     {
-                        sum += rgba[(y * width + across.Source(x, t)) * 4 + c] * across.Weight(x, t);
+                        sum += rgba[(y * width + acrossSources[x][t]) * 4 + c] * acrossWeights[x][t];
                     }
                     rows[(y * toWidth + x) * 4 + c] = sum;
                 }
@@ -46,9 +46,9 @@ internal static class PictureResampler
                 for (int c = 0; c < 4; c++)
                 {
                     float sum = 0f;
-                    for (int t = 0; t < down.Count(y); t++)
+                    for (int t = 0; t < downSources[y].Length; t++)
                     {
-                        sum += rows[(down.Source(y, t) * toWidth + x) * 4 + c] * down.Weight(y, t);
+                        sum += rows[(downSources[y][t] * toWidth + x) * 4 + c] * downWeights[y][t];
                     }
                     result[(y * toWidth + x) * 4 + c] = (byte)Math.Clamp((int)MathF.Round(sum), 0, 255);
                 }
@@ -58,58 +58,40 @@ internal static class PictureResampler
     }
 
     /// <summary>For each new pixel along one side, the old pixels it is made of and their weights (summing to 1).</summary>
-    private sealed class Taps
+    private static (int[][] Sources, float[][] Weights) Taps(int from, int to)
     {
-        private readonly int[][] sources;
-        private readonly float[][] weights;
-
-        private Taps(int[][] sources, float[][] weights)
+        var sources = new int[to][];
+        var weights = new float[to][];
+        float scale = from / (float)to;
+        for (int i = 0; i < to; i++)
         {
-            this.sources = sources;
-            this.weights = weights;
-        }
-
-        public int Count(int pixel) => sources[pixel].Length;
-
-        public int Source(int pixel, int tap) => sources[pixel][tap];
-
-        public float Weight(int pixel, int tap) => weights[pixel][tap];
-
-        public static Taps For(int from, int to)
-        {
-            var sources = new int[to][];
-            var weights = new float[to][];
-            float scale = from / (float)to;
-            for (int i = 0; i < to; i++)
+            if (to >= from)
             {
-                if (to >= from)
+                // The new pixel's centre, in old pixels, between the two old centres around it (clamped at the edges).
+                float at = Math.Clamp((i + 0.5f) * scale - 0.5f, 0f, from - 1);
+                int left = Math.Min((int)at, from - 1);
+                int right = Math.Min(left + 1, from - 1);
+                float t = at - left;
+                sources[i] = [left, right];
+                weights[i] = [1f - t, t];
+            }
+            else
+            {
+                // The old pixels under the new one's span, each weighted by how much of it they cover.
+                float start = i * scale;
+                float end = (i + 1) * scale;
+                int first = (int)start;
+                int last = Math.Min((int)MathF.Ceiling(end) - 1, from - 1);
+                sources[i] = new int[last - first + 1];
+                weights[i] = new float[last - first + 1];
+                for (int s = first; s <= last; s++)
                 {
-                    // The new pixel's centre, in old pixels, between the two old centres around it (clamped at the edges).
-                    float at = Math.Clamp((i + 0.5f) * scale - 0.5f, 0f, from - 1);
-                    int left = Math.Min((int)at, from - 1);
-                    int right = Math.Min(left + 1, from - 1);
-                    float t = at - left;
-                    sources[i] = [left, right];
-                    weights[i] = [1f - t, t];
-                }
-                else
-                {
-                    // The old pixels under the new one's span, each weighted by how much of it they cover.
-                    float start = i * scale;
-                    float end = (i + 1) * scale;
-                    int first = (int)start;
-                    int last = Math.Min((int)MathF.Ceiling(end) - 1, from - 1);
-                    sources[i] = new int[last - first + 1];
-                    weights[i] = new float[last - first + 1];
-                    for (int s = first; s <= last; s++)
-                    {
-                        float covered = MathF.Min(end, s + 1) - MathF.Max(start, s);
-                        sources[i][s - first] = s;
-                        weights[i][s - first] = covered / scale;
-                    }
+                    float covered = MathF.Min(end, s + 1) - MathF.Max(start, s);
+                    sources[i][s - first] = s;
+                    weights[i][s - first] = covered / scale;
                 }
             }
-            return new Taps(sources, weights);
         }
+        return (sources, weights);
     }
 }

@@ -420,7 +420,6 @@ internal sealed unsafe class WorldRenderer : IDisposable
             shadowBatch.Add(centre, s.W, fade);
         }
         texturedShader.SetUnlit(true);
-        shadowMaterial.Maps[0].Color = new Raylib_cs.Color(255, 255, 255, 255);
         shadowBatch.Draw(shadowMaterial);
     }
 
