@@ -9,7 +9,9 @@ namespace SoccerCup.Desktop;
 /// engine's input feed: the mouse is finger 0, real touch points are fingers
 /// <see cref="TouchFingerBase"/> and up, all in pixels with the origin at the bottom-left. Clicks
 /// of the left button that the window library missed between two frames are found in
-/// <see cref="X11RawButtons"/> where it is open.
+/// <see cref="X11RawButtons"/> where it is open. Presses are gathered from every poll of the
+/// window library since the last frame's input (<see cref="Collect"/>), as the window may be
+/// polled twice between two updates (<see cref="UpdateAhead"/>).
 /// </summary>
 internal sealed class DesktopInput
 {
@@ -30,12 +32,19 @@ internal sealed class DesktopInput
 
     private static readonly GamepadButton[] PadButtons = Enum.GetValues<GamepadButton>();
 
+    // The window's own keys: full screen and screenshot.
+    private static readonly KeyboardKey[] WindowKeys = [KeyboardKey.F11, KeyboardKey.F12];
+
     private readonly InputFeed feed;
     private readonly X11RawButtons? rawButtons;
     private readonly MouseButtonFeed mouse;
     // Keys that went down since the last frame, whether or not they are still down: raylib's
     // down state misses a press and release between two frames, its queue of presses does not.
     private readonly bool[] pressedSinceLastFrame = new bool[KeyCodes];
+    private bool padBackPressed;
+    private bool padButtonPressed;
+    private bool toggleFullscreenPressed;
+    private bool screenshotPressed;
     private readonly int[] touchIds = new int[MaxTouches];
     private readonly int[] previousTouchIds = new int[MaxTouches];
     private int touchCount;
@@ -50,22 +59,56 @@ internal sealed class DesktopInput
         mouse = new MouseButtonFeed(feed);
     }
 
-    /// <summary>F11 went down this frame.</summary>
-    public bool ToggleFullscreenPressed { get; private set; }
+    /// <summary>Whether F11 went down since this was last asked: the window toggles full screen once a press.</summary>
+    public bool TakeFullscreenToggle()
+    {
+        bool pressed = toggleFullscreenPressed;
+        toggleFullscreenPressed = false;
+        return pressed;
+    }
 
-    /// <summary>F12 went down this frame.</summary>
-    public bool ScreenshotPressed { get; private set; }
+    /// <summary>Whether F12 went down since this was last asked: one screenshot a press.</summary>
+    public bool TakeScreenshotRequest()
+    {
+        bool pressed = screenshotPressed;
+        screenshotPressed = false;
+        return pressed;
+    }
+
+    /// <summary>
+    /// Keeps the presses the window library took in at its last poll for the next frame's input:
+    /// its next poll forgets them. Called after every poll that is not followed by <see cref="Poll"/>.
+    /// </summary>
+    public void Collect()
+    {
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            if ((uint)key < KeyCodes)
+            {
+                pressedSinceLastFrame[key] = true;
+            }
+        }
+        foreach (var key in WindowKeys)
+        {
+            pressedSinceLastFrame[(int)key] |= Raylib.IsKeyPressed(key);
+        }
+        if (Raylib.IsGamepadAvailable(Gamepad))
+        {
+            padBackPressed |= Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.MiddleRight);
+            padButtonPressed |= PadButtonPressed();
+        }
+    }
 
     /// <summary>Feeds this frame's input for a drawable area <paramref name="height"/> pixels high.</summary>
     public void Poll(int height)
     {
-        CollectPresses();
+        Collect();
         PollMouse(height);
         PollTouches(height);
         PollKeys();
         bool pad = Raylib.IsGamepadAvailable(Gamepad);
         // Escape is the back action's key, read through the engine's map with the others.
-        if (pad && Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.MiddleRight))
+        if (pad && padBackPressed)
         {
             feed.PressBack();
         }
@@ -73,8 +116,11 @@ internal sealed class DesktopInput
         feed.SetStick(stick);
         PollActions(pad);
         ReportDevice(pad, stick);
-        ToggleFullscreenPressed = Pressed(KeyboardKey.F11);
-        ScreenshotPressed = Pressed(KeyboardKey.F12);
+        toggleFullscreenPressed |= pressedSinceLastFrame[(int)KeyboardKey.F11];
+        screenshotPressed |= pressedSinceLastFrame[(int)KeyboardKey.F12];
+        Array.Clear(pressedSinceLastFrame);
+        padBackPressed = false;
+        padButtonPressed = false;
     }
 
     /// <summary>A key press makes the keyboard the last device used, a gamepad button or a pushed pad stick the gamepad.</summary>
@@ -84,7 +130,7 @@ internal sealed class DesktopInput
         {
             feed.ReportDevice(InputDevice.Keyboard);
         }
-        else if (pad && (PadButtonPressed() || stick is not null))
+        else if (pad && (padButtonPressed || stick is not null))
         {
             feed.ReportDevice(InputDevice.Gamepad);
         }
@@ -101,20 +147,6 @@ internal sealed class DesktopInput
         }
         return false;
     }
-
-    private void CollectPresses()
-    {
-        Array.Clear(pressedSinceLastFrame);
-        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
-        {
-            if ((uint)key < KeyCodes)
-            {
-                pressedSinceLastFrame[key] = true;
-            }
-        }
-    }
-
-    private bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key) || pressedSinceLastFrame[(int)key];
 
     /// <summary>Pressed since the last frame and already released: a tap.</summary>
     private bool Tapped(KeyboardKey key) => pressedSinceLastFrame[(int)key] && !Raylib.IsKeyDown(key);

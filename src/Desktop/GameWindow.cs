@@ -160,15 +160,17 @@ internal static class GameWindow
         int status = 0;
         int frames = 0;
         double start = Raylib.GetTime();
+        var ahead = new UpdateAhead();
+        // The frame's update already ran, ahead, while the frame before was still being drawn.
+        bool updated = false;
+        // The window library forgets a close request at its next poll, and it polls twice a frame when updates run ahead.
+        bool closeRequested = false;
         while (true)
         {
-            bool closing = Raylib.WindowShouldClose();
-            int height = Raylib.GetRenderHeight();
-            engine.Screen.SetSize(Raylib.GetRenderWidth(), height);
-            input.Poll(height);
-            if (!closing)
+            bool closing = closeRequested;
+            if (!updated && !closing)
             {
-                engine.Frame(options.FrameTime ?? Raylib.GetFrameTime());
+                Update(engine, options, input);
             }
             frames++;
             bool done = closing
@@ -178,7 +180,7 @@ internal static class GameWindow
 
             Raylib.BeginDrawing();
             renderer.Draw(engine);
-            if (input.ScreenshotPressed)
+            if (input.TakeScreenshotRequest())
             {
 #pragma warning disable RS0030 // A screenshot is named after the player's local time.
                 string name = $"screenshot-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
@@ -196,8 +198,19 @@ internal static class GameWindow
                     status = 1;
                 }
             }
+            updated = !done && ahead.Next(window.FramePeriod, Raylib.GetFrameTime());
+            if (updated)
+            {
+                // The frame's last pixels are filled by the renderer's threads while the next update runs.
+                NativeGl.Flush();
+                Raylib.PollInputEvents();
+                closeRequested = Raylib.WindowShouldClose();
+                Update(engine, options, input);
+            }
             Raylib.EndDrawing();
-            window.Follow(engine.Store, input.ToggleFullscreenPressed || frames == options.FullscreenAtFrame);
+            closeRequested |= Raylib.WindowShouldClose();
+            input.Collect();
+            window.Follow(engine.Store, input.TakeFullscreenToggle() || frames == options.FullscreenAtFrame);
             if (done)
             {
                 double seconds = Raylib.GetTime() - start;
@@ -205,5 +218,14 @@ internal static class GameWindow
                 return status;
             }
         }
+    }
+
+    /// <summary>One step of the game with the input polled last.</summary>
+    private static void Update(GameEngine engine, DesktopOptions options, DesktopInput input)
+    {
+        int height = Raylib.GetRenderHeight();
+        engine.Screen.SetSize(Raylib.GetRenderWidth(), height);
+        input.Poll(height);
+        engine.Frame(options.FrameTime ?? Raylib.GetFrameTime());
     }
 }

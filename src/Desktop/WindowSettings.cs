@@ -86,6 +86,12 @@ internal sealed class WindowSettings
         Raylib.SetWindowSize(width, height);
     }
 
+    /// <summary>
+    /// Seconds the cap gives a frame: the chosen cap's, or with no cap the display's refresh, which
+    /// vsync then holds to; 0 when nothing holds frames back (uncapped, or a display of unknown rate).
+    /// </summary>
+    public double FramePeriod { get; private set; }
+
     private void FollowFrameCap(Store store)
     {
         int cap = GameOptions.ChosenFrameCap(store);
@@ -95,5 +101,7 @@ internal sealed class WindowSettings
         }
         appliedCap = cap;
         Raylib.SetTargetFPS(cap);
+        int rate = cap > 0 ? cap : Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        FramePeriod = rate > 0 ? 1.0 / rate : 0;
     }
 }

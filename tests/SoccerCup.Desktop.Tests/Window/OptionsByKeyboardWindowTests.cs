@@ -16,8 +16,11 @@ public class OptionsByKeyboardWindowTests(ITestOutputHelper output)
 {
     private const string Xdotool = "/usr/bin/xdotool";
 
-    [SkippableFact]
-    public void MainMenuDownDownEnter_ThenEnter_StoresTheEasierDifficulty()
+    // Uncapped, every update runs ahead of the frame before's swap, with the window polled twice a frame.
+    [SkippableTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void MainMenuDownDownEnter_ThenEnter_StoresTheEasierDifficulty(bool uncapped)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "xdotool speaks X11.");
         Skip.IfNot(File.Exists(Xdotool), "xdotool is not installed, so no keys can be typed into the window.");
@@ -40,7 +43,7 @@ public class OptionsByKeyboardWindowTests(ITestOutputHelper output)
             }
         });
         var result = DesktopProcess.Run(
-            ["--scene", SceneNames.MainMenu, "--mute", "--window", "960x540", "--seconds", "40", "--data-dir", data.Path],
+            ["--scene", SceneNames.MainMenu, "--mute", "--window", "960x540", "--seconds", "40", "--data-dir", data.Path, .. (uncapped ? new[] { "--uncapped" } : [])],
             TimeSpan.FromSeconds(120), new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null }, started: Type);
         output.WriteLine(result.Errors);
         typing.Wait(TimeSpan.FromSeconds(30));

@@ -24,7 +24,8 @@ public class QuickClickWindowTests(ITestOutputHelper output)
     [InlineData(1, 0)]
     [InlineData(2, 1)]
     [InlineData(3, 0)]
-    public void QuickClicks_OnTheMusicButton_EachToggleTheMusicOnce(int clicks, int musicOnAfter)
+    [InlineData(2, 1, true)]
+    public void QuickClicks_OnTheMusicButton_EachToggleTheMusicOnce(int clicks, int musicOnAfter, bool uncapped = false)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "The fake pointer speaks X11.");
         using var display = PrivateDisplay.Start(Width, Height);
@@ -34,7 +35,7 @@ public class QuickClickWindowTests(ITestOutputHelper output)
         using var data = new TempFolder();
 
         var result = DesktopProcess.Run(
-            new[] { "--mute", "--data-dir", data.Path },
+            uncapped ? ["--mute", "--uncapped", "--data-dir", data.Path] : ["--mute", "--data-dir", data.Path],
             TimeSpan.FromSeconds(120),
             new Dictionary<string, string?> { ["DISPLAY"] = display.Name, ["WAYLAND_DISPLAY"] = null },
             started: _ =>
