@@ -204,7 +204,7 @@ internal static class GameWindow
                 // The frame's last pixels are filled by the renderer's threads while the next update runs.
                 NativeGl.Flush();
                 Raylib.PollInputEvents();
-                closeRequested = Raylib.WindowShouldClose();
+                closeRequested |= Raylib.WindowShouldClose();
                 Update(engine, options, input);
             }
             Raylib.EndDrawing();
