@@ -209,7 +209,11 @@ internal static class GameWindow
             }
             Raylib.EndDrawing();
             closeRequested |= Raylib.WindowShouldClose();
-            input.Collect();
+            if (updated)
+            {
+                // The next input is read after one more poll of the window, which would forget these presses.
+                input.Collect();
+            }
             window.Follow(engine.Store, input.TakeFullscreenToggle() || frames == options.FullscreenAtFrame);
             if (done)
             {
